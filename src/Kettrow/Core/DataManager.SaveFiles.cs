@@ -169,7 +169,18 @@ public static partial class DataManager
     private static T Load<T>(string fileName, Func<T> defaults, Func<T, bool> isUsable, Action? onMissing = null)
         where T : class
     {
-        string? text = ReadSaveFile(fileName);
+        string? text;
+        try
+        {
+            text = ReadSaveFile(fileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The file may be fine; play on with defaults but never write over it this run.
+            _writeBlocked.Add(fileName);
+            LogError($"Save file {fileName} could not be read ({e.GetType().Name}: {e.Message}); using defaults, not saving it this run.");
+            return defaults();
+        }
         if (text is null)
         {
             onMissing?.Invoke();
@@ -186,7 +197,8 @@ public static partial class DataManager
             if (record is null || !isUsable(record))
                 problem = "it holds no usable record";
         }
-        catch (Exception e) when (e is FormatException or CryptographicException or JsonException or ArgumentException)
+        catch (Exception e) when (e is FormatException or CryptographicException or JsonException or ArgumentException
+                                   or InvalidCastException or OverflowException)
         {
             // The messages of these never quote the key; the content is not logged.
             problem = e.GetType().Name + ": " + e.Message;
@@ -194,11 +206,11 @@ public static partial class DataManager
         if (problem is null)
             return record!;
 
-        string? asideName = SetAside(fileName, text);
+        string? asideName = SetAside(fileName);
         if (asideName is null)
         {
             _writeBlocked.Add(fileName);
-            LogError($"Save file {fileName} cannot be read ({problem}) nor copied aside; it is left untouched and not saved this run.");
+            LogError($"Save file {fileName} cannot be read ({problem}) nor moved aside; it is left untouched and not saved this run.");
         }
         else
         {
@@ -227,8 +239,8 @@ public static partial class DataManager
         }
     }
 
-    /// <summary>Copies unreadable content to a new "NAME.bad-&lt;time&gt;" file; null when that fails.</summary>
-    private static string? SetAside(string fileName, string text)
+    /// <summary>Renames unreadable content to a new "NAME.bad-&lt;time&gt;" file; null when that fails.</summary>
+    private static string? SetAside(string fileName)
     {
         string stamp = Now().ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         try
@@ -236,12 +248,12 @@ public static partial class DataManager
             string asideName = fileName + ".bad-" + stamp;
             for (int n = 1; SaveFileExists(asideName); n++)
                 asideName = fileName + ".bad-" + stamp + "-" + n;
-            WriteSaveFile(asideName, text);
+            MoveSaveFile(fileName, asideName);
             return asideName;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            LogError($"Save file {fileName} could not be copied aside ({e.GetType().Name}: {e.Message}).");
+            LogError($"Save file {fileName} could not be moved aside ({e.GetType().Name}: {e.Message}).");
             return null;
         }
     }
