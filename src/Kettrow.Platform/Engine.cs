@@ -1,0 +1,656 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+using Kettrow.Platform.Logging;
+using Kettrow.Platform.Objects;
+using Kettrow.Platform.Randomness;
+using Kettrow.Platform.Resources;
+using Kettrow.Platform.Scenes;
+using Kettrow.Platform.Storage;
+using Kettrow.Platform.Timing;
+
+namespace Kettrow.Platform;
+
+/// <summary>
+/// The engine: one instance per run (tests make one per test), reachable as <see cref="Current"/> because
+/// game code finds its singletons and services through it.
+/// </summary>
+public sealed class Engine
+{
+    /// <summary>Slack for comparing accumulated frame times against deadlines.</summary>
+    internal const double TimeEpsilon = 1e-6;
+
+    private static Engine? _current;
+    private static readonly Dictionary<Type, (bool Update, bool Late)> UpdateKinds = new();
+    private readonly List<Component> _updatables = new();
+    private readonly List<Component> _lateUpdatables = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<GameObject> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private readonly Dictionary<FramePhase, List<IFrameSystem>> _systems = new();
+    private bool _compactUpdatables;
+
+    public Engine(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        Log = options.Log ?? new Log();
+        Clock = options.Clock ?? new SystemClock();
+        Random = options.Random ?? new SeededRandom();
+        RethrowExceptions = options.RethrowExceptions;
+        Time = new TimeState();
+        Routines = new RoutineScheduler(this);
+        Delayed = new DelayedCalls(this);
+        NamedCalls = new NamedCalls(this);
+        Scenes = new SceneManager(this);
+        Resources = new ResourceStore(options.ResourcesPath ?? Path.Combine(AppContext.BaseDirectory, "Resources"), Log);
+        if (options.DataPath != null)
+        {
+            Directory.CreateDirectory(options.DataPath);
+            Files = new FileStore(options.DataPath);
+            Prefs = new Prefs(Path.Combine(Files.DataPath, "prefs.json"), Log);
+        }
+        else
+        {
+            Files = new FileStore(Path.Combine(Path.GetTempPath(), "kettrow-" + Guid.NewGuid().ToString("N")));
+            Prefs = new Prefs(null, Log);
+        }
+
+        _current = this;
+    }
+
+    public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running.");
+
+    public static bool HasCurrent => _current != null;
+
+    public TimeState Time { get; }
+
+    public SceneManager Scenes { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    /// <summary>Delayed calls on scaled or real time.</summary>
+    public DelayedCalls Delayed { get; }
+
+    public NamedCalls NamedCalls { get; }
+
+    public ResourceStore Resources { get; }
+
+    public Prefs Prefs { get; }
+
+    public FileStore Files { get; }
+
+    public IWallClock Clock { get; set; }
+
+    public IRandomSource Random { get; set; }
+
+    public Log Log { get; }
+
+    public ServiceRegistry Services { get; } = new();
+
+    public bool RethrowExceptions { get; set; }
+
+    /// <summary>True while <see cref="Step"/> runs; loads and destroys made then wait for the frame's end.</summary>
+    public bool InStep { get; private set; }
+
+    /// <summary>The host's drawing, run after the animation step and before end-of-frame routines.</summary>
+    public Action? DrawHook { get; set; }
+
+    /// <summary>Set when the game asks to end; the host's loop stops.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>An engine for tests and tools: preferences in memory (or in <paramref name="dataPath"/>), a manual clock, a seeded random source, failures thrown.</summary>
+    public static Engine CreateHeadless(string? dataPath = null, int seed = 1, DateTime? now = null, string? resourcesPath = null) =>
+        new(new EngineOptions
+        {
+            DataPath = dataPath,
+            ResourcesPath = resourcesPath,
+            Clock = new ManualClock(now ?? new DateTime(2026, 1, 5, 10, 0, 0, DateTimeKind.Local)),
+            Random = new SeededRandom(seed),
+            RethrowExceptions = true,
+        });
+
+    public void Quit() => QuitRequested = true;
+
+    public void AddSystem(FramePhase phase, IFrameSystem system)
+    {
+        if (!_systems.TryGetValue(phase, out var list))
+        {
+            _systems[phase] = list = new List<IFrameSystem>();
+        }
+
+        list.Add(system);
+    }
+
+    public T? GetSystem<T>()
+        where T : class, IFrameSystem
+    {
+        foreach (var list in _systems.Values)
+        {
+            foreach (var s in list)
+            {
+                if (s is T t)
+                {
+                    return t;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// One frame, in this order: time advances; input systems; pending Starts; physics systems; Update;
+    /// routines, delayed calls and named calls that are due; tween systems; animation systems; LateUpdate;
+    /// the host's drawing; end-of-frame routines; deferred destroys; then a pending scene switch.
+    /// </summary>
+    public void Step(float realDt)
+    {
+        InStep = true;
+        try
+        {
+            Time.Advance(realDt);
+            RunSystems(FramePhase.Input);
+            RunPendingStarts();
+            RunSystems(FramePhase.Physics);
+            RunUpdates(_updatables, late: false);
+            Routines.RunDue();
+            Delayed.RunDue();
+            NamedCalls.RunDue();
+            RunSystems(FramePhase.Tweens);
+            RunSystems(FramePhase.Animation);
+            RunUpdates(_lateUpdatables, late: true);
+            DrawHook?.Invoke();
+            Routines.RunEndOfFrame();
+            FlushDestroys();
+            Scenes.EndOfFrame();
+            FlushDestroys();
+            CompactUpdatables();
+        }
+        finally
+        {
+            InStep = false;
+        }
+    }
+
+    public void StepFrames(int frames, float dt = 1f / 40f)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Step(dt);
+        }
+    }
+
+    /// <summary>Runs whole frames at <paramref name="fps"/> until <paramref name="seconds"/> of real time have passed.</summary>
+    public void StepSeconds(float seconds, int fps = 40)
+    {
+        var frames = (int)Math.Ceiling((seconds * fps) - 1e-6);
+        StepFrames(frames, 1f / fps);
+    }
+
+    /// <summary>The first component of kind T on an active object of a loaded scene, in scene order.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false)
+        where T : class
+    {
+        foreach (var scene in Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.RootList)
+            {
+                var found = root.GetComponentInChildren<T>(includeInactive);
+                if (found != null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every component of kind T on active objects of the loaded scenes, in scene order.</summary>
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        foreach (var scene in Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.RootList)
+            {
+                root.GetComponentsInChildren(results, includeInactive);
+            }
+        }
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false)
+        where T : class
+    {
+        var list = new List<T>();
+        FindObjectsOfType(list, includeInactive);
+        return list;
+    }
+
+    /// <summary>The first active object with that name in the loaded scenes.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var scene in Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.RootList)
+            {
+                var found = FindActive(root, name);
+                if (found != null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// A copy of <paramref name="original"/> and everything below it, named original name + "(Clone)". References
+    /// between the copied objects and components point at the copies; lists are copied, not shared.
+    /// </summary>
+    public GameObject Instantiate(GameObject original, Transform? parent = null, Vector2? position = null)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var scene = parent?.GameObject.Scene ?? Scenes.ActiveScene;
+        var clone = CloneTree(original, parent, scene, map);
+        clone.Name = original.Name + "(Clone)";
+        foreach (var pair in map)
+        {
+            if (pair.Value is Component c)
+            {
+                CloneRemapper.Remap(c, map);
+            }
+        }
+
+        if (position.HasValue)
+        {
+            clone.Transform.Position = position.Value;
+        }
+
+        ActivateClones(original, clone);
+        return clone;
+    }
+
+    /// <summary>Marks the object and its children destroyed at once; teardown runs at the end of the frame.</summary>
+    public void Destroy(GameObject obj)
+    {
+        if (!obj.IsAlive || obj.IsTemplate)
+        {
+            return;
+        }
+
+        if (!InStep)
+        {
+            DestroyImmediate(obj);
+            return;
+        }
+
+        MarkTree(obj);
+        _destroyQueue.Add(obj);
+    }
+
+    public void DestroyComponent(Component component)
+    {
+        if (!Component.Alive(component))
+        {
+            return;
+        }
+
+        component.PendingDestroy = true;
+        if (InStep)
+        {
+            _componentDestroyQueue.Add(component);
+        }
+        else
+        {
+            TeardownComponent(component);
+        }
+    }
+
+    /// <summary>Destroys everything (kept objects included) and writes the preferences: the end of the run.</summary>
+    public void Shutdown()
+    {
+        foreach (var scene in new[] { Scenes.ActiveScene, Scenes.KeptScene })
+        {
+            foreach (var root in scene.RootList.ToArray())
+            {
+                DestroyImmediate(root);
+            }
+        }
+
+        Prefs.Save();
+        if (_current == this)
+        {
+            _current = null;
+        }
+    }
+
+    internal void DestroyImmediate(GameObject obj)
+    {
+        MarkTree(obj);
+        TeardownTree(obj);
+        obj.Detach();
+    }
+
+    internal void Register(Component c)
+    {
+        if (c.GameObject.IsTemplate)
+        {
+            return;
+        }
+
+        var kinds = UpdateKindOf(c.GetType());
+        if (kinds.Update)
+        {
+            _updatables.Add(c);
+        }
+
+        if (kinds.Late)
+        {
+            _lateUpdatables.Add(c);
+        }
+    }
+
+    internal void QueueStart(Component c)
+    {
+        c.StartQueued = true;
+        _pendingStart.Add(c);
+    }
+
+    internal void Guard(Component? owner, Action action)
+    {
+        if (RethrowExceptions)
+        {
+            action();
+            return;
+        }
+
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{owner?.GetType().Name ?? "Call"} on '{owner?.GameObjectOrNull?.Name}' failed: {e}");
+        }
+    }
+
+    internal bool Guard(Component? owner, Func<bool> f)
+    {
+        if (RethrowExceptions)
+        {
+            return f();
+        }
+
+        try
+        {
+            return f();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{owner?.GetType().Name ?? "Condition"} on '{owner?.GameObjectOrNull?.Name}' failed: {e}");
+            return false;
+        }
+    }
+
+    private static (bool Update, bool Late) UpdateKindOf(Type type)
+    {
+        lock (UpdateKinds)
+        {
+            if (!UpdateKinds.TryGetValue(type, out var kinds))
+            {
+                const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+                var update = type.GetMethod("Update", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+                var late = type.GetMethod("LateUpdate", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+                UpdateKinds[type] = kinds = (update, late);
+            }
+
+            return kinds;
+        }
+    }
+
+    private static GameObject? FindActive(GameObject obj, string name)
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (obj.Name == name)
+        {
+            return obj;
+        }
+
+        foreach (var child in obj.Transform.ChildList)
+        {
+            var found = FindActive(child.GameObject, name);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static void MarkTree(GameObject obj)
+    {
+        obj.MarkDestroyed();
+        foreach (var child in obj.Transform.ChildList)
+        {
+            MarkTree(child.GameObject);
+        }
+    }
+
+    private void TeardownTree(GameObject obj)
+    {
+        foreach (var child in obj.Transform.ChildList.ToArray())
+        {
+            TeardownTree(child.GameObject);
+        }
+
+        for (var i = 0; i < obj.ComponentList.Count; i++)
+        {
+            obj.ComponentList[i].Teardown();
+        }
+
+        _compactUpdatables = true;
+    }
+
+    private void TeardownComponent(Component c)
+    {
+        c.Teardown();
+        c.GameObject.ComponentList.Remove(c);
+        _compactUpdatables = true;
+    }
+
+    private GameObject CloneTree(GameObject original, Transform? parent, Scene? scene, Dictionary<object, object> map)
+    {
+        var copy = GameObject.CreateInactive(original.Name, this, scene, parent);
+        copy.Tag = original.Tag;
+        copy.Layer = original.Layer;
+        copy.Transform.LocalPosition = original.Transform.LocalPosition;
+        copy.Transform.LocalRotation = original.Transform.LocalRotation;
+        copy.Transform.LocalScale = original.Transform.LocalScale;
+        map[original] = copy;
+        map[original.Transform] = copy.Transform;
+        foreach (var c in original.ComponentList)
+        {
+            if (c.IsDestroyed || c.PendingDestroy)
+            {
+                continue;
+            }
+
+            var cc = c.CloneUnbound();
+            map[c] = cc;
+            copy.AddComponent(cc);
+        }
+
+        foreach (var child in original.Transform.ChildList)
+        {
+            CloneTree(child.GameObject, copy.Transform, scene, map);
+        }
+
+        return copy;
+    }
+
+    private static void ActivateClones(GameObject original, GameObject clone)
+    {
+        // Children first take their own flags; the root's flag then wakes the whole tree in order.
+        for (var i = 0; i < original.Transform.ChildList.Count; i++)
+        {
+            ActivateClones(original.Transform.ChildList[i].GameObject, clone.Transform.ChildList[i].GameObject);
+        }
+
+        clone.SetActiveSilently(original.ActiveSelf);
+        if (clone.Transform.Parent == null || clone.Transform.Parent.GameObject.ActiveInHierarchy)
+        {
+            clone.RefreshActiveInHierarchy();
+        }
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        if (!_systems.TryGetValue(phase, out var list))
+        {
+            return;
+        }
+
+        for (var i = 0; i < list.Count; i++)
+        {
+            list[i].Tick(this);
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        var count = _pendingStart.Count;
+        if (count == 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var c = _pendingStart[i];
+            if (!Component.Alive(c) || c.Started)
+            {
+                c.StartQueued = false;
+                continue;
+            }
+
+            if (!c.IsActiveAndEnabled)
+            {
+                // Started when it is next enabled.
+                c.StartQueued = false;
+                continue;
+            }
+
+            c.Started = true;
+            c.StartQueued = false;
+            if (RethrowExceptions)
+            {
+                c.Start();
+            }
+            else
+            {
+                try
+                {
+                    c.Start();
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"{c.GetType().Name}.Start on '{c.GameObject.Name}' failed: {e}");
+                }
+            }
+        }
+
+        _pendingStart.RemoveRange(0, count);
+    }
+
+    private void RunUpdates(List<Component> list, bool late)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (!c.Started || c.PendingDestroy || !c.Enabled || c.IsDestroyed)
+            {
+                continue;
+            }
+
+            var obj = c.GameObject;
+            if (!obj.ActiveInHierarchy || !obj.IsAlive)
+            {
+                continue;
+            }
+
+            if (RethrowExceptions)
+            {
+                if (late)
+                {
+                    c.LateUpdate();
+                }
+                else
+                {
+                    c.Update();
+                }
+
+                continue;
+            }
+
+            try
+            {
+                if (late)
+                {
+                    c.LateUpdate();
+                }
+                else
+                {
+                    c.Update();
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{c.GetType().Name}.{(late ? "LateUpdate" : "Update")} on '{obj.Name}' failed: {e}");
+            }
+        }
+    }
+
+    private void FlushDestroys()
+    {
+        if (_componentDestroyQueue.Count > 0)
+        {
+            var comps = _componentDestroyQueue.ToArray();
+            _componentDestroyQueue.Clear();
+            foreach (var c in comps)
+            {
+                TeardownComponent(c);
+            }
+        }
+
+        if (_destroyQueue.Count > 0)
+        {
+            var objs = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var o in objs)
+            {
+                TeardownTree(o);
+                o.Detach();
+            }
+        }
+    }
+
+    private void CompactUpdatables()
+    {
+        if (!_compactUpdatables)
+        {
+            return;
+        }
+
+        _compactUpdatables = false;
+        _updatables.RemoveAll(static c => c.IsDestroyed);
+        _lateUpdatables.RemoveAll(static c => c.IsDestroyed);
+    }
+}

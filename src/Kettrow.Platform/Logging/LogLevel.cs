@@ -1,0 +1,8 @@
+namespace Kettrow.Platform.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,19 @@
+using Kettrow.Platform.Objects;
+
+namespace Kettrow.Platform.Scenes;
+
+/// <summary>A loaded scene: its root objects in order.</summary>
+public sealed class Scene
+{
+    internal readonly List<GameObject> RootList = new();
+
+    internal Scene(string name) => Name = name;
+
+    public string Name { get; }
+
+    public bool IsLoaded { get; internal set; } = true;
+
+    public IReadOnlyList<GameObject> Roots => RootList;
+
+    public override string ToString() => Name;
+}

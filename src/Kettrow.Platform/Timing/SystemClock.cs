@@ -1,0 +1,6 @@
+namespace Kettrow.Platform.Timing;
+
+public sealed class SystemClock : IWallClock
+{
+    public DateTime Now => DateTime.Now;
+}

@@ -1,0 +1,10 @@
+namespace Kettrow.Platform.Timing;
+
+internal enum WaitKind
+{
+    NextFrame,
+    EndOfFrame,
+    Seconds,
+    RealSeconds,
+    Until,
+}

@@ -1,0 +1,30 @@
+namespace Kettrow.Core;
+
+public enum BOSS_STATE
+{
+    IDLE_LEFT = 0,
+    IDLE_RIGHT = 1,
+    WALK_LEFT = 2,
+    WALK_RIGHT = 3,
+    HIT_LEFT = 4,
+    HIT_RIGHT = 5,
+    HIT_LEFT_THUNDER = 6,
+    HIT_RIGHT_THUNDER = 7,
+    APPEAR_LEFT = 8,
+    APPEAR_RIGHT = 9,
+    ATTACK_LEFT = 10,
+    ATTACK_RIGHT = 11,
+    SKILL_LEFT = 12,
+    SKILL_RIGHT = 13,
+    SKILL_ON_LEFT = 14,
+    SKILL_ON_RIGHT = 15,
+    SKILL_OFF_LEFT = 16,
+    SKILL_OFF_RIGHT = 17,
+    DEAD = 18,
+    DEAD_THUNDER = 19,
+    DEAD_FIRE = 20,
+    QUIT_LEFT = 21,
+    QUIT_RIGHT = 22,
+    QUIT1_LEFT = 23,
+    QUIT1_RIGHT = 24,
+}

@@ -1,0 +1,60 @@
+namespace Kettrow.Core.GameSupport;
+
+/// <summary>Animation names of the four bosses' skeletons.</summary>
+public static class BossAnimationName
+{
+    public const string butcher_idle = "idle";
+    public const string butcher_run = "run";
+    public const string butcher_attack = "atk";
+    public const string butcherg_appear = "income";
+    public const string butcher_dead = "die";
+    public const string butcher_dead_fire = "die_fire";
+    public const string butcher_dead_thunder = "die_thunder";
+    public const string butcher_hit = "hit";
+    public const string butcher_hit_fire = "hit_fire";
+    public const string butcher_hit_thunder = "hit_thunder";
+    public const string butcher_skill = "skill";
+    public const string butcher_quit = "quit";
+    public const string butcher_quit1 = "quit1";
+    public const string moria_idle = "idle";
+    public const string moria_run = "run";
+    public const string moria_attack = "atk";
+    public const string moria_appear = "income";
+    public const string moria_dead = "die";
+    public const string moria_dead_fire = "die_fire";
+    public const string moria_dead_thunder = "die_thunder";
+    public const string moria_hit = "hit";
+    public const string moria_hit_fire = "hit_fire";
+    public const string moria_hit_thunder = "hit_thunder";
+    public const string moria_skill = "skill";
+    public const string moria_quit = "quit";
+    public const string moria_quit1 = "quit1";
+    public const string hulk_idle = "idle";
+    public const string hulk_run = "run";
+    public const string hulk_attack = "atk";
+    public const string hulk_appear = "income";
+    public const string hulk_dead = "die";
+    public const string hulk_dead_fire = "die_fire";
+    public const string hulk_dead_thunder = "die_thunder";
+    public const string hulk_hit = "hit";
+    public const string hulk_hit_fire = "hit_fire";
+    public const string hulk_hit_thunder = "hit_thunder";
+    public const string hulk_skill = "skill";
+    public const string hulk_quit = "quit";
+    public const string hulk_quit1 = "quit1";
+    public const string hulk_skill_on = "skill_on";
+    public const string hulk_skill_off = "skill_off";
+    public const string kingkong_idle = "idle";
+    public const string kingkong_run = "run";
+    public const string kingkong_attack = "atk";
+    public const string kingkong_appear = "income";
+    public const string kingkong_dead = "die";
+    public const string kingkong_dead_fire = "die_fire";
+    public const string kingkong_dead_thunder = "die_thunder";
+    public const string kingkong_hit = "hit";
+    public const string kingkong_hit_fire = "hit_fire";
+    public const string kingkong_hit_thunder = "hit_thunder";
+    public const string kingkong_skill = "skill";
+    public const string kingkong_quit = "quit";
+    public const string kingkong_quit1 = "quit1";
+}

@@ -1,0 +1,31 @@
+namespace Kettrow.Core;
+
+public enum MAP_PANEL_UI
+{
+    NONE = 0,
+    MAP = 1,
+    UPGRADE_PLAYER = 2,
+    UPGRADE_WEAPON = 3,
+    UPGRADE_WEAPON_2 = 4,
+    MISSION = 5,
+    DAILY_MISSION = 6,
+    ACHIEVEMENT = 7,
+    SHOP = 8,
+    LEVEL = 9,
+    STORE = 10,
+    DAILY_REWARD = 11,
+    POPUP_WATCHVIDEOS = 12,
+    POPUP_UPGRADE = 13,
+    POPUP_EQUIP = 14,
+    POPUP_QUIT = 15,
+    POPUP_FIRST_PURCHASE = 16,
+    POPUP_RATE = 17,
+    POPUP_NOT_ENOUGH_MONEY = 18,
+    POPUP_CLAIM_STAR_REWARD = 19,
+    MORE_GAME = 20,
+    ShopItem = 21,
+    IAP = 22,
+    ChangeGold = 23,
+    Equip = 24,
+    Upgrade = 25,
+}
