@@ -62,14 +62,18 @@ public sealed class DesktopHost
 
             bool last = closing || (_options.Frames is int limit && count + 1 >= limit);
             work.Restart();
-            if (!closing)
+            Raylib.BeginDrawing();
+            if (closing)
             {
-                // The first frame has no previous one to measure from.
+                // The window is going: draw the last state once more for the screenshot, without a step.
+                frame.Draw();
+            }
+            else
+            {
+                // The step draws through the engine's draw hook. The first frame has no previous one to measure from.
                 frame.Step(count == 0 ? 0f : Raylib.GetFrameTime());
             }
 
-            Raylib.BeginDrawing();
-            frame.Draw();
             if (last && _options.ScreenshotPath is string path && !Capture(path))
             {
                 Raylib.EndDrawing();

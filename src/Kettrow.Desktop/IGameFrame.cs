@@ -8,7 +8,9 @@ public interface IGameFrame
 
     bool QuitRequested { get; }
 
+    /// <summary>One frame, drawing included; called between the host's begin and end of drawing.</summary>
     void Step(float realDeltaSeconds);
 
+    /// <summary>Draws the current state without stepping.</summary>
     void Draw();
 }
