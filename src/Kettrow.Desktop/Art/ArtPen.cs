@@ -109,7 +109,7 @@ public readonly unsafe struct ArtPen
         (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
 
     // Software rendering pays per vertex: use just enough segments for the size on screen.
-    private static int CircleSegments(float radiusPx) => Math.Clamp((int)(radiusPx * 0.5f), 8, 64) & ~1;
+    private static int CircleSegments(float radiusPx) => Math.Clamp((int)(radiusPx * 0.75f), 12, 64) & ~1;
 
     private static int CornerSegments(Rectangle box, float roundness) =>
         Math.Clamp((int)(roundness * MathF.Min(box.Width, box.Height) * 0.5f / 4f), 1, 8);
