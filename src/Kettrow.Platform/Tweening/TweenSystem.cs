@@ -1,3 +1,5 @@
+using Kettrow.Platform.Objects;
+
 namespace Kettrow.Platform.Tweening;
 
 /// <summary>Runs the engine's tweens in the tween phase, in the order they were made.</summary>
@@ -100,7 +102,17 @@ public sealed class TweenSystem : IFrameSystem
             }
         }
 
-        return killed + _engine.Delayed.KillAll(target);
+        killed += _engine.Delayed.KillAll(target);
+        if (target is GameObject g)
+        {
+            killed += _engine.Delayed.KillAll(g.Transform);
+            foreach (var c in g.Components)
+            {
+                killed += _engine.Delayed.KillAll(c);
+            }
+        }
+
+        return killed;
     }
 
     public bool IsTweening(object target)
