@@ -48,8 +48,6 @@ public abstract class Collider : Component
     /// <summary>Slot in the world's collider list while registered, else -1.</summary>
     internal int Slot { get; set; } = -1;
 
-    internal int QueryStamp { get; set; }
-
     /// <summary>Half extents of the world box (zero for a circle).</summary>
     internal Vector2 WorldHalf { get; set; }
 

@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld
             var end = _cellStart[cell + 1];
             for (var i = start; i < end; i++)
             {
-                var a = _cellItems[i];
+                var a = _colliders[_cellItems[i].Index];
                 if (!Component.Alive(a))
                 {
                     continue;
@@ -28,7 +28,7 @@ public sealed partial class PhysicsWorld
 
                 for (var j = i + 1; j < end; j++)
                 {
-                    var b = _cellItems[j];
+                    var b = _colliders[_cellItems[j].Index];
                     if (a.GameObject == b.GameObject || !Component.Alive(b)
                         || a.BoundsMax.X < b.BoundsMin.X || a.BoundsMin.X > b.BoundsMax.X
                         || a.BoundsMax.Y < b.BoundsMin.Y || a.BoundsMin.Y > b.BoundsMax.Y)
@@ -104,14 +104,20 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            if (trigger)
-            {
-                _engine.Guard(components[k], () => listener.OnTriggerBegin(other));
-            }
-            else
-            {
-                _engine.Guard(components[k], () => listener.OnCollisionBegin(other));
-            }
+            Tell(components[k], listener, other, trigger);
+        }
+    }
+
+    // Apart from Deliver so that its closure is only made when there is someone to tell.
+    private void Tell(Component owner, IContactListener listener, Collider other, bool trigger)
+    {
+        if (trigger)
+        {
+            _engine.Guard(owner, () => listener.OnTriggerBegin(other));
+        }
+        else
+        {
+            _engine.Guard(owner, () => listener.OnCollisionBegin(other));
         }
     }
 

@@ -64,22 +64,45 @@ public sealed partial class PhysicsWorld
 
     internal static int CompareColliders(Collider a, Collider b)
     {
-        var byId = a.GameObject.Id.CompareTo(b.GameObject.Id);
+        var byId = a.GameObjectOrNull!.Id.CompareTo(b.GameObjectOrNull!.Id);
         return byId != 0 ? byId : a.Serial.CompareTo(b.Serial);
     }
 
+    /// <summary>
+    /// Marches along the cast a few cells at a time and stops once the best hit lies within the part already
+    /// searched: anything hit sooner would have been found there.
+    /// </summary>
     private PhysicsHit CastFirst(Vector2 origin, Vector2 half, float radius, Vector2 direction, float distance, int mask)
     {
-        PrepareCast(origin, half, radius, ref direction, ref distance, out var min, out var max);
-        Gather(min, max, mask);
+        PrepareCast(origin, half, radius, ref direction, ref distance, out _, out _);
+        _candidates.Clear();
+        var stamp = ++_queryStamp;
+        var pad = half + new Vector2(radius);
+        var chunk = 2 * Math.Max(_cellSize.X, _cellSize.Y);
         var best = default(PhysicsHit);
-        for (var i = 0; i < _candidates.Count; i++)
+        var tested = 0;
+        var segStart = 0f;
+        while (true)
         {
-            if (TryCast(_candidates[i], origin, half, radius, direction, distance, out var hit)
-                && (!best.IsHit || CompareHits(hit, best) < 0))
+            var segEnd = Math.Min(distance, segStart + chunk);
+            var a = origin + (direction * segStart);
+            var b = origin + (direction * segEnd);
+            GatherMore(Vector2.Min(a, b) - pad, Vector2.Max(a, b) + pad, mask, stamp);
+            for (; tested < _candidates.Count; tested++)
             {
-                best = hit;
+                if (TryCast(_candidates[tested], origin, half, radius, direction, distance, out var hit)
+                    && (!best.IsHit || CompareHits(hit, best) < 0))
+                {
+                    best = hit;
+                }
             }
+
+            if ((best.IsHit && best.Distance <= segEnd) || segEnd >= distance)
+            {
+                break;
+            }
+
+            segStart = segEnd;
         }
 
         _candidates.Clear();

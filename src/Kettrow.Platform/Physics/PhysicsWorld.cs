@@ -39,7 +39,8 @@ public sealed partial class PhysicsWorld : IFrameSystem
     private int _rows;
     private int[] _cellStart = new int[1];
     private int[] _cellFill = new int[1];
-    private Collider[] _cellItems = new Collider[16];
+    private CellEntry[] _cellItems = new CellEntry[16];
+    private int[] _stamps = new int[16];
 
     private PhysicsWorld(Engine engine) => _engine = engine;
 
@@ -265,7 +266,12 @@ public sealed partial class PhysicsWorld : IFrameSystem
         var total = _cellStart[cells];
         if (_cellItems.Length < total)
         {
-            _cellItems = new Collider[Math.Max(total, _cellItems.Length * 2)];
+            _cellItems = new CellEntry[Math.Max(total, _cellItems.Length * 2)];
+        }
+
+        if (_stamps.Length < n)
+        {
+            _stamps = new int[Math.Max(n, _stamps.Length * 2)];
         }
 
         Array.Copy(_cellStart, _cellFill, cells);
@@ -277,7 +283,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
             {
                 for (var x = x0; x <= x1; x++)
                 {
-                    _cellItems[_cellFill[(y * _cols) + x]++] = c;
+                    _cellItems[_cellFill[(y * _cols) + x]++] = new CellEntry(c.BoundsMin, c.BoundsMax, i);
                 }
             }
         }
@@ -307,13 +313,18 @@ public sealed partial class PhysicsWorld : IFrameSystem
     {
         _candidates.Clear();
         Sync();
+        GatherMore(min, max, mask, ++_queryStamp);
+    }
+
+    /// <summary>Adds the colliders of the box not yet stamped with <paramref name="stamp"/> (the grid must be in sync).</summary>
+    private void GatherMore(Vector2 min, Vector2 max, int mask, int stamp)
+    {
         if (_cols == 0 || max.X < _gridMin.X || max.Y < _gridMin.Y || min.X > _gridMax.X || min.Y > _gridMax.Y
             || float.IsNaN(min.X) || float.IsNaN(min.Y) || float.IsNaN(max.X) || float.IsNaN(max.Y))
         {
             return;
         }
 
-        var stamp = ++_queryStamp;
         CellRange(min, max, out var x0, out var y0, out var x1, out var y1);
         for (var y = y0; y <= y1; y++)
         {
@@ -323,19 +334,18 @@ public sealed partial class PhysicsWorld : IFrameSystem
                 var end = _cellStart[cell + 1];
                 for (var k = _cellStart[cell]; k < end; k++)
                 {
-                    var c = _cellItems[k];
-                    if (c.QueryStamp == stamp)
+                    ref readonly var e = ref _cellItems[k];
+                    if (e.Max.X < min.X || e.Min.X > max.X || e.Max.Y < min.Y || e.Min.Y > max.Y || _stamps[e.Index] == stamp)
                     {
+                        // Outside this box but maybe inside the next one of a marching cast: not stamped.
                         continue;
                     }
 
-                    c.QueryStamp = stamp;
-                    if ((mask & (1 << (c.GameObject.Layer & 31))) == 0 || !Component.Alive(c) || !c.GameObject.ActiveInHierarchy)
-                    {
-                        continue;
-                    }
-
-                    if (c.BoundsMax.X < min.X || c.BoundsMin.X > max.X || c.BoundsMax.Y < min.Y || c.BoundsMin.Y > max.Y)
+                    _stamps[e.Index] = stamp;
+                    // Registered colliders are enabled on active objects; only a pending destroy can hide them.
+                    var c = _colliders[e.Index];
+                    var obj = c.GameObjectOrNull!;
+                    if ((mask & (1 << (obj.Layer & 31))) == 0 || !obj.IsAlive || c.PendingDestroy)
                     {
                         continue;
                     }
