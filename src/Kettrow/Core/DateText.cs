@@ -39,4 +39,13 @@ public static class DateText
         count = hyphen < 0 ? "" : text[(hyphen + 1)..];
         when = TryParse(datePart, out var parsed) ? parsed : null;
     }
+
+    /// <summary>A count of seconds as "mm:ss" below an hour, else "HH:mm:ss"; each part has at least two digits.</summary>
+    public static string ClockText(int seconds)
+    {
+        var culture = CultureInfo.InvariantCulture;
+        return seconds < 3600
+            ? (seconds / 60).ToString("00", culture) + ":" + (seconds % 60).ToString("00", culture)
+            : (seconds / 3600).ToString("00", culture) + ":" + (seconds % 3600 / 60).ToString("00", culture) + ":" + (seconds % 60).ToString("00", culture);
+    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kettrow.Core.GameSupport;
 using Kettrow.Menus;
 
@@ -75,14 +74,7 @@ public partial class GameManager
     public void OnAddLevelOnlineReward() => levelOnlineReward++;
 
     /// <summary>The time to the next gift as "mm:ss", or "HH:mm:ss" from an hour up.</summary>
-    public string GetRemainTimeString()
-    {
-        var r = remainTime;
-        var culture = CultureInfo.InvariantCulture;
-        return r < 3600
-            ? (r / 60).ToString("00", culture) + ":" + (r % 60).ToString("00", culture)
-            : (r / 3600).ToString("00", culture) + ":" + (r % 3600 / 60).ToString("00", culture) + ":" + (r % 60).ToString("00", culture);
-    }
+    public string GetRemainTimeString() => DateText.ClockText(remainTime);
 
     /// <summary>Gift n's threshold, n = 1..6.</summary>
     private static int GiftTime(int n) => _giftTimes[n - 1];
