@@ -37,7 +37,7 @@ public partial class GameManager
     /// <summary>
     /// A gift is claimable now; the tick stands still while it is set. The panel forces it when the count
     /// reaches 0 before the tick does: that goes through the tick's own step, so the gift number is raised
-    /// and the tick stops, and a gift is never paid twice.
+    /// and the tick stops, and a gift is never paid twice. A force before the gift's time is ignored.
     /// </summary>
     public bool ForceGetOnlineReward
     {
@@ -48,7 +48,8 @@ public partial class GameManager
             {
                 _forceGetOnlineReward = false;
             }
-            else if (!_forceGetOnlineReward && IsInvoking(OnlineRewardTick))
+            else if (!_forceGetOnlineReward && IsInvoking(OnlineRewardTick) && levelOnlineReward is >= 0 and <= 5
+                && elapsedTime >= GiftTime(levelOnlineReward + 1))
             {
                 MakeGiftClaimable();
             }

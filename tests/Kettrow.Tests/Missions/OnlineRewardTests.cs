@@ -167,6 +167,28 @@ public sealed class OnlineRewardTests : ManagerFixture
     }
 
     [Fact]
+    public void AForceBeforeTheGiftsTimeIsIgnored()
+    {
+        var gm = AddManager();
+        Assert.Equal(0, gm.remainTime); // before the first tick
+        gm.ForceGetOnlineReward = true;
+        Assert.False(gm.ForceGetOnlineReward);
+
+        Engine.StepFrames(12);
+        Seconds(58);
+        Assert.Equal(59, gm.elapsedTime);
+        gm.ForceGetOnlineReward = true;
+        Assert.False(gm.ForceGetOnlineReward);
+        Assert.Equal(0, gm.LevelOnlineReward);
+
+        Seconds(1);
+        gm.ForceGetOnlineReward = true;
+        Assert.True(gm.ForceGetOnlineReward);
+        Assert.Equal(1, gm.LevelOnlineReward);
+        Assert.False(gm.IsCountingOnlineReward);
+    }
+
+    [Fact]
     public void AFreshInstallCountsOnceDespiteTheSecondRestore()
     {
         var gm = StartManager();
