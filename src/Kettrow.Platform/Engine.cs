@@ -56,7 +56,11 @@ public sealed class Engine
         }
 
         _current = this;
+        RunStarted?.Invoke(this);
     }
+
+    /// <summary>Raised when a new engine starts a run; per-run static state (singletons) resets on it.</summary>
+    public static event Action<Engine>? RunStarted;
 
     public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running.");
 
@@ -551,13 +555,13 @@ public sealed class Engine
             c.StartQueued = false;
             if (RethrowExceptions)
             {
-                c.Start();
+                c.CallStart();
             }
             else
             {
                 try
                 {
-                    c.Start();
+                    c.CallStart();
                 }
                 catch (Exception e)
                 {
@@ -590,11 +594,11 @@ public sealed class Engine
             {
                 if (late)
                 {
-                    c.LateUpdate();
+                    c.CallLateUpdate();
                 }
                 else
                 {
-                    c.Update();
+                    c.CallUpdate();
                 }
 
                 continue;
@@ -604,11 +608,11 @@ public sealed class Engine
             {
                 if (late)
                 {
-                    c.LateUpdate();
+                    c.CallLateUpdate();
                 }
                 else
                 {
-                    c.Update();
+                    c.CallUpdate();
                 }
             }
             catch (Exception e)

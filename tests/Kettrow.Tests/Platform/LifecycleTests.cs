@@ -112,7 +112,7 @@ public sealed class LifecycleTests : IDisposable
     {
         private bool _done;
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (!_done)
             {
@@ -126,7 +126,7 @@ public sealed class LifecycleTests : IDisposable
     {
         public string Seen { get; private set; } = string.Empty;
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (GameObject.Alive(victim))
             {

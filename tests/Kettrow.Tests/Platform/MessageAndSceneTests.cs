@@ -103,6 +103,6 @@ public sealed class MessageAndSceneTests : IDisposable
 
     private sealed class LoadOnUpdate(string scene) : Component
     {
-        protected internal override void Update() => Engine.Scenes.LoadScene(scene);
+        protected override void Update() => Engine.Scenes.LoadScene(scene);
     }
 }

@@ -18,11 +18,11 @@ internal sealed class Probe : Component
 
     public List<GameObject> Others = new();
 
-    protected internal override void Awake() => Journal.Add(Label + ".Awake");
+    protected override void Awake() => Journal.Add(Label + ".Awake");
 
-    protected internal override void OnEnable() => Journal.Add(Label + ".OnEnable");
+    protected override void OnEnable() => Journal.Add(Label + ".OnEnable");
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Journal.Add(Label + ".Start");
         if (RoutineOnStart != null)
@@ -31,15 +31,15 @@ internal sealed class Probe : Component
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         Updates++;
         Journal.Add(Label + ".Update");
     }
 
-    protected internal override void OnDisable() => Journal.Add(Label + ".OnDisable");
+    protected override void OnDisable() => Journal.Add(Label + ".OnDisable");
 
-    protected internal override void OnDestroy() => Journal.Add(Label + ".OnDestroy");
+    protected override void OnDestroy() => Journal.Add(Label + ".OnDestroy");
 
     public void Ping() => Journal.Add(Label + ".Ping");
 
