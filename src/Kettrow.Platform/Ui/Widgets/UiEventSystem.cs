@@ -7,8 +7,8 @@ namespace Kettrow.Platform.Ui.Widgets;
 /// <summary>
 /// Routes pointers to UI handlers once a frame, in the input phase after the input state is polled.
 /// <list type="bullet">
-/// <item>Down goes to the topmost UI element under the pointer, or its nearest parent with a down handler;
-/// failing that, the nearest click handler becomes the pressed object without a down event.</item>
+/// <item>The pressed object is the topmost UI element under the pointer, or its nearest parent, that
+/// handles down, up or click; it gets the down when it handles it.</item>
 /// <item>The drag target is the nearest drag handler above the hit element; a down handler may change it.
 /// Drags start once the pointer has moved <see cref="DragThreshold"/> canvas units from where it went down.</item>
 /// <item>Up goes to the pressed object wherever the pointer is then; click follows only when the pointer is
@@ -134,12 +134,8 @@ public sealed class UiEventSystem : IFrameSystem
         GameObject? hit = Raycast(engine, pointer.CanvasPosition);
         data.Hit = hit;
         data.DragTarget = UiEvents.FindDragHandler(hit);
-        GameObject? pressed = UiEvents.FindHandler(hit, EventTriggerType.PointerDown);
-        data.PointerPress = pressed ?? UiEvents.FindHandler(hit, EventTriggerType.PointerClick);
-        if (pressed is not null)
-        {
-            UiEvents.Send(pressed, EventTriggerType.PointerDown, data);
-        }
+        data.PointerPress = UiEvents.FindPressHandler(hit);
+        UiEvents.Send(data.PointerPress, EventTriggerType.PointerDown, data);
     }
 
     private void Move(PointerEventData data)

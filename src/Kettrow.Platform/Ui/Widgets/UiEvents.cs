@@ -59,13 +59,20 @@ public static class UiEvents
         return null;
     }
 
+    /// <summary>The nearest object at or above <paramref name="start"/> that answers down, up or click.</summary>
+    public static GameObject? FindPressHandler(GameObject? start) =>
+        FindAny(start, EventTriggerType.PointerDown, EventTriggerType.PointerUp, EventTriggerType.PointerClick);
+
     /// <summary>The nearest object at or above <paramref name="start"/> that answers any drag event.</summary>
-    public static GameObject? FindDragHandler(GameObject? start)
+    public static GameObject? FindDragHandler(GameObject? start) =>
+        FindAny(start, EventTriggerType.Drag, EventTriggerType.BeginDrag, EventTriggerType.EndDrag);
+
+    private static GameObject? FindAny(GameObject? start, EventTriggerType first, EventTriggerType second, EventTriggerType third)
     {
         for (Transform? t = start?.Transform; t is not null; t = t.Parent)
         {
             GameObject obj = t.GameObject;
-            if (GameObject.Alive(obj) && (Handles(obj, EventTriggerType.Drag) || Handles(obj, EventTriggerType.BeginDrag) || Handles(obj, EventTriggerType.EndDrag)))
+            if (GameObject.Alive(obj) && (Handles(obj, first) || Handles(obj, second) || Handles(obj, third)))
             {
                 return obj;
             }
