@@ -21,6 +21,8 @@ public static class DesktopScenes
         ArgumentNullException.ThrowIfNull(engine);
         engine.Scenes.Register(Test, _ => BuildTest());
         engine.Scenes.Register(Bench, _ => BuildBench());
+        engine.Scenes.Register(Demo.EngineDemoScene.Name, _ => Demo.EngineDemoScene.Build());
+        engine.Scenes.Register(Demo.EngineDemoScene.BenchName, _ => Demo.EngineDemoScene.BuildBench());
     }
 
     private static void MainCamera()

@@ -6,6 +6,7 @@ using Kettrow.Platform.Randomness;
 using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Services;
 using Kettrow.Platform.Storage;
+using Kettrow.Platform.Ui.Widgets;
 
 namespace Kettrow.Desktop;
 
@@ -70,6 +71,8 @@ public static class Program
         engine.Services.Set<IAudioBackend>(audio);
         engine.Services.Set<IDeviceBackend>(device);
         InputSystem.Install(engine, input);
+        // After the input system, so pointers are routed the frame they are polled.
+        UiEventSystem.Install(engine);
         var frame = new EngineFrame(engine, renderer, audio, device, input);
         engine.Scenes.LoadScene(scene);
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Kettrow.Desktop.Art;
 using Kettrow.Platform;
+using Kettrow.Platform.Animation.Skeleton;
+using Kettrow.Platform.Effects;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Ui;
@@ -14,18 +16,23 @@ using RColor = Raylib_cs.Color;
 namespace Kettrow.Desktop;
 
 /// <summary>
-/// Draws the loaded scenes: each camera in depth order shows the sprites and world texts of the layers it
-/// sees, sorted by sorting layer then order; then the canvases, in sorting order, over everything.
+/// Draws the loaded scenes: each camera in depth order shows the sprites, world texts, skeletons, particles
+/// and lines of the layers it sees, sorted by sorting layer then order; then the canvases, in sorting order;
+/// then the full-screen overlays over everything.
 /// </summary>
-public sealed class Renderer : IDisposable
+public sealed partial class Renderer : IDisposable
 {
     private readonly Engine _engine;
     private readonly TextRenderer _text;
     private readonly HashSet<string> _missingArt = new(StringComparer.Ordinal);
     private readonly List<SpriteRenderer> _sprites = [];
     private readonly List<TextMesh> _texts = [];
-    private readonly List<Canvas> _canvases = [];
+    private readonly List<SkeletonAnimation> _skeletons = [];
+    private readonly List<ParticleSystem> _particleSystems = [];
+    private readonly List<LineRenderer> _lines = [];
     private readonly List<DrawItem> _items = [];
+    private Matrix3x2 _worldToWindow;
+    private float _pixelsPerUnit;
 
     public Renderer(Engine engine, FontSet fonts)
     {
@@ -43,17 +50,24 @@ public sealed class Renderer : IDisposable
 
         _sprites.Clear();
         _texts.Clear();
+        _skeletons.Clear();
+        _particleSystems.Clear();
+        _lines.Clear();
         _engine.FindObjectsOfType(_sprites);
         _engine.FindObjectsOfType(_texts);
+        _engine.FindObjectsOfType(_skeletons);
+        _engine.FindObjectsOfType(_particleSystems);
+        _engine.FindObjectsOfType(_lines);
         Vector2 viewSize = Letterbox.CanvasSize * box.Scale;
-        Raylib.BeginScissorMode((int)box.Offset.X, (int)box.Offset.Y, (int)MathF.Ceiling(viewSize.X), (int)MathF.Ceiling(viewSize.Y));
+        PushClip(new Rectangle(box.Offset, viewSize));
         foreach (Camera camera in Camera.All(_engine))
         {
             DrawCamera(camera, box);
         }
 
-        Raylib.EndScissorMode();
         DrawCanvases(box);
+        DrawOverlays(box);
+        PopClip();
     }
 
     public void Dispose() => _text.Dispose();
@@ -83,13 +97,52 @@ public sealed class Renderer : IDisposable
             }
         }
 
+        foreach (SkeletonAnimation view in _skeletons)
+        {
+            if (view.Enabled && !view.OnCanvas && view.HasData && camera.Draws(view.GameObject))
+            {
+                _items.Add(new DrawItem(SortingLayers.Rank(view.SortingLayer), view.SortingOrder, sequence++, view));
+            }
+        }
+
+        foreach (ParticleSystem particles in _particleSystems)
+        {
+            if (particles.Enabled && particles.ParticleCount > 0 && camera.Draws(particles.GameObject))
+            {
+                _items.Add(new DrawItem(SortingLayers.Rank(particles.SortingLayer), particles.SortingOrder, sequence++, particles));
+            }
+        }
+
+        foreach (LineRenderer line in _lines)
+        {
+            if (line.Enabled && line.PositionCount >= 2 && camera.Draws(line.GameObject))
+            {
+                _items.Add(new DrawItem(SortingLayers.Rank(line.SortingLayer), line.SortingOrder, sequence++, line));
+            }
+        }
+
         _items.Sort();
         float pixelsPerUnit = box.Scale * Letterbox.CanvasHeight / (2f * camera.OrthographicSize);
         Vector2 centre = box.Offset + Letterbox.CanvasSize * box.Scale / 2f;
         Vector2 cameraPosition = camera.Transform.Position;
+        _pixelsPerUnit = pixelsPerUnit;
+        _worldToWindow = Matrix3x2.CreateTranslation(-cameraPosition) * Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit) * Matrix3x2.CreateTranslation(centre);
         Vector2 halfView = Letterbox.CanvasSize * box.Scale / 2f;
         foreach (DrawItem item in _items)
         {
+            switch (item.Component)
+            {
+                case SkeletonAnimation view:
+                    DrawSkeleton(view, view.SkeletonToWorld * _worldToWindow);
+                    continue;
+                case ParticleSystem particles:
+                    DrawParticles(particles);
+                    continue;
+                case LineRenderer line:
+                    DrawLine(line);
+                    continue;
+            }
+
             Transform transform = item.Component.Transform;
             Vector2 world = transform.Position;
             Vector2 window = centre + new Vector2(world.X - cameraPosition.X, cameraPosition.Y - world.Y) * pixelsPerUnit;
@@ -113,86 +166,6 @@ public sealed class Renderer : IDisposable
                 _text.Draw(text.Text, Vector2.Zero, text.CharacterSize * MathF.Abs(scale.Y) * pixelsPerUnit, AnchorFraction(text.Anchor), text.Bold, ArtPen.ToRaylib(text.Color));
                 Rlgl.PopMatrix();
             }
-        }
-    }
-
-    private void DrawCanvases(Letterbox box)
-    {
-        _canvases.Clear();
-        _engine.FindObjectsOfType(_canvases);
-        foreach (Canvas canvas in _canvases.Where(c => c.Enabled).OrderBy(c => c.SortingOrder))
-        {
-            DrawUiTree(canvas.GameObject, box);
-        }
-    }
-
-    private void DrawUiTree(GameObject obj, Letterbox box)
-    {
-        if (!obj.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        RectTransform? rect = obj.GetComponent<RectTransform>();
-        if (rect is not null && obj.GetComponent<Canvas>() is null)
-        {
-            foreach (Component component in obj.Components)
-            {
-                if (component is Graphic { Enabled: true } graphic)
-                {
-                    DrawGraphic(graphic, rect, box);
-                }
-            }
-        }
-
-        Transform transform = obj.Transform;
-        for (int i = 0; i < transform.ChildCount; i++)
-        {
-            DrawUiTree(transform.GetChild(i).GameObject, box);
-        }
-    }
-
-    private void DrawGraphic(Graphic graphic, RectTransform rect, Letterbox box)
-    {
-        var (topLeft, size) = rect.CanvasRect();
-        Vector2 windowTopLeft = box.CanvasToWindow(topLeft);
-        Vector2 windowSize = size * box.Scale;
-        if (graphic is Image image)
-        {
-            bool clipped = image.Type == ImageType.Filled && image.FillAmount < 1f;
-            if (clipped)
-            {
-                if (image.FillAmount <= 0f)
-                {
-                    return;
-                }
-
-                Vector2 shown = windowSize;
-                Vector2 start = windowTopLeft;
-                if (image.FillMethod == FillMethod.Horizontal)
-                {
-                    shown.X *= image.FillAmount;
-                    start.X += image.FillOrigin == 1 ? windowSize.X - shown.X : 0;
-                }
-                else
-                {
-                    shown.Y *= image.FillAmount;
-                    start.Y += image.FillOrigin == 1 ? 0 : windowSize.Y - shown.Y;
-                }
-
-                Raylib.BeginScissorMode((int)MathF.Round(start.X), (int)MathF.Round(start.Y), (int)MathF.Round(shown.X), (int)MathF.Round(shown.Y));
-            }
-
-            DrawSprite(image.Sprite, windowTopLeft + windowSize / 2f, windowSize, 0f, false, false, image.Color);
-            if (clipped)
-            {
-                Raylib.EndScissorMode();
-            }
-        }
-        else if (graphic is Text text && text.Content.Length > 0)
-        {
-            Vector2 anchor = AnchorFraction(text.Alignment);
-            _text.Draw(text.Content, windowTopLeft + windowSize * anchor, text.FontSize * box.Scale, anchor, text.Bold, ArtPen.ToRaylib(text.Color));
         }
     }
 

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Kettrow.Desktop.Art;
+using Kettrow.Platform.Animation.Skeleton;
+using PColor = Kettrow.Platform.Rendering.Color;
+using RColor = Raylib_cs.Color;
+
+namespace Kettrow.Desktop;
+
+public sealed partial class Renderer
+{
+    private static readonly RColor LimbColour = new(30, 28, 34, 230);
+    private static readonly RColor OutlineColour = new(18, 16, 22, 255);
+
+    /// <summary>
+    /// A skeleton as jointed limbs (a band along every bone with a length) under its shapes, each shape with
+    /// a dark rim so the pose reads against any background.
+    /// </summary>
+    private static void DrawSkeleton(SkeletonAnimation view, Matrix3x2 skeletonToWindow)
+    {
+        view.UpdatePose();
+        SkeletonPose pose = view.Skeleton;
+        float unit = MathF.Sqrt(MathF.Abs(skeletonToWindow.GetDeterminant()));
+        if (unit < 1e-4f)
+        {
+            return;
+        }
+
+        float limb = MathF.Max(2f, unit * 0.07f);
+        float rim = MathF.Max(1.5f, unit * 0.025f);
+        IReadOnlyList<Bone> bones = pose.Bones;
+        for (int i = 0; i < bones.Count; i++)
+        {
+            Bone bone = bones[i];
+            if (bone.Data.Length <= 0f)
+            {
+                continue;
+            }
+
+            Vector2 joint = Vector2.Transform(bone.WorldPosition, skeletonToWindow);
+            Vector2 tip = Vector2.Transform(bone.WorldTip, skeletonToWindow);
+            Fill.Capsule(joint, tip, limb / 2f, LimbColour);
+        }
+
+        IReadOnlyList<SlotShape> shapes = pose.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            SlotShape shape = shapes[i];
+            if (shape.Color.A <= 0f)
+            {
+                continue;
+            }
+
+            Matrix3x2 m = pose.ShapeTransform(shape) * skeletonToWindow;
+            DrawShape(shape.Kind, m.Translation, new Vector2(m.M11, m.M12), new Vector2(m.M21, m.M22), shape.Size, shape.Color, rim);
+        }
+    }
+
+    /// <param name="axisX">Window pixels per shape unit along the shape's x axis.</param>
+    /// <param name="axisY">Window pixels per shape unit along the shape's y axis.</param>
+    private static void DrawShape(ShapeKind kind, Vector2 centre, Vector2 axisX, Vector2 axisY, Vector2 size, PColor tint, float rim)
+    {
+        float lengthX = axisX.Length(), lengthY = axisY.Length();
+        if (lengthX < 1e-5f || lengthY < 1e-5f || size.X <= 0f || size.Y <= 0f && kind != ShapeKind.Circle)
+        {
+            return;
+        }
+
+        RColor colour = ArtPen.ToRaylib(tint);
+        RColor outline = OutlineColour with { A = colour.A };
+        switch (kind)
+        {
+            case ShapeKind.Circle:
+            {
+                float radius = size.X / 2f * (lengthX + lengthY) / 2f;
+                Fill.Circle(centre, radius + rim, outline);
+                Fill.Circle(centre, radius, colour);
+                break;
+            }
+
+            case ShapeKind.Capsule:
+            {
+                // Round ends of the shape's height; the straight part takes what is left of its width.
+                float radius = size.Y / 2f * lengthY;
+                Vector2 reach = axisX * MathF.Max(0f, size.X / 2f - size.Y / 2f);
+                Fill.Capsule(centre - reach, centre + reach, radius + rim, outline);
+                Fill.Capsule(centre - reach, centre + reach, radius, colour);
+                break;
+            }
+
+            default:
+            {
+                Vector2 halfX = axisX * (size.X / 2f), halfY = axisY * (size.Y / 2f);
+                Fill.Box(centre, halfX + axisX / lengthX * rim, halfY + axisY / lengthY * rim, outline);
+                Fill.Box(centre, halfX, halfY, colour);
+                break;
+            }
+        }
+    }
+}
