@@ -30,6 +30,19 @@ public sealed class SmokeTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_folder, "data", "install-id")));
     }
 
+    [Fact]
+    public void TheEngineDemoDrawsAPicture()
+    {
+        string screenshot = Path.Combine(_folder, "demo.png");
+        (int exitCode, string output) = RunDesktop("--scene", "EngineDemo", "--frames", "60", "--screenshot", screenshot, "--data-dir", Path.Combine(_folder, "data"));
+
+        Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
+        Assert.True(File.Exists(screenshot), $"no screenshot was written:\n{output}");
+        int colours = PngImage.Read(screenshot).Pixels.Distinct().Count();
+        Assert.True(colours > 16, $"the screenshot has only {colours} colours");
+        Assert.DoesNotContain("No art for sprite", output, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("unknown option '--no-such-option'", "--no-such-option")]
     [InlineData("no scene named 'NoSuchScene'", "--scene", "NoSuchScene")]
