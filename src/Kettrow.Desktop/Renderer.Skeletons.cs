@@ -38,7 +38,8 @@ public sealed partial class Renderer
 
             Vector2 joint = Vector2.Transform(bone.WorldPosition, skeletonToWindow);
             Vector2 tip = Vector2.Transform(bone.WorldTip, skeletonToWindow);
-            Fill.Capsule(joint, tip, limb / 2f, LimbColour);
+            Fill.Band(joint, tip, limb, LimbColour);
+            Fill.Circle(joint, limb * 0.6f, LimbColour);
         }
 
         IReadOnlyList<SlotShape> shapes = pose.Shapes;

@@ -182,26 +182,8 @@ public sealed partial class Renderer
         }
     }
 
-    /// <summary>The largest size within the text's limits at which it fits its box (the minimum when nothing fits).</summary>
-    private float BestFitSize(Text text, Vector2 boxSize)
-    {
-        float low = MathF.Min(text.MinSize, text.MaxSize);
-        float high = MathF.Max(text.MinSize, text.MaxSize);
-        // Measured size grows in proportion to the font size.
-        Vector2 atOne = _text.Measure(text.Content, 1f, text.Bold);
-        float fits = high;
-        if (atOne.X > 0f)
-        {
-            fits = MathF.Min(fits, boxSize.X / atOne.X);
-        }
-
-        if (atOne.Y > 0f)
-        {
-            fits = MathF.Min(fits, boxSize.Y / atOne.Y);
-        }
-
-        return Math.Clamp(fits, low, high);
-    }
+    private float BestFitSize(Text text, Vector2 boxSize) =>
+        TextFit.Size(_text.Measure(text.Content, 1f, text.Bold), boxSize, text.MinSize, text.MaxSize);
 
     private void DrawOverlays(Letterbox box)
     {
