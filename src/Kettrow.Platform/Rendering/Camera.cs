@@ -102,7 +102,7 @@ public sealed class Camera : Component
         return canvas.X >= 0 && canvas.X <= Letterbox.CanvasWidth && canvas.Y >= 0 && canvas.Y <= Letterbox.CanvasHeight;
     }
 
-    protected internal override void OnEnable() => EnabledCameras.Add(this);
+    protected override void OnEnable() => EnabledCameras.Add(this);
 
-    protected internal override void OnDisable() => EnabledCameras.Remove(this);
+    protected override void OnDisable() => EnabledCameras.Remove(this);
 }
