@@ -19,17 +19,14 @@ public static class DesktopScenes
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Scenes.Register(Test, scene => BuildTest(engine));
-        engine.Scenes.Register(Bench, scene => BuildBench(engine));
+        engine.Scenes.Register(Test, _ => BuildTest());
+        engine.Scenes.Register(Bench, _ => BuildBench());
     }
 
-    private static GameObject MainCamera(Engine engine)
+    private static void MainCamera()
     {
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().OrthographicSize = 5f;
-        camera.Transform.Position = Vector2.Zero;
-        _ = engine;
-        return camera;
     }
 
     private static SpriteRenderer Sprite(string name, string sprite, Vector2 position, Vector2 size, PColor colour, int order = 0, string layer = SortingLayers.Default)
@@ -68,9 +65,9 @@ public static class DesktopScenes
         return rect;
     }
 
-    private static void BuildTest(Engine engine)
+    private static void BuildTest()
     {
-        MainCamera(engine);
+        MainCamera();
         Sprite("Sky", "sky", new Vector2(0, 1.5f), new Vector2(18f, 7f), PColor.White, 0, "Background");
         Sprite("Sun", "circle", new Vector2(5.5f, 3f), new Vector2(1.6f, 1.6f), PColor.FromBytes(255, 220, 120), 1, "Background");
         Sprite("Ground", "ground", new Vector2(0, -3.5f), new Vector2(18f, 3f), PColor.White, 0);
@@ -127,9 +124,9 @@ public static class DesktopScenes
         labelText.Alignment = TextAnchor.MiddleCenter;
     }
 
-    private static void BuildBench(Engine engine)
+    private static void BuildBench()
     {
-        MainCamera(engine);
+        MainCamera();
         var random = new Random(12345);
         string[] art = ["square", "circle", "crate", "zombie", "hero", "rounded", "triangle"];
         for (int i = 0; i < BenchSprites; i++)

@@ -37,11 +37,17 @@ public readonly unsafe struct ArtPen
         Raylib.DrawRectangleRec(Box(fx, fy, fw, fh), Paint(colour));
 
     /// <summary>Corner radius as a fraction of the shorter side of the rectangle.</summary>
-    public void Rounded(float fx, float fy, float fw, float fh, float roundness, PColor colour) =>
-        Raylib.DrawRectangleRounded(Box(fx, fy, fw, fh), roundness, 8, Paint(colour));
+    public void Rounded(float fx, float fy, float fw, float fh, float roundness, PColor colour)
+    {
+        Rectangle box = Box(fx, fy, fw, fh);
+        Raylib.DrawRectangleRounded(box, roundness, CornerSegments(box, roundness), Paint(colour));
+    }
 
-    public void RoundedOutline(float fx, float fy, float fw, float fh, float roundness, float thicknessPx, PColor colour) =>
-        Raylib.DrawRectangleRoundedLinesEx(Box(fx, fy, fw, fh), roundness, 8, thicknessPx, Paint(colour));
+    public void RoundedOutline(float fx, float fy, float fw, float fh, float roundness, float thicknessPx, PColor colour)
+    {
+        Rectangle box = Box(fx, fy, fw, fh);
+        Raylib.DrawRectangleRoundedLinesEx(box, roundness, CornerSegments(box, roundness), thicknessPx, Paint(colour));
+    }
 
     public void Outline(float fx, float fy, float fw, float fh, float thicknessPx, PColor colour) =>
         Raylib.DrawRectangleLinesEx(Box(fx, fy, fw, fh), thicknessPx, Paint(colour));
@@ -59,11 +65,17 @@ public readonly unsafe struct ArtPen
     }
 
     /// <summary>A circle; its radius is a fraction of the box's shorter side.</summary>
-    public void Circle(float fx, float fy, float radius, PColor colour) =>
-        Raylib.DrawCircleSector(At(fx, fy), radius * MinSide, 0, 360, 32, Paint(colour));
+    public void Circle(float fx, float fy, float radius, PColor colour)
+    {
+        float r = radius * MinSide;
+        Raylib.DrawCircleSector(At(fx, fy), r, 0, 360, CircleSegments(r), Paint(colour));
+    }
 
-    public void Ring(float fx, float fy, float inner, float outer, PColor colour) =>
-        Raylib.DrawRing(At(fx, fy), inner * MinSide, outer * MinSide, 0, 360, 32, Paint(colour));
+    public void Ring(float fx, float fy, float inner, float outer, PColor colour)
+    {
+        float r = outer * MinSide;
+        Raylib.DrawRing(At(fx, fy), inner * MinSide, r, 0, 360, CircleSegments(r), Paint(colour));
+    }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, PColor colour)
     {
@@ -77,8 +89,14 @@ public readonly unsafe struct ArtPen
         Raylib.DrawTriangle(pa, pb, pc, Paint(colour));
     }
 
-    public void Line(float fx1, float fy1, float fx2, float fy2, float thicknessPx, PColor colour) =>
-        Raylib.DrawLineEx(At(fx1, fy1), At(fx2, fy2), thicknessPx, Paint(colour));
+    /// <summary>A straight line, drawn as a turned rectangle so it batches with the other shapes.</summary>
+    public void Line(float fx1, float fy1, float fx2, float fy2, float thicknessPx, PColor colour)
+    {
+        Vector2 a = At(fx1, fy1), b = At(fx2, fy2);
+        Vector2 d = b - a;
+        float angle = MathF.Atan2(d.Y, d.X) * (180f / MathF.PI);
+        Raylib.DrawRectanglePro(new Rectangle(a.X, a.Y, d.Length(), thicknessPx), new Vector2(0, thicknessPx / 2f), angle, Paint(colour));
+    }
 
     /// <summary>Text centred on a point, its line height a fraction of the box height.</summary>
     public void Label(string text, float fx, float fy, float height, PColor colour, bool bold = false) =>
@@ -89,6 +107,12 @@ public readonly unsafe struct ArtPen
         (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
         (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f),
         (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
+
+    // Software rendering pays per vertex: use just enough segments for the size on screen.
+    private static int CircleSegments(float radiusPx) => Math.Clamp((int)(radiusPx * 0.75f), 12, 64) & ~1;
+
+    private static int CornerSegments(Rectangle box, float roundness) =>
+        Math.Clamp((int)(roundness * MathF.Min(box.Width, box.Height) * 0.5f / 4f), 1, 8);
 
     private Rectangle Box(float fx, float fy, float fw, float fh) =>
         new((fx - 0.5f) * Width, (fy - 0.5f) * Height, fw * Width, fh * Height);

@@ -30,12 +30,15 @@ public sealed class SmokeTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_folder, "data", "install-id")));
     }
 
-    [Fact]
-    public void UnknownOptionExitsTwo()
+    [Theory]
+    [InlineData("unknown option '--no-such-option'", "--no-such-option")]
+    [InlineData("no scene named 'NoSuchScene'", "--scene", "NoSuchScene")]
+    public void BadArgumentsPrintUsageAndExitTwo(string message, params string[] args)
     {
-        (int exitCode, string output) = RunDesktop("--no-such-option");
+        (int exitCode, string output) = RunDesktop(args);
 
         Assert.Equal(2, exitCode);
+        Assert.Contains(message, output, StringComparison.Ordinal);
         Assert.Contains("Usage:", output, StringComparison.Ordinal);
     }
 
