@@ -98,7 +98,7 @@ public class ModelLuckyWheel
         bool rarest10 = IsRarest(slots, 10);
         bool rarest11 = IsRarest(slots, 11);
         if (rarest10 != rarest11)
-            return SlotBetween(slots, rarest10 ? 11 : 10, rarest10 ? 11 : 10);
+            return Slot(slots, rarest10 ? 11 : 10);
         return SlotBetween(slots, 10, 11);
     }
 
@@ -175,10 +175,11 @@ public class ModelLuckyWheel
     private static bool IsRarest(List<ModelItemLuckyWheel> slots, int index) =>
         index < slots.Count && slots[index]?.rate == RarestTier;
 
-    /// <summary>A uniform slot of [first, last]; a wheel whose slots fall short (an edited file) gives an empty prize.</summary>
-    private static ModelItemLuckyWheel SlotBetween(List<ModelItemLuckyWheel> slots, int first, int last)
-    {
-        int index = DataManager.RandomRange(first, last + 1);
-        return index < slots.Count && slots[index] is { } item ? item : new ModelItemLuckyWheel();
-    }
+    /// <summary>A uniform slot of [first, last].</summary>
+    private static ModelItemLuckyWheel SlotBetween(List<ModelItemLuckyWheel> slots, int first, int last) =>
+        Slot(slots, DataManager.RandomRange(first, last + 1));
+
+    /// <summary>A wheel whose slots fall short (an edited file) gives an empty prize rather than failing.</summary>
+    private static ModelItemLuckyWheel Slot(List<ModelItemLuckyWheel> slots, int index) =>
+        index < slots.Count && slots[index] is { } item ? item : new ModelItemLuckyWheel();
 }
