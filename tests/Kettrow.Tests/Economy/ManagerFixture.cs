@@ -42,6 +42,8 @@ public abstract class ManagerFixture : IDisposable
         GameManager.WeaponTracking = null;
         GameManager.PrizeLookup = _ => null;
         DataManager.StarRewardClaimed = null;
+        DataManager.ResetSaveState();
+        ProtectedClock.Reset();
         Directory.Delete(_root, recursive: true);
         GC.SuppressFinalize(this);
     }
