@@ -1,10 +1,92 @@
+using Kettrow.Platform;
+using Kettrow.Platform.Audio;
+using Kettrow.Platform.Input;
+using Kettrow.Platform.Logging;
+using Kettrow.Platform.Randomness;
+using Kettrow.Platform.Rendering;
+using Kettrow.Platform.Services;
+using Kettrow.Platform.Storage;
+
 namespace Kettrow.Desktop;
 
 public static class Program
 {
+    public const int DefaultFrameRate = 40;
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("Kettrow");
-        return 0;
+        CommandLineOptions? options = CommandLineParser.Parse(args, out string? error);
+        if (options is null)
+        {
+            return UsageError(error!);
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLineParser.Usage);
+            return 0;
+        }
+
+        var log = new Log { Echo = Console.Error, EchoLevel = LogLevel.Warning };
+        var engine = new Engine(new EngineOptions
+        {
+            DataPath = DataDirectory.Resolve(options.DataDirectory),
+            Random = options.Seed is int seed ? new SeededRandom(seed) : null,
+            Log = log,
+        });
+        engine.Time.TargetFrameRate = DefaultFrameRate;
+        DesktopScenes.Register(engine);
+        string scene = options.Scene ?? (options.BenchDraw ? DesktopScenes.Bench : DesktopScenes.Test);
+        if (!engine.Scenes.IsRegistered(scene))
+        {
+            return UsageError($"no scene named '{scene}'; registered: {string.Join(", ", engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal))}");
+        }
+
+        var host = new DesktopHost(options, log.Warning);
+        if (!host.OpenWindow())
+        {
+            return 1;
+        }
+
+        try
+        {
+            return Run(engine, host, options, scene);
+        }
+        finally
+        {
+            engine.Shutdown();
+            DesktopHost.CloseWindow();
+        }
+    }
+
+    private static int Run(Engine engine, DesktopHost host, CommandLineOptions options, string scene)
+    {
+        string fonts = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
+        using var fontSet = new FontSet(fonts, engine.Log.Warning);
+        using var audio = new RaylibAudioBackend(engine.Log.Warning);
+        using var renderer = new Renderer(engine, fontSet);
+        var device = new DesktopDeviceBackend(engine.Files.DataPath, engine.Log.Warning);
+        var input = new RaylibInputBackend();
+        engine.Services.Set<IAudioBackend>(audio);
+        engine.Services.Set<IDeviceBackend>(device);
+        InputSystem.Install(engine, input);
+        var frame = new EngineFrame(engine, renderer, audio, device, input);
+        engine.Scenes.LoadScene(scene);
+
+        FrameTimes? times = options.BenchDraw ? new FrameTimes() : null;
+        int code = host.Run(frame, times);
+        if (times is not null)
+        {
+            Console.WriteLine($"draw benchmark, {Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()}, scene {scene}: {times.Summary(skipWarmUp: 10)}");
+        }
+
+        return code;
+    }
+
+    private static int UsageError(string message)
+    {
+        Console.Error.WriteLine($"Kettrow: {message}");
+        Console.Error.WriteLine(CommandLineParser.Usage);
+        return 2;
     }
 }

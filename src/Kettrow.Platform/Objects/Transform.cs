@@ -9,6 +9,9 @@ namespace Kettrow.Platform.Objects;
 public sealed class Transform
 {
     internal readonly List<Transform> ChildList = new();
+    private Vector2 _localPosition;
+    private float _localRotation;
+    private Vector2 _localScale = Vector2.One;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -16,11 +19,38 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public Vector2 LocalPosition { get; set; }
+    /// <summary>Bumped by every change to any transform, so caches of world positions (physics) know when to look again.</summary>
+    internal static long ChangeCount { get; private set; }
 
-    public float LocalRotation { get; set; }
+    public Vector2 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            ChangeCount++;
+        }
+    }
 
-    public Vector2 LocalScale { get; set; } = Vector2.One;
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            ChangeCount++;
+        }
+    }
+
+    public Vector2 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            ChangeCount++;
+        }
+    }
 
     public int ChildCount => ChildList.Count;
 
@@ -130,6 +160,7 @@ public sealed class Transform
         var worldScale = LossyScale;
         GameObject.Detach();
         Parent = parent;
+        ChangeCount++;
         if (parent != null)
         {
             parent.ChildList.Add(this);
@@ -168,5 +199,9 @@ public sealed class Transform
 
     internal void DetachFromParentList() => Parent?.ChildList.Remove(this);
 
-    internal void ClearParent() => Parent = null;
+    internal void ClearParent()
+    {
+        Parent = null;
+        ChangeCount++;
+    }
 }

@@ -22,6 +22,9 @@ public static partial class DataManager
     // so a wrong key can't destroy the only good copy.
     private static readonly HashSet<string> _writeBlocked = new(StringComparer.Ordinal);
 
+    // A new engine is a new run: files blocked by an earlier run may be written again.
+    static DataManager() => Kettrow.Platform.Engine.RunStarted += _ => ResetSaveState();
+
     /// <summary>The compact JSON of the record, enciphered with the configured key, as upper-case hex.</summary>
     public static string GetProtectedString(object record) => TripleDES.Encrypt(ToJson(record), GameSettings.Current.EncryptKey);
 

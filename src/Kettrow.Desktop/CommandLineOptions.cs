@@ -1,0 +1,20 @@
+namespace Kettrow.Desktop;
+
+public sealed record CommandLineOptions
+{
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Run this many frames, then exit 0; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public int? Seed { get; init; }
+
+    public string? Scene { get; init; }
+
+    /// <summary>Draw the load-test scene and print frame-time figures at exit.</summary>
+    public bool BenchDraw { get; init; }
+
+    public bool ShowHelp { get; init; }
+}

@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using Kettrow.Platform.Rendering;
+using Raylib_cs;
+
+namespace Kettrow.Desktop;
+
+/// <summary>Owns the window: runs frames until it is closed, the game quits or the frame count is reached.</summary>
+public sealed class DesktopHost
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const string Title = "Kettrow";
+
+    private readonly CommandLineOptions _options;
+    private readonly Action<string> _warn;
+
+    public DesktopHost(CommandLineOptions options, Action<string> warn)
+    {
+        _options = options;
+        _warn = warn;
+    }
+
+    public static Letterbox CurrentLetterbox() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Opens the window and returns false (after logging why) when no window could be made.</summary>
+    public bool OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            _warn("could not open a window; is a display available? (on a headless machine run under xvfb-run)");
+            return false;
+        }
+
+        // Escape is the game's back key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return true;
+    }
+
+    /// <summary>Runs the loop; returns the process exit code.</summary>
+    public int Run(IGameFrame frame, FrameTimes? times = null)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        int applied = int.MinValue;
+        int count = 0;
+        var work = new Stopwatch();
+        while (true)
+        {
+            if (frame.TargetFrameRate != applied)
+            {
+                applied = frame.TargetFrameRate;
+                Raylib.SetTargetFPS(times is null ? Math.Max(0, applied) : 0);
+            }
+
+            bool closing = Raylib.WindowShouldClose() || frame.QuitRequested;
+            if (closing && _options.ScreenshotPath is null)
+            {
+                break;
+            }
+
+            bool last = closing || (_options.Frames is int limit && count + 1 >= limit);
+            work.Restart();
+            Raylib.BeginDrawing();
+            if (closing)
+            {
+                // The window is going: draw the last state once more for the screenshot, without a step.
+                frame.Draw();
+            }
+            else
+            {
+                // The step draws through the engine's draw hook. The first frame has no previous one to measure from.
+                frame.Step(count == 0 ? 0f : Raylib.GetFrameTime());
+            }
+
+            if (last && _options.ScreenshotPath is string path && !Capture(path))
+            {
+                Raylib.EndDrawing();
+                return 1;
+            }
+
+            Raylib.EndDrawing();
+            times?.Add(work.Elapsed.TotalMilliseconds);
+            count++;
+            if (last)
+            {
+                break;
+            }
+        }
+
+        return 0;
+    }
+
+    public static void CloseWindow()
+    {
+        if (Raylib.IsWindowReady())
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private bool Capture(string path)
+    {
+        string full = Path.GetFullPath(path);
+        string? folder = Path.GetDirectoryName(full);
+        if (folder is not null)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        // Flush pending draws so the read-back sees the whole frame before the buffers swap.
+        Rlgl.DrawRenderBatchActive();
+        Image image = Raylib.LoadImageFromScreen();
+        bool saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (!saved)
+        {
+            _warn($"could not write the screenshot to {full}");
+        }
+
+        return saved;
+    }
+}

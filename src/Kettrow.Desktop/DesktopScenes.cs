@@ -1,0 +1,147 @@
+using System.Numerics;
+using Kettrow.Platform;
+using Kettrow.Platform.Objects;
+using Kettrow.Platform.Rendering;
+using Kettrow.Platform.Scenes;
+using Kettrow.Platform.Ui;
+using PColor = Kettrow.Platform.Rendering.Color;
+
+namespace Kettrow.Desktop;
+
+/// <summary>Scenes of the desktop shell itself: a look at every kind of drawing, and a load test.</summary>
+public static class DesktopScenes
+{
+    public const string Test = "DesktopTest";
+    public const string Bench = "DesktopBench";
+    public const int BenchSprites = 1000;
+    public const int BenchTexts = 200;
+
+    public static void Register(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Scenes.Register(Test, _ => BuildTest());
+        engine.Scenes.Register(Bench, _ => BuildBench());
+    }
+
+    private static void MainCamera()
+    {
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>().OrthographicSize = 5f;
+    }
+
+    private static SpriteRenderer Sprite(string name, string sprite, Vector2 position, Vector2 size, PColor colour, int order = 0, string layer = SortingLayers.Default)
+    {
+        var obj = new GameObject(name);
+        obj.Transform.Position = position;
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.Size = size;
+        renderer.Color = colour;
+        renderer.SortingOrder = order;
+        renderer.SortingLayerName = layer;
+        return renderer;
+    }
+
+    private static TextMesh WorldText(string text, Vector2 position, float size, PColor colour, int order = 10)
+    {
+        var obj = new GameObject("Text " + text);
+        obj.Transform.Position = position;
+        var mesh = obj.AddComponent<TextMesh>();
+        mesh.Text = text;
+        mesh.CharacterSize = size;
+        mesh.Color = colour;
+        mesh.SortingOrder = order;
+        return mesh;
+    }
+
+    private static RectTransform Ui(string name, Transform parent, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var obj = new GameObject(name, parent);
+        var rect = obj.AddComponent<RectTransform>();
+        rect.Anchor = anchor;
+        rect.Pivot = pivot;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return rect;
+    }
+
+    private static void BuildTest()
+    {
+        MainCamera();
+        Sprite("Sky", "sky", new Vector2(0, 1.5f), new Vector2(18f, 7f), PColor.White, 0, "Background");
+        Sprite("Sun", "circle", new Vector2(5.5f, 3f), new Vector2(1.6f, 1.6f), PColor.FromBytes(255, 220, 120), 1, "Background");
+        Sprite("Ground", "ground", new Vector2(0, -3.5f), new Vector2(18f, 3f), PColor.White, 0);
+        Sprite("Hero", "hero", new Vector2(-4f, -1.2f), new Vector2(1.6f, 1.8f), PColor.White, 5, "Player");
+        for (int i = 0; i < 3; i++)
+        {
+            var zombie = Sprite("Zombie " + i, "zombie", new Vector2(1f + i * 1.8f, -1.2f), new Vector2(1.6f, 1.8f), PColor.White, 1000 - (int)(900 * (i / 3f)));
+            zombie.FlipX = true;
+        }
+
+        Sprite("Crate", "crate", new Vector2(-1.5f, -1.6f), new Vector2(1f, 1f), PColor.White, 3);
+        Sprite("Ghost crate", "crate", new Vector2(-1f, -1.3f), new Vector2(1f, 1f), new PColor(1, 1, 1, 0.45f), 4);
+        var spinner = Sprite("Star", "star", new Vector2(7.6f, 3.9f), new Vector2(0.8f, 0.8f), PColor.Yellow, 2);
+        spinner.Transform.LocalRotation = 20f;
+        spinner.GameObject.AddComponent<Spin>().DegreesPerSecond = 90f;
+        Sprite("Triangle", "triangle", new Vector2(-7.6f, -0.4f), new Vector2(0.8f, 0.8f), PColor.FromBytes(120, 220, 255), 2);
+        WorldText("Kettrow", new Vector2(0, 3.3f), 0.9f, PColor.White).Bold = true;
+        WorldText("Zombies ahead – déjà vu, naïve café", new Vector2(0, 2.3f), 0.35f, PColor.FromBytes(255, 240, 200));
+        WorldText("+25", new Vector2(3.8f, 0.2f), 0.4f, PColor.FromBytes(255, 210, 60));
+
+        var canvasObj = new GameObject("Canvas");
+        canvasObj.AddComponent<RectTransform>();
+        canvasObj.AddComponent<Canvas>();
+        var panel = Ui("Panel", canvasObj.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(40, -40), new Vector2(520, 230));
+        panel.GameObject.AddComponent<Image>().Sprite = "panel";
+        var title = Ui("Title", panel.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(480, 56));
+        var titleText = title.GameObject.AddComponent<Text>();
+        titleText.Content = "Level 1 – Wave 3";
+        titleText.FontSize = 44;
+        titleText.Bold = true;
+        titleText.Alignment = TextAnchor.MiddleCenter;
+        var barBack = Ui("Health back", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(460, 36));
+        barBack.GameObject.AddComponent<Image>().Sprite = "bar_back";
+        var bar = Ui("Health", barBack.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(452, 28));
+        var barImage = bar.GameObject.AddComponent<Image>();
+        barImage.Sprite = "bar";
+        barImage.Type = ImageType.Filled;
+        barImage.FillAmount = 0.7f;
+        var coins = Ui("Coins", panel.Transform, new Vector2(0, 0), new Vector2(0, 0), new Vector2(24, 20), new Vector2(300, 50));
+        var coinsText = coins.GameObject.AddComponent<Text>();
+        coinsText.Content = "Coins: 1 250 ★";
+        coinsText.FontSize = 36;
+        coinsText.Color = PColor.FromBytes(255, 215, 80);
+        coinsText.Alignment = TextAnchor.MiddleLeft;
+
+        var button = Ui("Pause button", canvasObj.Transform, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-40, 40), new Vector2(280, 100));
+        button.GameObject.AddComponent<Image>().Sprite = "button";
+        var label = Ui("Label", button.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(260, 80));
+        var labelText = label.GameObject.AddComponent<Text>();
+        labelText.Content = "PAUSE";
+        labelText.FontSize = 46;
+        labelText.Bold = true;
+        labelText.Color = PColor.FromBytes(70, 35, 5);
+        labelText.Alignment = TextAnchor.MiddleCenter;
+    }
+
+    private static void BuildBench()
+    {
+        MainCamera();
+        var random = new Random(12345);
+        string[] art = ["square", "circle", "crate", "zombie", "hero", "rounded", "triangle"];
+        for (int i = 0; i < BenchSprites; i++)
+        {
+            var position = new Vector2((float)random.NextDouble() * 17f - 8.5f, (float)random.NextDouble() * 9.6f - 4.8f);
+            var colour = new PColor((float)random.NextDouble(), (float)random.NextDouble(), (float)random.NextDouble(), 0.6f + 0.4f * (float)random.NextDouble());
+            var sprite = Sprite("Sprite " + i, art[i % art.Length], position, new Vector2(0.6f, 0.6f), colour, random.Next(0, 1000));
+            sprite.FlipX = (i & 1) == 1;
+            sprite.GameObject.AddComponent<Spin>().DegreesPerSecond = random.Next(-120, 120);
+        }
+
+        for (int i = 0; i < BenchTexts; i++)
+        {
+            var position = new Vector2((float)random.NextDouble() * 16f - 8f, (float)random.NextDouble() * 9f - 4.5f);
+            WorldText("Text " + i, position, 0.3f, PColor.White, 1000);
+        }
+    }
+}

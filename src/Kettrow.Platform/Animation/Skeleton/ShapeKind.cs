@@ -1,0 +1,10 @@
+namespace Kettrow.Platform.Animation.Skeleton;
+
+/// <summary>How the renderer draws an attachment.</summary>
+public enum ShapeKind
+{
+    Box,
+    Circle,
+    /// <summary>A box with round ends, drawn along the shape's x axis.</summary>
+    Capsule,
+}

@@ -1,0 +1,35 @@
+namespace Kettrow.Platform.Animation.Skeleton;
+
+/// <summary>A named animation: bone keys and events over <see cref="Duration"/> seconds.</summary>
+public sealed class SkeletonClip
+{
+    private readonly BoneTimeline[] _timelines;
+
+    internal SkeletonClip(string name, float duration, BoneTimeline[] timelines, ClipEvent[] events)
+    {
+        Name = name;
+        Duration = duration;
+        _timelines = timelines;
+        EventArray = events;
+    }
+
+    public string Name { get; }
+
+    public float Duration { get; }
+
+    public IReadOnlyList<BoneTimeline> Timelines => _timelines;
+
+    /// <summary>Events in time order (declaration order among equal times).</summary>
+    public IReadOnlyList<ClipEvent> Events => EventArray;
+
+    internal ClipEvent[] EventArray { get; }
+
+    internal void Apply(SkeletonPose pose, float time)
+    {
+        var timelines = _timelines;
+        for (var i = 0; i < timelines.Length; i++)
+        {
+            timelines[i].Apply(pose.BoneArray[timelines[i].Bone.Index], time);
+        }
+    }
+}

@@ -1,0 +1,46 @@
+namespace Kettrow.Platform.Animation.Skeleton;
+
+/// <summary>
+/// A skeleton as authored (see <see cref="SkeletonDataBuilder"/>): bones parent-first, attachments, skins and clips.
+/// Immutable once built, so many views share one.
+/// </summary>
+public sealed class SkeletonData
+{
+    private readonly Dictionary<string, BoneData> _bonesByName;
+    private readonly Dictionary<string, SkinData> _skinsByName;
+    private readonly Dictionary<string, SkeletonClip> _clipsByName;
+
+    internal SkeletonData(string name, BoneData[] bones, SkinData defaultSkin, SkinData[] skins, SkeletonClip[] clips)
+    {
+        Name = name;
+        BoneArray = bones;
+        DefaultSkin = defaultSkin;
+        Skins = skins;
+        Clips = clips;
+        _bonesByName = bones.ToDictionary(b => b.Name, StringComparer.Ordinal);
+        _skinsByName = skins.ToDictionary(s => s.Name, StringComparer.Ordinal);
+        _clipsByName = clips.ToDictionary(c => c.Name, StringComparer.Ordinal);
+    }
+
+    public string Name { get; }
+
+    /// <summary>Bones in order, every parent before its children.</summary>
+    public IReadOnlyList<BoneData> Bones => BoneArray;
+
+    /// <summary>The attachments shown without a skin.</summary>
+    public SkinData DefaultSkin { get; }
+
+    public IReadOnlyList<SkinData> Skins { get; }
+
+    public IReadOnlyList<SkeletonClip> Clips { get; }
+
+    internal BoneData[] BoneArray { get; }
+
+    public BoneData? FindBone(string name) => _bonesByName.GetValueOrDefault(name);
+
+    public SkinData? FindSkin(string name) => _skinsByName.GetValueOrDefault(name);
+
+    public SkeletonClip? FindClip(string name) => _clipsByName.GetValueOrDefault(name);
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,9 @@
+namespace Kettrow.Platform.Services;
+
+public enum PlatformKind
+{
+    Headless,
+    Linux,
+    Windows,
+    MacOS,
+}

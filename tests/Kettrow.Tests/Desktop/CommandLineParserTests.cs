@@ -1,0 +1,61 @@
+using Kettrow.Desktop;
+
+namespace Kettrow.Tests.Desktop;
+
+public class CommandLineParserTests
+{
+    [Fact]
+    public void ReadsEveryOption()
+    {
+        CommandLineOptions? options = CommandLineParser.Parse(
+            ["--data-dir", "/tmp/d", "--frames", "120", "--screenshot", "out.png", "--seed", "-7", "--scene", "Test", "--bench-draw"],
+            out string? error);
+
+        Assert.Null(error);
+        Assert.Equal(
+            new CommandLineOptions { DataDirectory = "/tmp/d", Frames = 120, ScreenshotPath = "out.png", Seed = -7, Scene = "Test", BenchDraw = true },
+            options);
+    }
+
+    [Fact]
+    public void NoArgumentsRunsUntilClosed()
+    {
+        CommandLineOptions? options = CommandLineParser.Parse([], out _);
+        Assert.Equal(new CommandLineOptions(), options);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fullscreen'", "--fullscreen")]
+    [InlineData("unknown option 'extra'", "extra")]
+    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--scene needs a value", "--scene", "")]
+    [InlineData("--frames needs a whole number of at least 1, not '0'", "--frames", "0")]
+    [InlineData("--frames needs a whole number of at least 1, not '-3'", "--frames", "-3")]
+    [InlineData("--frames needs a whole number of at least 1, not '1.5'", "--frames", "1.5")]
+    [InlineData("--seed needs a whole number, not 'abc'", "--seed", "abc")]
+    [InlineData("--seed needs a whole number, not '99999999999'", "--seed", "99999999999")]
+    public void RejectsBadArguments(string expected, params string[] args)
+    {
+        Assert.Null(CommandLineParser.Parse(args, out string? error));
+        Assert.Equal(expected, error);
+    }
+
+    [Fact]
+    public void UnknownOptionExitsTwoWithUsageOnStandardError()
+    {
+        TextWriter saved = Console.Error;
+        using var captured = new StringWriter();
+        Console.SetError(captured);
+        try
+        {
+            Assert.Equal(2, Program.Main(["--nope"]));
+        }
+        finally
+        {
+            Console.SetError(saved);
+        }
+
+        Assert.Contains("unknown option '--nope'", captured.ToString(), StringComparison.Ordinal);
+        Assert.Contains("Usage:", captured.ToString(), StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,113 @@
+using System.Diagnostics;
+
+namespace Kettrow.Tests.Desktop;
+
+/// <summary>Runs the real Desktop program in a window: under the current display, or under xvfb-run without one.</summary>
+public sealed class SmokeTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kettrow-smoke-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void RunsFramesAndSavesAScreenshotThatIsNotBlank()
+    {
+        string screenshot = Path.Combine(_folder, "shot.png");
+        (int exitCode, string output) = RunDesktop("--frames", "120", "--screenshot", screenshot, "--data-dir", Path.Combine(_folder, "data"));
+
+        Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
+        Assert.True(File.Exists(screenshot), $"no screenshot was written:\n{output}");
+        PngImage image = PngImage.Read(screenshot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        int colours = image.Pixels.Distinct().Count();
+        Assert.True(colours > 16, $"the screenshot has only {colours} colours");
+        Assert.True(File.Exists(Path.Combine(_folder, "data", "install-id")));
+    }
+
+    [Theory]
+    [InlineData("unknown option '--no-such-option'", "--no-such-option")]
+    [InlineData("no scene named 'NoSuchScene'", "--scene", "NoSuchScene")]
+    public void BadArgumentsPrintUsageAndExitTwo(string message, params string[] args)
+    {
+        (int exitCode, string output) = RunDesktop(args);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains(message, output, StringComparison.Ordinal);
+        Assert.Contains("Usage:", output, StringComparison.Ordinal);
+    }
+
+    private static (int ExitCode, string Output) RunDesktop(params string[] args)
+    {
+        var start = new ProcessStartInfo
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            start.FileName = dotnet;
+        }
+        else
+        {
+            string? xvfbRun = FindOnPath("xvfb-run");
+            Assert.True(
+                xvfbRun is not null && FindOnPath("xauth") is not null,
+                "No display is set and xvfb-run or xauth is missing: install them (Debian: apt-get install xvfb xauth) or run under a display.");
+            start.FileName = xvfbRun!;
+            foreach (string a in new[] { "-a", "-s", "-screen 0 1280x720x24", dotnet })
+            {
+                start.ArgumentList.Add(a);
+            }
+        }
+
+        start.ArgumentList.Add(DesktopDll());
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using Process process = Process.Start(start)!;
+        Task<string> stdout = process.StandardOutput.ReadToEndAsync();
+        Task<string> stderr = process.StandardError.ReadToEndAsync();
+        // A guard against a hung window, not a speed check.
+        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("the Desktop program did not finish within three minutes");
+        }
+
+        process.WaitForExit();
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>The Desktop program built beside this test run, in the same configuration.</summary>
+    private static string DesktopDll()
+    {
+        var baseDir = new DirectoryInfo(AppContext.BaseDirectory);
+        string configuration = baseDir.Parent?.Name ?? "Debug";
+        DirectoryInfo? root = baseDir;
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Kettrow.sln")))
+        {
+            root = root.Parent;
+        }
+
+        Assert.True(root is not null, "the solution folder was not found above " + baseDir.FullName);
+        string dll = Path.Combine(root!.FullName, "src", "Kettrow.Desktop", "bin", configuration, baseDir.Name, "Kettrow.Desktop.dll");
+        Assert.True(File.Exists(dll), $"build the Desktop project first: {dll} is missing");
+        return dll;
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, name))
+            .FirstOrDefault(File.Exists);
+}
