@@ -12,12 +12,6 @@ public partial class GameManager
     /// <summary>The level HUD that receives a win's gold and boss prize; none outside a level.</summary>
     public static ILevelHud? LevelHud { get; set; }
 
-    /// <summary>
-    /// Turns a boss level's prize name into its prize-kind number; none for a name that is no prize.
-    /// Until the prize catalogue is wired in, every name counts as no prize.
-    /// </summary>
-    public static Func<string, int?> PrizeLookup { get; set; } = _ => null;
-
     public int gold => modelGameData.gold.get();
 
     public int diamond => modelGameData.diamond.get();
@@ -69,7 +63,7 @@ public partial class GameManager
         var prev = map.levels[i];
         var isBoss = level.type == LEVEL_TYPE.KILL_BOSS;
 
-        var prize = 0;
+        var prize = ITEM_LUCKY_WHEEL.NONE;
         if (isBoss && rankLevel == 3 && prev != 3)
         {
             prize = OnGetBossPrize(level);
@@ -155,17 +149,17 @@ public partial class GameManager
     };
 
     /// <summary>A name that is no prize must not cost the player the win: it is logged and gives no prize.</summary>
-    private int OnGetBossPrize(ModelLevel level)
+    private ITEM_LUCKY_WHEEL OnGetBossPrize(ModelLevel level)
     {
         var name = level.levelBossData.ItemReward ?? "";
-        var prize = PrizeLookup(name);
-        if (prize == null)
+        // Exact names only: no numbers, no combined or differently cased names.
+        if (!Enum.TryParse<ITEM_LUCKY_WHEEL>(name, ignoreCase: false, out var prize) || Enum.GetName(prize) != name)
         {
             Engine.Log.Error($"Boss level {level.id} of map {(int)level.map} names an unknown prize \"{name}\"; no prize given.");
-            return 0;
+            return ITEM_LUCKY_WHEEL.NONE;
         }
 
-        return prize.Value;
+        return prize;
     }
 
     private static void Subscribe(List<GameObject> list, GameObject go)

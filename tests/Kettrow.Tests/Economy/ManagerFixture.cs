@@ -14,7 +14,6 @@ namespace Kettrow.Tests.Economy;
 /// </summary>
 public abstract class ManagerFixture : IDisposable
 {
-    protected const int Gold7 = 7;
     private static readonly int[] _levelCounts = [10, 15, 15, 20, 20];
 
     private readonly string _root = Directory.CreateTempSubdirectory("kettrow-economy-").FullName;
@@ -40,7 +39,6 @@ public abstract class ManagerFixture : IDisposable
         Engine.Shutdown();
         GameManager.LevelHud = null;
         GameManager.WeaponTracking = null;
-        GameManager.PrizeLookup = _ => null;
         DataManager.StarRewardClaimed = null;
         DataManager.ResetSaveState();
         ProtectedClock.Reset();
@@ -72,7 +70,6 @@ public abstract class ManagerFixture : IDisposable
         ProtectedClock.Now = () => Engine.Clock.Now;
         GameManager.LevelHud = Hud;
         GameManager.WeaponTracking = Tracking;
-        GameManager.PrizeLookup = name => name == "GOLD7" ? Gold7 : null;
         Stats = new GameObject("stats").AddComponent<GameAnalys>();
         Gm = new GameObject("gm").AddComponent<GameManager>();
         Engine.StepFrames(12);
@@ -139,9 +136,9 @@ public abstract class ManagerFixture : IDisposable
     {
         public List<string> Calls { get; } = new();
 
-        public int rewardItem
+        public ITEM_LUCKY_WHEEL rewardItem
         {
-            set => Calls.Add("prize " + value);
+            set => Calls.Add("prize " + (int)value);
         }
 
         public void OnSetGold(int goldPassLevel, int goldBonus) => Calls.Add($"gold {goldPassLevel}/{goldBonus}");
