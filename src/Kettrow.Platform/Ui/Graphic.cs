@@ -7,4 +7,7 @@ namespace Kettrow.Platform.Ui;
 public abstract class Graphic : Component
 {
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether pointers hit this element (and stop at it) when the UI looks for what is under them.</summary>
+    public bool RaycastTarget { get; set; } = true;
 }

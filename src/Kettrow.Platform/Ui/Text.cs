@@ -12,4 +12,11 @@ public sealed class Text : Graphic
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
     public bool Bold { get; set; }
+
+    /// <summary>When on, the renderer shrinks or grows the size within [<see cref="MinSize"/>, <see cref="MaxSize"/>] so the text fits its box.</summary>
+    public bool BestFit { get; set; }
+
+    public float MinSize { get; set; } = 10f;
+
+    public float MaxSize { get; set; } = 40f;
 }

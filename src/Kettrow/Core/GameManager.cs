@@ -216,6 +216,7 @@ public partial class GameManager : Component
         }
 
         _instance = this;
+        DataManager.StarRewardClaimed = SetStarRewardClaim;
         GameObject.DontDestroyOnLoad(GameObject);
         GameObject.Name = "Game Manager";
         Engine.Log.Info("Data folder: " + Path.Combine(Engine.Files.DataPath, DataManager.SaveFolder));
