@@ -161,10 +161,6 @@ public partial class GameManager
 
     private static bool IsArmForSale(PLAYER_ARMS arm) => arm >= PLAYER_ARMS.BOW && arm <= PLAYER_ARMS.NUCLEAR_GUN;
 
-    /// <summary>The sword, bow and pistol are always on sale; other guns once the frontier reaches their map.</summary>
-    private bool WeaponMapRequireMet(PLAYER_ARMS arm, ModelGun gun) =>
-        arm <= PLAYER_ARMS.PISTOL || modelGameMap.type >= gun.mapRequire;
-
     private bool BuyArm(PLAYER_ARMS arm, int price, ProtectedInteger balance)
     {
         if (OnGetPlayerGun(arm) != null || balance.get() < price)
@@ -173,7 +169,7 @@ public partial class GameManager
         }
 
         var gun = DataManager.OnGetModelGunDefault(arm);
-        if (gun == null || !WeaponMapRequireMet(arm, gun) || modelPlayer.levelStrong.get() < OnStrongRequire(arm) - 1)
+        if (gun == null || !GameSupportUI.OnCheckWeaponLevelRequire(arm) || modelPlayer.levelStrong.get() < OnStrongRequire(arm) - 1)
         {
             return false;
         }

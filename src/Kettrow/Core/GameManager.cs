@@ -5,6 +5,7 @@ using Kettrow.Core.GameSupport;
 using Kettrow.Core.Models;
 using Kettrow.Platform;
 using Kettrow.Platform.Objects;
+using Kettrow.Platform.Services;
 using Kettrow.Platform.Timing;
 using Kettrow.Services;
 using Newtonsoft.Json;
@@ -232,6 +233,7 @@ public partial class GameManager : Component
         }
 
         modelLevel = null;
+        Engine.Services.Get<IDeviceBackend>()?.KeepAwake(true);
         StartRoutine(Load());
     }
 
