@@ -74,7 +74,9 @@ public static class GameScenes
                 SoundManager.Instance?.OnPlaySFX(name, 1f);
             }
         };
-        new GameObject("GameAnalys").AddComponent<GameAnalys>();
+        var analys = new GameObject("GameAnalys");
+        analys.AddComponent<GameAnalys>();
+        GameManager.WeaponTracking = analys.AddComponent<APIController>();
         new GameObject("GameManager").AddComponent<GameManager>();
         SceneLoadingHandle.Create();
 
