@@ -37,7 +37,7 @@ public partial class GameManager
     public bool OnEquipItem(ITEM_TYPE type)
     {
         var items = modelPlayerItem;
-        if (items.ListItemBoughtModel.Count == 0 || (items.itemEquip != ITEM_TYPE.NONE && items.itemEquip2 != ITEM_TYPE.NONE))
+        if (items.ListItemBoughtModel.Count == 0 || EquipSlots.BothTaken(items.itemEquip, items.itemEquip2))
         {
             return false;
         }
@@ -49,14 +49,7 @@ public partial class GameManager
         }
 
         item.state = 1;
-        if (items.itemEquip == ITEM_TYPE.NONE)
-        {
-            items.itemEquip = item.type;
-        }
-        else
-        {
-            items.itemEquip2 = item.type;
-        }
+        EquipSlots.Take(ref items.itemEquip, ref items.itemEquip2, item.type);
 
         DataManager.OnSaveDataPlayerItem(items);
         return true;
@@ -71,14 +64,7 @@ public partial class GameManager
         }
 
         item.state = 0;
-        if (modelPlayerItem.itemEquip == type)
-        {
-            modelPlayerItem.itemEquip = ITEM_TYPE.NONE;
-        }
-        else if (modelPlayerItem.itemEquip2 == type)
-        {
-            modelPlayerItem.itemEquip2 = ITEM_TYPE.NONE;
-        }
+        EquipSlots.Free(ref modelPlayerItem.itemEquip, ref modelPlayerItem.itemEquip2, type);
 
         DataManager.OnSaveDataPlayerItem(modelPlayerItem);
         return true;
@@ -207,7 +193,7 @@ public partial class GameManager
     public bool OnEquipSpell(SPELL_TYPE type)
     {
         var spells = modelPlayerSpell;
-        if (spells.ListSpellBoughtModel.Count == 0 || (spells.spellEquip1 != SPELL_TYPE.NONE && spells.spellEquip2 != SPELL_TYPE.NONE))
+        if (spells.ListSpellBoughtModel.Count == 0 || EquipSlots.BothTaken(spells.spellEquip1, spells.spellEquip2))
         {
             return false;
         }
@@ -219,14 +205,7 @@ public partial class GameManager
         }
 
         spell.state = 1;
-        if (spells.spellEquip1 == SPELL_TYPE.NONE)
-        {
-            spells.spellEquip1 = spell.type;
-        }
-        else
-        {
-            spells.spellEquip2 = spell.type;
-        }
+        EquipSlots.Take(ref spells.spellEquip1, ref spells.spellEquip2, spell.type);
 
         DataManager.OnSaveDataPlayerSpell(spells);
         return true;
@@ -241,14 +220,7 @@ public partial class GameManager
         }
 
         spell.state = 0;
-        if (modelPlayerSpell.spellEquip1 == type)
-        {
-            modelPlayerSpell.spellEquip1 = SPELL_TYPE.NONE;
-        }
-        else if (modelPlayerSpell.spellEquip2 == type)
-        {
-            modelPlayerSpell.spellEquip2 = SPELL_TYPE.NONE;
-        }
+        EquipSlots.Free(ref modelPlayerSpell.spellEquip1, ref modelPlayerSpell.spellEquip2, type);
 
         DataManager.OnSaveDataPlayerSpell(modelPlayerSpell);
         return true;

@@ -18,10 +18,9 @@ namespace Kettrow.Core;
 /// A switch runs idle → loading → held at 90 % → cover animation → switch allowed → idle a frame later;
 /// a new request before it is idle again is ignored.
 /// </summary>
-public sealed class SceneLoadingHandle : Component, ISceneLoader
+public sealed class SceneLoadingHandle : KeptInstance<SceneLoadingHandle>, ISceneLoader
 {
     public const string LoadingBackground = "loading_bg";
-    private static SceneLoadingHandle? _instance;
 
     public GameObject Camera = null!;
     public GameObject UILoadingRoot = null!;
@@ -44,7 +43,6 @@ public sealed class SceneLoadingHandle : Component, ISceneLoader
 
     public SceneLoadOperation? loadingScene;
 
-    public static SceneLoadingHandle? Instance => Alive(_instance) ? _instance : null;
 
     /// <summary>True from a switch's start until the loader is idle again.</summary>
     public bool IsSwitching { get; private set; }
@@ -166,14 +164,11 @@ public sealed class SceneLoadingHandle : Component, ISceneLoader
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
+        if (!KeepAsInstance())
         {
-            GameObject.Destroy(GameObject);
             return;
         }
 
-        _instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
         GameManager.SceneLoader = this;
         Camera.SetActive(false);
     }
@@ -182,14 +177,12 @@ public sealed class SceneLoadingHandle : Component, ISceneLoader
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
+        if (IsKeptInstance && GameManager.SceneLoader == this)
         {
-            _instance = null;
-            if (GameManager.SceneLoader == this)
-            {
-                GameManager.SceneLoader = null;
-            }
+            GameManager.SceneLoader = null;
         }
+
+        base.OnDestroy();
     }
 
     private bool CanStart(string sceneName)

@@ -8,9 +8,8 @@ namespace Kettrow.Core;
 /// All music and effects, on one source: music and looping effects replace each other, one-shots play over
 /// them. Kept for the whole run; a later copy destroys itself.
 /// </summary>
-public sealed class SoundManager : Component
+public sealed class SoundManager : KeptInstance<SoundManager>
 {
-    private static SoundManager? _instance;
     private IAudioBackend? _audioSource;
 
     public bool isMuteSFX;
@@ -18,7 +17,6 @@ public sealed class SoundManager : Component
     public AudioResource? audioResource;
     public GameObject? audioSourceObj;
 
-    public static SoundManager? Instance => Alive(_instance) ? _instance : null;
 
     /// <summary>The one audio source: the host's back end, or a silent one when there is none.</summary>
     public IAudioBackend audioSource => _audioSource ??= Engine.Services.Get<IAudioBackend>() ?? new SilentAudioBackend();
@@ -87,21 +85,11 @@ public sealed class SoundManager : Component
         GameSupportUI.OnSetIntPlayerPrefs(PlayerPrefsID.SFX, state);
     }
 
-    protected override void Awake()
-    {
-        if (Instance != null && Instance != this)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-
-        _instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => KeepAsInstance();
 
     protected override void Start()
     {
-        if (Instance != this)
+        if (!IsKeptInstance)
         {
             return;
         }
@@ -112,14 +100,6 @@ public sealed class SoundManager : Component
         if (!isMuteBGM)
         {
             OnPlayBGM(SoundName.HomeBackground, 1f);
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
         }
     }
 
