@@ -20,6 +20,13 @@ public class PlayEngineBenchmark
     public void Setup()
     {
         _engine = Engine.CreateHeadless();
+        Populate();
+        _engine.StepFrames(400);
+    }
+
+    /// <summary>The colliders, tweens and the querying component, in the current engine.</summary>
+    public static void Populate()
+    {
         var random = new Random(7);
         for (var i = 0; i < 300; i++)
         {
@@ -55,7 +62,6 @@ public class PlayEngineBenchmark
         }
 
         new GameObject("shooter").AddComponent<Shooter>();
-        _engine.StepFrames(400);
     }
 
     [GlobalCleanup]

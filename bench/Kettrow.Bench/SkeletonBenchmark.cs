@@ -10,13 +10,20 @@ namespace Kettrow.Bench;
 [MemoryDiagnoser]
 public class SkeletonBenchmark
 {
+    private static int _events;
     private Engine _engine = null!;
-    private int _events;
 
     [GlobalSetup]
     public void Setup()
     {
         _engine = Engine.CreateHeadless();
+        Populate();
+        _engine.StepFrames(5);
+    }
+
+    /// <summary>The 300 walking skeletons, in the current engine.</summary>
+    public static void Populate()
+    {
         var builder = new SkeletonDataBuilder("zombie").Bone("root");
         for (var i = 1; i < 15; i++)
         {
@@ -43,8 +50,6 @@ public class SkeletonBenchmark
             view.SetAnimation(0, "walk", true);
             view.Transform.Position = new Vector2(i * 0.1f, 0f);
         }
-
-        _engine.StepFrames(5);
     }
 
     [GlobalCleanup]

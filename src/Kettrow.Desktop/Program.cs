@@ -1,3 +1,4 @@
+using Kettrow.Core;
 using Kettrow.Platform;
 using Kettrow.Platform.Audio;
 using Kettrow.Platform.Input;
@@ -29,15 +30,27 @@ public static class Program
         }
 
         var log = new Log { Echo = Console.Error, EchoLevel = LogLevel.Warning };
+        string dataPath = DataDirectory.Resolve(options.DataDirectory);
+        try
+        {
+            GameSettings.Current = GameSettings.Load(dataPath);
+        }
+        catch (InvalidDataException e)
+        {
+            Console.Error.WriteLine($"Kettrow: {e.Message}");
+            return 1;
+        }
+
         var engine = new Engine(new EngineOptions
         {
-            DataPath = DataDirectory.Resolve(options.DataDirectory),
+            DataPath = dataPath,
             Random = options.Seed is int seed ? new SeededRandom(seed) : null,
             Log = log,
         });
         engine.Time.TargetFrameRate = DefaultFrameRate;
         DesktopScenes.Register(engine);
-        string scene = options.Scene ?? (options.BenchDraw ? DesktopScenes.Bench : DesktopScenes.Test);
+        GameScenes.Register(engine);
+        string scene = options.Scene ?? (options.BenchDraw ? DesktopScenes.Bench : GameScenes.Splash);
         if (!engine.Scenes.IsRegistered(scene))
         {
             return UsageError($"no scene named '{scene}'; registered: {string.Join(", ", engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal))}");

@@ -11,7 +11,11 @@ public static class SpriteArt
 {
     private static readonly Dictionary<string, Action<ArtPen>> Routines = new(StringComparer.Ordinal);
 
-    static SpriteArt() => BuiltIns.RegisterAll();
+    static SpriteArt()
+    {
+        BuiltIns.RegisterAll();
+        MenuArt.RegisterAll();
+    }
 
     public static IReadOnlyCollection<string> Names => Routines.Keys;
 

@@ -5,6 +5,7 @@ using Kettrow.Core.GameSupport;
 using Kettrow.Core.Models;
 using Kettrow.Platform;
 using Kettrow.Platform.Objects;
+using Kettrow.Platform.Services;
 using Kettrow.Platform.Timing;
 using Kettrow.Services;
 using Newtonsoft.Json;
@@ -15,14 +16,13 @@ namespace Kettrow.Core;
 /// The one component kept for the whole run: it owns the player's records, the level tables, the reward
 /// tables, the selected level and the game state. Its operations are spread over the partial files.
 /// </summary>
-public partial class GameManager : Component
+public partial class GameManager : KeptInstance<GameManager>
 {
     public const int TargetFrameRate = 40;
     public const string FirstPurchaseKey = "FirstPurchase";
     public const string ControllerTypeKey = "CONTROLLER_TYPE";
     private const int MapCount = 5;
 
-    private static GameManager? _instance;
 
     public GAME_STATE gameState = GAME_STATE.START;
     public ModelPlayer modelPlayer = null!;
@@ -37,8 +37,6 @@ public partial class GameManager : Component
     private ModelPlayerItem modelPlayerItem = null!;
     private ModelPlayerSpell modelPlayerSpell = null!;
 
-    /// <summary>The kept manager; none before the first one is made or once it is gone.</summary>
-    public static GameManager? Instance => Alive(_instance) ? _instance : null;
 
     /// <summary>True once the nine load steps have run.</summary>
     public bool IsLoaded { get; private set; }
@@ -209,14 +207,12 @@ public partial class GameManager : Component
     protected override void Awake()
     {
         Engine.Time.TargetFrameRate = TargetFrameRate;
-        if (Instance != null && Instance != this)
+        if (!KeepAsInstance())
         {
-            GameObject.Destroy(GameObject);
             return;
         }
 
-        _instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
+        DataManager.StarRewardClaimed = SetStarRewardClaim;
         GameObject.Name = "Game Manager";
         Engine.Log.Info("Data folder: " + Path.Combine(Engine.Files.DataPath, DataManager.SaveFolder));
         RestoreOnlineRewardClock();
@@ -225,21 +221,14 @@ public partial class GameManager : Component
 
     protected override void Start()
     {
-        if (Instance != this)
+        if (!IsKeptInstance)
         {
             return;
         }
 
         modelLevel = null;
+        Engine.Services.Get<IDeviceBackend>()?.KeepAwake(true);
         StartRoutine(Load());
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
     }
 
     /// <summary>The online-reward clock: restored from its preference; filled in by the reward clock's part.</summary>

@@ -6,11 +6,10 @@ namespace Kettrow.Services;
 /// <summary>
 /// The statistics of the level being played, kept for the whole run (a later copy destroys itself).
 /// </summary>
-public partial class GameAnalys : Component
+public partial class GameAnalys : KeptInstance<GameAnalys>
 {
     public const string GameOverKey = "GameOver";
 
-    private static GameAnalys? _instance;
     private readonly List<PLAYER_ARMS> _weaponsUsed = new();
 
     public MAP_TYPES mapType;
@@ -20,7 +19,6 @@ public partial class GameAnalys : Component
     public bool isDailyReward;
     public bool isAutoLoadNextLevel;
 
-    public static GameAnalys? Instance => Alive(_instance) ? _instance : null;
 
     public bool IsWin { get; private set; }
 
@@ -88,23 +86,5 @@ public partial class GameAnalys : Component
 
     public void OnDisableAutoNextLevel() => isAutoLoadNextLevel = false;
 
-    protected override void Awake()
-    {
-        if (Instance != null && Instance != this)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-
-        _instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
+    protected override void Awake() => KeepAsInstance();
 }

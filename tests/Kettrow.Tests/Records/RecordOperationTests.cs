@@ -1,5 +1,7 @@
 using Kettrow.Core;
 using Kettrow.Core.Models;
+using Kettrow.Platform.Objects;
+using Kettrow.Platform.Rendering;
 
 namespace Kettrow.Tests.Records;
 
@@ -166,41 +168,34 @@ public sealed class RecordOperationTests : SaveFolderFixture
     {
         ModelGameMap gameMap = DataManager.DefaultGameMap();
         gameMap.totalStar = 31;
-        var view = new FakeMapView();
-        var tile = new ModelMapUnlock(view, () => gameMap);
+        var obj = new GameObject("tile");
+        obj.SetActive(false);
+        var plate = obj.AddComponent(new SpriteRenderer { SortingLayerName = "Foreground", SortingOrder = 12 });
+        var tile = obj.AddComponent(new ModelMapUnlock
+        {
+            textValue = obj.AddComponent<TextMesh>(),
+            rendererName = plate,
+            rendererStar = obj.AddComponent<SpriteRenderer>(),
+            rendererLock = obj.AddComponent<SpriteRenderer>(),
+            GameMap = () => gameMap,
+        });
+        obj.SetActive(true);
 
-        Assert.True(view.SortingMatched);
+        Assert.Equal(("Foreground", 12), (tile.textValue!.SortingLayerName, tile.textValue.SortingOrder));
         Assert.Equal(MAP_TYPES.GRAY_1, tile.type);
         tile.OnShow(MAP_TYPES.GREEN_3);
-        Assert.Equal(("31/70", true), (view.Text, view.Overlay));
+        Assert.Equal(("31/70", true), (tile.textValue.Text, obj.ActiveSelf));
         tile.OnShow(MAP_TYPES.NONE);
-        Assert.Equal("31/0", view.Text);
+        Assert.Equal("31/0", tile.textValue.Text);
         tile.OnShow((MAP_TYPES)7);
-        Assert.Equal("31/10000", view.Text);
+        Assert.Equal("31/10000", tile.textValue.Text);
         tile.OnSelectMap();
-        Assert.False(view.Overlay);
+        Assert.False(obj.ActiveSelf);
         tile.OnDeselectMap();
-        Assert.True(view.Overlay);
+        Assert.True(obj.ActiveSelf);
         tile.OnLockMap();
-        Assert.True(view.Lock);
+        Assert.True(tile.rendererLock!.Enabled);
         tile.OnUnLockMap();
-        Assert.Equal((false, false, false), (view.Lock, view.Star, view.TextShown));
-    }
-
-    private sealed class FakeMapView : IMapUnlockView
-    {
-        public bool SortingMatched { get; private set; }
-        public bool Overlay { get; private set; }
-        public string Text { get; private set; } = "";
-        public bool TextShown { get; private set; } = true;
-        public bool Star { get; private set; } = true;
-        public bool Lock { get; private set; }
-
-        public void MatchTextSortingToName() => SortingMatched = true;
-        public void SetOverlayShown(bool shown) => Overlay = shown;
-        public void SetText(string text) => Text = text;
-        public void SetTextShown(bool shown) => TextShown = shown;
-        public void SetStarShown(bool shown) => Star = shown;
-        public void SetLockShown(bool shown) => Lock = shown;
+        Assert.Equal((false, false, false), (tile.rendererLock.Enabled, tile.rendererStar!.Enabled, tile.textValue.Enabled));
     }
 }

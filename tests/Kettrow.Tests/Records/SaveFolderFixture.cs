@@ -57,6 +57,7 @@ public abstract class SaveFolderFixture : IDisposable
         AtomicFile.BeforeRename = null;
         Engine.Shutdown();
         ProtectedClock.Reset();
+        DataManager.ResetSaveState();
         Directory.Delete(DataDir, recursive: true);
         GC.SuppressFinalize(this);
     }

@@ -1,53 +1,85 @@
+using Kettrow.Platform.Objects;
+using Kettrow.Platform.Rendering;
+
 namespace Kettrow.Core.Models;
 
 /// <summary>
 /// Overlay of a world-map tile: the stars collected against the stars that open the map, and the lock.
+/// The tile's renderers are set when the map scene is built; the overlay is this object.
 /// </summary>
-public class ModelMapUnlock
+public class ModelMapUnlock : Component
 {
-    private readonly IMapUnlockView _view;
-    private readonly Func<ModelGameMap> _gameMap;
+    public MAP_TYPES type = MAP_TYPES.GRAY_1;
+    public TextMesh? textValue;
+    public SpriteRenderer? rendererName;
+    public SpriteRenderer? rendererStar;
+    public SpriteRenderer? rendererLock;
 
-    /// <param name="gameMap">The game manager's map record, read at each <see cref="OnShow"/>.</param>
-    public ModelMapUnlock(IMapUnlockView view, Func<ModelGameMap> gameMap)
-    {
-        _view = view;
-        _gameMap = gameMap;
-        _view.MatchTextSortingToName();
-    }
+    /// <summary>Where the stars come from; the game manager's map record unless a scene sets another.</summary>
+    public Func<ModelGameMap?> GameMap { get; set; } = () => GameManager.Instance?.modelGameMap;
 
-    public MAP_TYPES type { get; private set; } = MAP_TYPES.GRAY_1;
+    /// <summary>The text renderer of the stars.</summary>
+    public TextMesh? textRenderer => textValue;
 
     public void OnShow(MAP_TYPES type)
     {
         this.type = type;
-        _view.SetOverlayShown(true);
-        ModelGameMap gameMap = _gameMap();
-        _view.SetText(gameMap.totalStar + "/" + StarsToUnlock(gameMap, type));
+        GameObject.SetActive(true);
+        if (textValue != null && GameMap() is { } gameMap)
+        {
+            textValue.Text = gameMap.totalStar + "/" + StarsToUnlock(gameMap, type);
+        }
     }
 
-    public void OnHide() => _view.SetOverlayShown(false);
+    public void OnHide() => GameObject.SetActive(false);
 
-    public void OnSelectMap() => _view.SetOverlayShown(false);
+    public void OnSelectMap() => GameObject.SetActive(false);
 
-    public void OnDeselectMap() => _view.SetOverlayShown(true);
+    public void OnDeselectMap() => GameObject.SetActive(true);
 
-    public void OnLockMap() => _view.SetLockShown(true);
+    public void OnLockMap() => Show(rendererLock, true);
 
     public void OnUnLockMap()
     {
-        _view.SetLockShown(false);
-        _view.SetStarShown(false);
-        _view.SetTextShown(false);
+        Show(rendererLock, false);
+        Show(rendererStar, false);
+        if (textValue != null)
+        {
+            textValue.Enabled = false;
+        }
     }
 
     internal static int StarsToUnlock(ModelGameMap gameMap, MAP_TYPES type)
     {
         if (type == MAP_TYPES.NONE)
+        {
             return 0;
+        }
+
         int index = (int)type - 1;
         if (index < 0 || index >= gameMap.listMap.Count)
+        {
             return 10000;
+        }
+
         return gameMap.listMap[index].OnGetStarUnlockMap();
+    }
+
+    /// <summary>The star text draws with the name plate's sorting.</summary>
+    protected override void Awake()
+    {
+        if (textValue != null && rendererName != null)
+        {
+            textValue.SortingLayerName = rendererName.SortingLayerName;
+            textValue.SortingOrder = rendererName.SortingOrder;
+        }
+    }
+
+    private static void Show(SpriteRenderer? renderer, bool shown)
+    {
+        if (renderer != null)
+        {
+            renderer.Enabled = shown;
+        }
     }
 }
