@@ -5,6 +5,7 @@ using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Scenes;
 using Kettrow.Platform.Ui;
 using PColor = Kettrow.Platform.Rendering.Color;
+using static Kettrow.Desktop.SceneParts;
 
 namespace Kettrow.Desktop;
 
@@ -31,19 +32,6 @@ public static class DesktopScenes
         camera.AddComponent<Camera>().OrthographicSize = 5f;
     }
 
-    private static SpriteRenderer Sprite(string name, string sprite, Vector2 position, Vector2 size, PColor colour, int order = 0, string layer = SortingLayers.Default)
-    {
-        var obj = new GameObject(name);
-        obj.Transform.Position = position;
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.Size = size;
-        renderer.Color = colour;
-        renderer.SortingOrder = order;
-        renderer.SortingLayerName = layer;
-        return renderer;
-    }
-
     private static TextMesh WorldText(string text, Vector2 position, float size, PColor colour, int order = 10)
     {
         var obj = new GameObject("Text " + text);
@@ -54,17 +42,6 @@ public static class DesktopScenes
         mesh.Color = colour;
         mesh.SortingOrder = order;
         return mesh;
-    }
-
-    private static RectTransform Ui(string name, Transform parent, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
-    {
-        var obj = new GameObject(name, parent);
-        var rect = obj.AddComponent<RectTransform>();
-        rect.Anchor = anchor;
-        rect.Pivot = pivot;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
     }
 
     private static void BuildTest()
@@ -93,31 +70,31 @@ public static class DesktopScenes
         var canvasObj = new GameObject("Canvas");
         canvasObj.AddComponent<RectTransform>();
         canvasObj.AddComponent<Canvas>();
-        var panel = Ui("Panel", canvasObj.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(40, -40), new Vector2(520, 230));
+        var panel = Rect("Panel", canvasObj.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(40, -40), new Vector2(520, 230));
         panel.GameObject.AddComponent<Image>().Sprite = "panel";
-        var title = Ui("Title", panel.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(480, 56));
+        var title = Rect("Title", panel.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(480, 56));
         var titleText = title.GameObject.AddComponent<Text>();
         titleText.Content = "Level 1 – Wave 3";
         titleText.FontSize = 44;
         titleText.Bold = true;
         titleText.Alignment = TextAnchor.MiddleCenter;
-        var barBack = Ui("Health back", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(460, 36));
+        var barBack = Rect("Health back", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(460, 36));
         barBack.GameObject.AddComponent<Image>().Sprite = "bar_back";
-        var bar = Ui("Health", barBack.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(452, 28));
+        var bar = Rect("Health", barBack.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(452, 28));
         var barImage = bar.GameObject.AddComponent<Image>();
         barImage.Sprite = "bar";
         barImage.Type = ImageType.Filled;
         barImage.FillAmount = 0.7f;
-        var coins = Ui("Coins", panel.Transform, new Vector2(0, 0), new Vector2(0, 0), new Vector2(24, 20), new Vector2(300, 50));
+        var coins = Rect("Coins", panel.Transform, new Vector2(0, 0), new Vector2(0, 0), new Vector2(24, 20), new Vector2(300, 50));
         var coinsText = coins.GameObject.AddComponent<Text>();
         coinsText.Content = "Coins: 1 250 ★";
         coinsText.FontSize = 36;
         coinsText.Color = PColor.FromBytes(255, 215, 80);
         coinsText.Alignment = TextAnchor.MiddleLeft;
 
-        var button = Ui("Pause button", canvasObj.Transform, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-40, 40), new Vector2(280, 100));
+        var button = Rect("Pause button", canvasObj.Transform, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-40, 40), new Vector2(280, 100));
         button.GameObject.AddComponent<Image>().Sprite = "button";
-        var label = Ui("Label", button.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(260, 80));
+        var label = Rect("Label", button.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(260, 80));
         var labelText = label.GameObject.AddComponent<Text>();
         labelText.Content = "PAUSE";
         labelText.FontSize = 46;

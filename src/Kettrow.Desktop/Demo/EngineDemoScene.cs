@@ -7,6 +7,7 @@ using Kettrow.Platform.Tweening;
 using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
 using PColor = Kettrow.Platform.Rendering.Color;
+using static Kettrow.Desktop.SceneParts;
 
 namespace Kettrow.Desktop.Demo;
 
@@ -233,30 +234,6 @@ public static class EngineDemoScene
     {
         var overlay = new GameObject("Fade").AddComponent(new FullScreenOverlay { Color = PColor.Black });
         Tween.To(() => overlay.Color.A, a => overlay.Color = overlay.Color.WithAlpha(a), 0f, 0.8f, overlay).SetEase(Ease.InQuad);
-    }
-
-    private static SpriteRenderer Sprite(string name, string sprite, Vector2 position, Vector2 size, PColor colour, int order, string layer = SortingLayers.Default)
-    {
-        var obj = new GameObject(name);
-        obj.Transform.Position = position;
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.Size = size;
-        renderer.Color = colour;
-        renderer.SortingOrder = order;
-        renderer.SortingLayerName = layer;
-        return renderer;
-    }
-
-    private static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
-    {
-        var obj = new GameObject(name, parent);
-        var rect = obj.AddComponent<RectTransform>();
-        rect.Anchor = anchor;
-        rect.Pivot = pivot;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
     }
 
     private static Text Label(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string content, float fontSize, bool bold = false)
