@@ -24,6 +24,23 @@ public partial class GameManager : KeptInstance<GameManager>
     private const int MapCount = 5;
 
 
+    static GameManager()
+    {
+        // The seams point at objects of one run; a new engine starts with none.
+        Engine.RunStarted += _ =>
+        {
+            SceneLoader = null;
+            WeaponTracking = null;
+            LevelHud = null;
+            SpellCaster = null;
+            SpellCamera = null;
+            SpellJoystick = null;
+            SpellRocketRain = null;
+            SpellEffects = null;
+            DataManager.StarRewardClaimed = null;
+        };
+    }
+
     public GAME_STATE gameState = GAME_STATE.START;
     public ModelPlayer modelPlayer = null!;
     public ModelGameData modelGameData = null!;
