@@ -42,6 +42,10 @@ public static partial class DataManager
     /// level, or an item. Outside days 0..6 both are empty.
     /// </summary>
     /// <param name="strengthLevel">The hero's <c>levelStrong</c>.</param>
+    /// <summary>The daily reward box of a day, for the hero's current strength level.</summary>
+    public static void OnRandomDailyReward(int day, out float gold, out ModelItem item) =>
+        OnRandomDailyReward(day, GameManager.Instance?.playerLevelStrong ?? 0, out gold, out item);
+
     public static void OnRandomDailyReward(int day, int strengthLevel, out float gold, out ModelItem item)
     {
         gold = 0f;

@@ -101,6 +101,10 @@ public static class MonsterID
     public static bool CheckIsBoss(string monsterName) =>
         monsterName is BUTCHER or MORIA or KINGKONG or HULK;
 
+    /// <summary>A zombie code for the kind, drawn from the engine's random source.</summary>
+    public static string OnConvertMonsterTypeToName(MONSTER_TYPE type) =>
+        OnConvertMonsterTypeToName(type, Kettrow.Platform.Engine.Current.Random.Range);
+
     /// <summary>A zombie code for the kind, drawn with equal chances among the kind's codes.</summary>
     /// <param name="range">Random integer in [min, max), e.g. the game's seeded random source.</param>
     public static string OnConvertMonsterTypeToName(MONSTER_TYPE type, Func<int, int, int> range)
