@@ -42,6 +42,11 @@ internal static class CloneRemapper
 
                     field.SetValue(clone, arrayCopy);
                     break;
+                case not null when value.GetType().IsGenericType
+                    && (value.GetType().GetGenericTypeDefinition() == typeof(HashSet<>) || value.GetType().GetGenericTypeDefinition() == typeof(Dictionary<,>)):
+                    var comparer = value.GetType().GetProperty("Comparer")!.GetValue(value);
+                    field.SetValue(clone, Activator.CreateInstance(value.GetType(), value, comparer));
+                    break;
                 case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                     var listCopy = (IList)Activator.CreateInstance(value.GetType())!;
                     foreach (var item in list)

@@ -42,7 +42,14 @@ public abstract class Component
 
             if (value)
             {
-                DeliverEnable();
+                if (Awoken)
+                {
+                    DeliverEnable();
+                }
+                else
+                {
+                    Activate();
+                }
             }
             else
             {

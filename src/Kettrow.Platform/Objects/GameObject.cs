@@ -320,9 +320,28 @@ public sealed class GameObject
             }
         }
 
-        for (var i = 0; i < Transform.ChildList.Count; i++)
+        var children = Transform.ChildList;
+        var n = children.Count;
+        if (n == 0)
         {
-            Transform.ChildList[i].GameObject.RefreshActiveInHierarchy();
+            return;
+        }
+
+        var snapshot = System.Buffers.ArrayPool<Transform>.Shared.Rent(n);
+        children.CopyTo(snapshot);
+        try
+        {
+            for (var i = 0; i < n; i++)
+            {
+                if (snapshot[i].Parent == Transform)
+                {
+                    snapshot[i].GameObject.RefreshActiveInHierarchy();
+                }
+            }
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<Transform>.Shared.Return(snapshot, clearArray: true);
         }
     }
 }

@@ -97,7 +97,7 @@ public sealed partial class PhysicsWorld
                 }
             }
 
-            if ((best.IsHit && best.Distance <= segEnd) || segEnd >= distance)
+            if ((best.IsHit && best.Distance <= segEnd) || !(segEnd < distance) || !(segEnd > segStart))
             {
                 break;
             }

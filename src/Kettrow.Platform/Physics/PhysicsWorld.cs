@@ -222,10 +222,20 @@ public sealed partial class PhysicsWorld : IFrameSystem
         for (var i = 0; i < n; i++)
         {
             var c = _colliders[i];
+            if (!float.IsFinite(c.BoundsMin.X) || !float.IsFinite(c.BoundsMin.Y) || !float.IsFinite(c.BoundsMax.X) || !float.IsFinite(c.BoundsMax.Y))
+            {
+                continue;
+            }
+
             min = Vector2.Min(min, c.BoundsMin);
             max = Vector2.Max(max, c.BoundsMax);
             var ext = c.BoundsMax - c.BoundsMin;
             sizeSum += Math.Max(ext.X, ext.Y);
+        }
+
+        if (min.X > max.X)
+        {
+            min = max = Vector2.Zero;
         }
 
         var extent = Vector2.Max(max - min, new Vector2(1e-3f));

@@ -42,6 +42,12 @@ public sealed class SceneManager
     public void LoadScene(string name)
     {
         EnsureRegistered(name);
+        if (_pendingAsync != null)
+        {
+            _pendingAsync.IsAbandoned = true;
+            _pendingAsync = null;
+        }
+
         if (_engine.InStep)
         {
             _pendingImmediate = name;
@@ -133,10 +139,12 @@ public sealed class SceneManager
     private void Switch(string name)
     {
         var old = ActiveScene;
-        var doomed = old.RootList.ToArray();
-        foreach (var root in doomed)
+        for (var pass = 0; old.RootList.Count > 0 && pass < 8; pass++)
         {
-            _engine.DestroyImmediate(root);
+            foreach (var root in old.RootList.ToArray())
+            {
+                _engine.DestroyImmediate(root);
+            }
         }
 
         old.IsLoaded = false;
