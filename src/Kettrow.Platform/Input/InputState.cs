@@ -25,7 +25,18 @@ public sealed class InputState
 
     public bool BackKeyWentDown { get; private set; }
 
-    public Pointer? Find(int id) => _pointers.Find(p => p.Id == id);
+    public Pointer? Find(int id)
+    {
+        foreach (Pointer pointer in _pointers)
+        {
+            if (pointer.Id == id)
+            {
+                return pointer;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>
     /// Takes this frame's samples. Pointers missing from them count as released; a released pointer
@@ -34,7 +45,15 @@ public sealed class InputState
     public void Update(IEnumerable<PointerSample> samples, bool backKeyDown)
     {
         ArgumentNullException.ThrowIfNull(samples);
-        _pointers.RemoveAll(p => !p.Held && p.WentUp);
+        // Loops rather than lambdas: this runs every frame and must not allocate.
+        for (int i = _pointers.Count - 1; i >= 0; i--)
+        {
+            if (!_pointers[i].Held && _pointers[i].WentUp)
+            {
+                _pointers.RemoveAt(i);
+            }
+        }
+
         foreach (Pointer pointer in _pointers)
         {
             pointer.WentDown = false;
@@ -54,8 +73,13 @@ public sealed class InputState
             if (pointer is null)
             {
                 pointer = new Pointer(sample.Id) { CanvasPosition = sample.CanvasPosition };
-                int index = _pointers.FindIndex(p => p.Id > sample.Id);
-                _pointers.Insert(index < 0 ? _pointers.Count : index, pointer);
+                int index = 0;
+                while (index < _pointers.Count && _pointers[index].Id < sample.Id)
+                {
+                    index++;
+                }
+
+                _pointers.Insert(index, pointer);
             }
 
             pointer.Delta = sample.CanvasPosition - pointer.CanvasPosition;
@@ -80,7 +104,14 @@ public sealed class InputState
             }
         }
 
-        _pointers.RemoveAll(p => !_seen.Contains(p.Id) && !p.WentUp);
+        for (int i = _pointers.Count - 1; i >= 0; i--)
+        {
+            if (!_seen.Contains(_pointers[i].Id) && !_pointers[i].WentUp)
+            {
+                _pointers.RemoveAt(i);
+            }
+        }
+
         BackKeyWentDown = backKeyDown && !_backWasDown;
         _backWasDown = backKeyDown;
     }

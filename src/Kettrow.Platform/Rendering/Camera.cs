@@ -38,15 +38,25 @@ public sealed class Camera : Component
                 return null;
             }
 
+            // One pass without building the sorted list: this runs for every pointer every frame.
+            var engine = Engine.Current;
             Camera? best = null;
-            foreach (Camera camera in All(Engine.Current))
+            foreach (Camera camera in EnabledCameras)
             {
+                if (!camera.IsActiveAndEnabled || camera.Engine != engine)
+                {
+                    continue;
+                }
+
                 if (camera.GameObject.CompareTag(MainCameraTag))
                 {
                     return camera;
                 }
 
-                best ??= camera;
+                if (best == null || camera.Depth < best.Depth)
+                {
+                    best = camera;
+                }
             }
 
             return best;
