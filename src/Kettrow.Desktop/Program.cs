@@ -41,12 +41,21 @@ public static class Program
             return 1;
         }
 
-        var engine = new Engine(new EngineOptions
+        Engine engine;
+        try
         {
-            DataPath = dataPath,
-            Random = options.Seed is int seed ? new SeededRandom(seed) : null,
-            Log = log,
-        });
+            engine = new Engine(new EngineOptions
+            {
+                DataPath = dataPath,
+                Random = options.Seed is int seed ? new SeededRandom(seed) : null,
+                Log = log,
+            });
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Kettrow: cannot use the data folder {dataPath}: {e.Message} (choose another with --data-dir).");
+            return 1;
+        }
         engine.Time.TargetFrameRate = DefaultFrameRate;
         DesktopScenes.Register(engine);
         GameScenes.Register(engine);
