@@ -16,6 +16,7 @@ public sealed partial class Renderer
 {
     private readonly List<Canvas> _canvases = [];
     private readonly List<Canvas> _orderedCanvases = [];
+    private readonly List<FullScreenOverlay> _overlays = [];
     private readonly List<SkeletonAnimation> _objectSkeletons = [];
     private readonly List<Rectangle> _clips = [];
     private Matrix3x2 _canvasToWindow;
@@ -30,13 +31,20 @@ public sealed partial class Renderer
             // A canvas under another one is drawn with its parent's tree, once.
             if (canvas.Enabled && !HasCanvasAbove(canvas))
             {
-                _orderedCanvases.Add(canvas);
+                // Insertion keeps scene order among equal sorting orders, without a sort's allocations.
+                int at = _orderedCanvases.Count;
+                while (at > 0 && _orderedCanvases[at - 1].SortingOrder > canvas.SortingOrder)
+                {
+                    at--;
+                }
+
+                _orderedCanvases.Insert(at, canvas);
             }
         }
 
         // Canvas units with y up (as rects lay out) to window pixels.
         _canvasToWindow = Matrix3x2.CreateScale(box.Scale, -box.Scale) * Matrix3x2.CreateTranslation(box.Offset.X, box.Offset.Y + Letterbox.CanvasHeight * box.Scale);
-        foreach (Canvas canvas in _orderedCanvases.OrderBy(c => c.SortingOrder))
+        foreach (Canvas canvas in _orderedCanvases)
         {
             DrawUiTree(canvas.GameObject, box);
         }
@@ -188,7 +196,8 @@ public sealed partial class Renderer
     private void DrawOverlays(Letterbox box)
     {
         Vector2 viewSize = Letterbox.CanvasSize * box.Scale;
-        foreach (FullScreenOverlay overlay in FullScreenOverlay.InDrawOrder(_engine))
+        FullScreenOverlay.InDrawOrder(_engine, _overlays);
+        foreach (FullScreenOverlay overlay in _overlays)
         {
             PColor colour = overlay.Color;
             if (colour.A <= 0f)

@@ -21,9 +21,38 @@ public sealed class FullScreenOverlay : Component
     /// <summary>The engine's drawable overlays, first drawn first: higher depth first, scene order among equals.</summary>
     public static List<FullScreenOverlay> InDrawOrder(Engine engine)
     {
+        var list = new List<FullScreenOverlay>();
+        InDrawOrder(engine, list);
+        return list;
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) without allocating, for the per-frame draw.</summary>
+    public static void InDrawOrder(Engine engine, List<FullScreenOverlay> results)
+    {
         ArgumentNullException.ThrowIfNull(engine);
-        var found = engine.FindObjectsOfType<FullScreenOverlay>();
-        found.RemoveAll(o => !o.Enabled);
-        return [.. found.OrderByDescending(o => o.Depth)];
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        engine.FindObjectsOfType(results);
+        for (var i = results.Count - 1; i >= 0; i--)
+        {
+            if (!results[i].Enabled)
+            {
+                results.RemoveAt(i);
+            }
+        }
+
+        // Stable insertion sort, higher depth first: a handful of overlays at most.
+        for (var i = 1; i < results.Count; i++)
+        {
+            var item = results[i];
+            var j = i;
+            while (j > 0 && results[j - 1].Depth < item.Depth)
+            {
+                results[j] = results[j - 1];
+                j--;
+            }
+
+            results[j] = item;
+        }
     }
 }
