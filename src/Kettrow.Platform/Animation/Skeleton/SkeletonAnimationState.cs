@@ -299,27 +299,16 @@ public sealed class SkeletonAnimationState
                 return 0f;
             }
 
-            var toEnd = duration - entry.ClipTime;
-            if (step < toEnd)
-            {
-                if (!FireEvents(entry, entry.ClipTime, entry.ClipTime + step))
-                {
-                    return -1f;
-                }
-
-                entry.ClipTime += step;
-                entry.TrackTime += step;
-                return 0f;
-            }
-
-            if (!FireEvents(entry, entry.ClipTime, duration))
+            if (!PlayToward(entry, duration, ref step, out var ended))
             {
                 return -1f;
             }
 
-            entry.ClipTime = duration;
-            entry.TrackTime += toEnd;
-            step -= toEnd;
+            if (!ended)
+            {
+                return 0f;
+            }
+
             entry.CompletedLoops = 1;
             if (!FireComplete(entry))
             {
@@ -351,26 +340,16 @@ public sealed class SkeletonAnimationState
 
         while (true)
         {
-            var toEnd = duration - entry.ClipTime;
-            if (step < toEnd)
-            {
-                if (!FireEvents(entry, entry.ClipTime, entry.ClipTime + step))
-                {
-                    return -1f;
-                }
-
-                entry.ClipTime += step;
-                entry.TrackTime += step;
-                return 0f;
-            }
-
-            if (!FireEvents(entry, entry.ClipTime, duration))
+            if (!PlayToward(entry, duration, ref step, out var ended))
             {
                 return -1f;
             }
 
-            entry.TrackTime += toEnd;
-            step -= toEnd;
+            if (!ended)
+            {
+                return 0f;
+            }
+
             entry.ClipTime = 0f;
             entry.CompletedLoops++;
             entry.AtLoopStart = true;
@@ -384,6 +363,28 @@ public sealed class SkeletonAnimationState
                 return step;
             }
         }
+    }
+
+    /// <summary>
+    /// Plays the entry on by <paramref name="step"/>, at most to the clip's end, firing the events crossed. At the
+    /// end, the clip time is the duration and <paramref name="step"/> keeps what is left past it. False when a
+    /// callback changed the track.
+    /// </summary>
+    private bool PlayToward(TrackEntry entry, float duration, ref float step, out bool reachedEnd)
+    {
+        var toEnd = duration - entry.ClipTime;
+        reachedEnd = step >= toEnd;
+        var to = reachedEnd ? duration : entry.ClipTime + step;
+        if (!FireEvents(entry, entry.ClipTime, to))
+        {
+            return false;
+        }
+
+        var played = reachedEnd ? toEnd : step;
+        entry.ClipTime = to;
+        entry.TrackTime += played;
+        step -= played;
+        return true;
     }
 
     /// <summary>Fires the events in (from, to], or [from, to] at the start of a loop; false when a callback changed the track.</summary>
