@@ -47,7 +47,7 @@ public sealed class Engine
         {
             Directory.CreateDirectory(options.DataPath);
             Files = new FileStore(options.DataPath);
-            Prefs = new Prefs(Path.Combine(Files.DataPath, "prefs.json"), Log);
+            Prefs = new Prefs(Path.Combine(Files.DataPath, "prefs.json"), Log, Clock);
         }
         else
         {

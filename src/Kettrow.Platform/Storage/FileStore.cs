@@ -27,6 +27,9 @@ public sealed class FileStore
 
     public bool Exists(string relativePath) => File.Exists(FullPath(relativePath));
 
+    /// <summary>Whether anything at all stands at the path: a file, a folder, a link (even a broken one) ...</summary>
+    public bool EntryExists(string relativePath) => Path.Exists(FullPath(relativePath));
+
     public string ReadAllText(string relativePath) => File.ReadAllText(FullPath(relativePath));
 
     /// <summary>Writes the whole file atomically (UTF-8, no byte-order mark).</summary>
@@ -42,6 +45,10 @@ public sealed class FileStore
             File.Delete(full);
         }
     }
+
+    /// <summary>Renames whatever stands at the path to a new "NAME.bad-&lt;time&gt;[-n]" name (see <see cref="Storage.SetAside"/>) and returns that path.</summary>
+    public string SetAside(string relativePath, DateTime when) =>
+        Path.GetRelativePath(DataPath, Storage.SetAside.Keep(FullPath(relativePath), when));
 
     /// <summary>Renames a file inside the data folder; fails rather than overwrite the target.</summary>
     public void Move(string fromRelative, string toRelative) => File.Move(FullPath(fromRelative), FullPath(toRelative), overwrite: false);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Kettrow.Platform.Logging;
+using Kettrow.Platform.Timing;
 
 namespace Kettrow.Platform.Storage;
 
@@ -14,12 +15,16 @@ public sealed class Prefs
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly Log? _log;
+    private readonly Func<DateTime> _now;
     private bool _dirty;
+    private bool _writeBlocked;
 
-    public Prefs(string? path = null, Log? log = null)
+    /// <param name="clock">Names the set-aside copy of an unreadable file; the local time when null.</param>
+    public Prefs(string? path = null, Log? log = null, IWallClock? clock = null)
     {
         _path = path;
         _log = log;
+        _now = clock == null ? () => DateTime.Now : () => clock.Now;
         Load();
     }
 
@@ -65,6 +70,12 @@ public sealed class Prefs
             return;
         }
 
+        if (_writeBlocked)
+        {
+            _log?.Warning($"Preferences are not saved to {_path}: its unreadable content could not be kept aside.");
+            return;
+        }
+
         try
         {
             var file = new PrefsFile { Ints = new(_ints), Strings = new(_strings) };
@@ -79,37 +90,84 @@ public sealed class Prefs
 
     private void Load()
     {
-        if (_path == null || !File.Exists(_path))
+        if (_path == null || !Path.Exists(_path))
         {
             return;
         }
 
         try
         {
-            var file = JsonSerializer.Deserialize<PrefsFile>(File.ReadAllText(_path), PrefsJson.Options);
-            foreach (var (k, v) in file?.Ints ?? new())
+            // A folder (or the like) in the file's place reads as unreadable content, never as no preferences.
+            if (!File.Exists(_path))
             {
-                _ints[k] = v;
+                throw new IOException("it is not a regular file");
             }
 
-            foreach (var (k, v) in file?.Strings ?? new())
+            using var document = JsonDocument.Parse(File.ReadAllText(_path));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                _strings[k] = v;
+                throw new JsonException("it holds no JSON object");
             }
+
+            ReadSection(document.RootElement, nameof(PrefsFile.Ints), JsonValueKind.Number, (key, value) =>
+            {
+                if (!value.TryGetInt32(out var number))
+                {
+                    return false;
+                }
+
+                _ints[key] = number;
+                return true;
+            });
+            ReadSection(document.RootElement, nameof(PrefsFile.Strings), JsonValueKind.String, (key, value) =>
+            {
+                _strings[key] = value.GetString()!;
+                return true;
+            });
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            // Keep the unreadable file for inspection instead of overwriting it on the next save.
-            var aside = _path + ".bad-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", System.Globalization.CultureInfo.InvariantCulture);
-            try
-            {
-                File.Move(_path, aside);
-            }
-            catch (IOException)
-            {
-            }
+            _ints.Clear();
+            _strings.Clear();
+            SetAsideUnreadable(e.Message);
+        }
+    }
 
-            _log?.Warning($"Preferences file was unreadable ({e.Message}); started empty, old file kept as {aside}.");
+    // A null or mistyped value reads as absent: one bad entry costs that preference, not the file.
+    private void ReadSection(JsonElement root, string name, JsonValueKind kind, Func<string, JsonElement, bool> take)
+    {
+        if (!root.TryGetProperty(name, out var section))
+        {
+            return;
+        }
+
+        if (section.ValueKind != JsonValueKind.Object)
+        {
+            _log?.Warning($"Preferences section {name} in {_path} is not an object ({section.ValueKind}); it reads as empty.");
+            return;
+        }
+
+        foreach (var entry in section.EnumerateObject())
+        {
+            if (entry.Value.ValueKind != kind || !take(entry.Name, entry.Value))
+            {
+                _log?.Warning($"Preference {entry.Name} in {_path} has a null or mistyped value ({entry.Value.ValueKind}); it reads as absent.");
+            }
+        }
+    }
+
+    // Keeps the unreadable file for inspection; when it cannot be moved, it is never overwritten this run.
+    private void SetAsideUnreadable(string problem)
+    {
+        try
+        {
+            var aside = SetAside.Keep(_path!, _now());
+            _log?.Warning($"Preferences file was unreadable ({problem}); started empty, old file kept as {aside}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _writeBlocked = true;
+            _log?.Error($"Preferences file was unreadable ({problem}) and could not be moved aside ({e.Message}); started empty, the file is left untouched and not saved this run.");
         }
     }
 }

@@ -53,7 +53,7 @@ public sealed class RecordOperationTests : SaveFolderFixture
     [InlineData(PLAYER_ARMS.NUCLEAR_GUN, PLAYER_ARMS.NUCLEAR_GUN, true, false)]
     public void TheWeaponOfferMovesToTheNextArmAndEndsAfterTheLast(PLAYER_ARMS from, PLAYER_ARMS to, bool over, bool showing)
     {
-        var offer = new ModelEvent(true) { playerArm = from, dateTime = 0 };
+        var offer = new ModelEvent(Start) { playerArm = from, dateTime = 0 };
         Clock.Advance(TimeSpan.FromDays(2));
 
         offer.OnResetEvent();
@@ -65,7 +65,7 @@ public sealed class RecordOperationTests : SaveFolderFixture
     [Fact]
     public void ANewOfferStartsWithTheDualPistolNow()
     {
-        var offer = new ModelEvent(true);
+        var offer = DataManager.OnLoadDataEvent();
 
         Assert.Equal((PLAYER_ARMS.DUAL_PISTOL, false, true), (offer.playerArm, offer.isOverEvent, offer.isShowEvent));
         Assert.Equal(Start, DateTime.FromBinary(offer.dateTime));
@@ -74,7 +74,7 @@ public sealed class RecordOperationTests : SaveFolderFixture
     [Fact]
     public void MissionsFillUpToThreeDistinctKindsAndKeepThosePresent()
     {
-        var game = new ModelGameData();
+        var game = new ModelGameData(Start);
         game.ListMissionID.Add(MISSION_TYPE.PASS_LEVEL);
         ModelMission kept = DataManager.OnGetModelMission(MISSION_TYPE.PASS_LEVEL);
         game.ListMission.Add(kept);

@@ -27,9 +27,10 @@ public static partial class DataManager
 
     private static string SavePath(string fileName) => SaveFolder + "/" + fileName;
 
-    private static bool SaveFileExists(string fileName) => Engine.Current.Files.Exists(SavePath(fileName));
+    /// <summary>Whether anything (a file, a folder, a link ...) stands under the save file's name.</summary>
+    private static bool SaveEntryExists(string fileName) => Engine.Current.Files.EntryExists(SavePath(fileName));
 
-    /// <summary>The file's text, or null when it does not exist. Creates the save folder when needed.</summary>
+    /// <summary>The file's text, or null when there is no regular file of that name. Creates the save folder when needed.</summary>
     private static string? ReadSaveFile(string fileName)
     {
         var files = Engine.Current.Files;
@@ -46,8 +47,8 @@ public static partial class DataManager
         files.WriteAllText(SavePath(fileName), text);
     }
 
-    /// <summary>Renames a save file; fails rather than overwrite the target.</summary>
-    private static void MoveSaveFile(string fileName, string newName) => Engine.Current.Files.Move(SavePath(fileName), SavePath(newName));
+    /// <summary>Renames whatever stands under the save file's name to a new set-aside name and returns that name.</summary>
+    private static string SetAsideSaveFile(string fileName, DateTime when) => Path.GetFileName(Engine.Current.Files.SetAside(SavePath(fileName), when));
 
     private static void LogWarning(string message) => Engine.Current.Log.Warning(message);
 

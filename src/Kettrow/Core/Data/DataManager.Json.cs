@@ -1,5 +1,7 @@
 using System.Globalization;
+using Kettrow.Core.Models;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
 using Newtonsoft.Json.Linq;
 
 namespace Kettrow.Core;
@@ -23,8 +25,27 @@ public static partial class DataManager
     /// <summary>The compact JSON of a record as the save files hold it (before enciphering).</summary>
     internal static string ToJson(object record) => JsonConvert.SerializeObject(record, _jsonSettings);
 
+    /// <summary>Reads a table; for a save file use the overload with the load time.</summary>
     /// <exception cref="JsonException">The text is not JSON of the record's shape.</exception>
     internal static T? FromJson<T>(string json) where T : class => JsonConvert.DeserializeObject<T>(json, _jsonSettings);
+
+    /// <summary>Reads a save record; dated records missing their date read as made at <paramref name="now"/>.</summary>
+    /// <exception cref="JsonException">The text is not JSON of the record's shape.</exception>
+    internal static T? FromJson<T>(string json, DateTime now) where T : class
+    {
+        var serializer = JsonSerializer.Create(_jsonSettings);
+        serializer.CheckAdditionalContent = true;
+        serializer.Converters.Add(new MadeAt<ModelGameData>(() => new ModelGameData(now)));
+        serializer.Converters.Add(new MadeAt<ModelMission>(() => new ModelMission(now)));
+        using var reader = new JsonTextReader(new StringReader(json));
+        return serializer.Deserialize<T>(reader);
+    }
+
+    // Creates a dated record with the load time, then fills it from the file.
+    private sealed class MadeAt<T>(Func<T> create) : CustomCreationConverter<T>
+    {
+        public override T Create(Type objectType) => create();
+    }
 
     // Writes the raw masked pair {"value","key"}; reading fills the record's own object, so its decoded
     // value comes back exactly.

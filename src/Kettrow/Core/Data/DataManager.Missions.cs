@@ -19,7 +19,7 @@ public static partial class DataManager
     /// <summary>A new daily mission of that kind, started now; the plain record for an unknown kind.</summary>
     public static ModelMission OnGetModelMission(MISSION_TYPE type)
     {
-        var mission = new ModelMission();
+        var mission = new ModelMission(Now());
         (float max, string description) = type switch
         {
             MISSION_TYPE.KILL_ZOMBIE => (200f, "Kill 200 zombies"),

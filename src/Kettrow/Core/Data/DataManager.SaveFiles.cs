@@ -29,8 +29,8 @@ public static partial class DataManager
     public static string GetProtectedString(object record) => TripleDES.Encrypt(ToJson(record), GameSettings.Current.EncryptKey);
 
     /// <summary>
-    /// Loads the hero. A missing file is a fresh install: every preference is cleared first.
-    /// An unreadable file only rebuilds the hero.
+    /// Loads the hero. Nothing at all under the file's name is a fresh install: every preference is cleared first.
+    /// An unreadable file (or a folder in its place) only rebuilds the hero.
     /// </summary>
     public static ModelPlayer OnLoadDataPlayer()
     {
@@ -87,7 +87,7 @@ public static partial class DataManager
         return arms;
     }
 
-    public static ModelEvent OnLoadDataEvent() => Load(EventFile, () => new ModelEvent(true), _ => true);
+    public static ModelEvent OnLoadDataEvent() => Load(EventFile, () => new ModelEvent(Now()), _ => true);
 
     public static void OnSaveDataPlayer(ModelPlayer record) => Save(PlayerFile, record);
 
@@ -118,7 +118,7 @@ public static partial class DataManager
 
     internal static ModelGameData DefaultGame()
     {
-        var game = new ModelGameData();
+        var game = new ModelGameData(Now());
         game.gold.set(2000);
         game.diamond.set(0);
         game.OnCreateMission();
@@ -184,27 +184,38 @@ public static partial class DataManager
             LogError($"Save file {fileName} could not be read ({e.GetType().Name}: {e.Message}); using defaults, not saving it this run.");
             return defaults();
         }
-        if (text is null)
-        {
-            onMissing?.Invoke();
-            T fresh = defaults();
-            Save(fileName, fresh);
-            return fresh;
-        }
-
         T? record = null;
         string? problem = null;
-        try
+        if (text is null)
         {
-            record = FromJson<T>(TripleDES.Decrypt(text, GameSettings.Current.EncryptKey));
-            if (record is null || !isUsable(record))
-                problem = "it holds no usable record";
+            // Only nothing at all under the name is a fresh install; a folder or the like there is unreadable content.
+            if (SaveEntryExists(fileName))
+            {
+                problem = "it is not a regular file";
+            }
+            else
+            {
+                onMissing?.Invoke();
+                T fresh = defaults();
+                Save(fileName, fresh);
+                return fresh;
+            }
         }
-        catch (Exception e) when (e is FormatException or CryptographicException or JsonException or ArgumentException
-                                   or InvalidCastException or OverflowException)
+        else
         {
-            // The messages of these never quote the key; the content is not logged.
-            problem = e.GetType().Name + ": " + e.Message;
+            try
+            {
+                // Editors leave line ends and wrap long lines; the hex itself never holds white space.
+                record = FromJson<T>(TripleDES.Decrypt(WithoutWhiteSpace(text), GameSettings.Current.EncryptKey), Now());
+                if (record is null || !isUsable(record))
+                    problem = "it holds no usable record";
+            }
+            catch (Exception e) when (e is FormatException or CryptographicException or JsonException or ArgumentException
+                                       or InvalidCastException or OverflowException)
+            {
+                // The messages of these never quote the key; the content is not logged.
+                problem = e.GetType().Name + ": " + e.Message;
+            }
         }
         if (problem is null)
             return record!;
@@ -242,23 +253,31 @@ public static partial class DataManager
         }
     }
 
-    /// <summary>Renames unreadable content to a new "NAME.bad-&lt;time&gt;" file; null when that fails.</summary>
+    /// <summary>Renames unreadable content to a new "NAME.bad-&lt;time&gt;[-n]" name; null when that fails.</summary>
     private static string? SetAside(string fileName)
     {
-        string stamp = Now().ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         try
         {
-            string asideName = fileName + ".bad-" + stamp;
-            for (int n = 1; SaveFileExists(asideName); n++)
-                asideName = fileName + ".bad-" + stamp + "-" + n;
-            MoveSaveFile(fileName, asideName);
-            return asideName;
+            return SetAsideSaveFile(fileName, Now());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             LogError($"Save file {fileName} could not be moved aside ({e.GetType().Name}: {e.Message}).");
             return null;
         }
+    }
+
+    private static string WithoutWhiteSpace(string text)
+    {
+        if (!text.Any(char.IsWhiteSpace))
+            return text;
+        var kept = new System.Text.StringBuilder(text.Length);
+        foreach (char c in text)
+        {
+            if (!char.IsWhiteSpace(c))
+                kept.Append(c);
+        }
+        return kept.ToString();
     }
 
     /// <summary>Forgets files blocked from writing; a new run starts clean.</summary>

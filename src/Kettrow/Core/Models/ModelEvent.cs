@@ -7,14 +7,13 @@ public class ModelEvent
     {
     }
 
-    /// <summary>The first offer: the dual pistol, showing from now.</summary>
-    public ModelEvent(bool newOffer)
+    /// <summary>The first offer: the dual pistol, showing from <paramref name="offerStart"/> (local time).</summary>
+    public ModelEvent(DateTime offerStart)
     {
-        _ = newOffer;
         playerArm = PLAYER_ARMS.DUAL_PISTOL;
         isOverEvent = false;
         isShowEvent = true;
-        dateTime = DataManager.NowBinary();
+        dateTime = offerStart.ToBinary();
     }
 
     public PLAYER_ARMS playerArm { get; set; }

@@ -6,6 +6,9 @@ public class ModelGameData
     public const int CheckinDays = 30;
     public const int MissionCount = 3;
 
+    /// <summary>A record made at <paramref name="now"/>: the rate prompt counts from then.</summary>
+    public ModelGameData(DateTime now) => RateModel = new() { timeShowing = now };
+
     public ProtectedInteger gold = new(0);
     public ProtectedInteger diamond = new(0);
     public List<MISSION_TYPE> ListMissionID = [];
@@ -13,7 +16,7 @@ public class ModelGameData
 
     /// <summary>One 0/1 mark per day of the 30-day check-in.</summary>
     public List<int> statusCheckin = [];
-    public RateModel RateModel = new() { timeShowing = DataManager.Now() };
+    public RateModel RateModel;
 
     /// <summary>Fills the missions up to three distinct kinds in random order; missions present stay.</summary>
     public void OnCreateMission()

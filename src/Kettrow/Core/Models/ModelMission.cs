@@ -3,9 +3,11 @@ namespace Kettrow.Core.Models;
 /// <summary>One daily mission.</summary>
 public class ModelMission
 {
+    public ModelMission(DateTime timeBegin) => this.timeBegin = timeBegin;
+
     public MISSION_TYPE type = MISSION_TYPE.NONE;
     public string description = "";
-    public DateTime timeBegin = DataManager.Now();
+    public DateTime timeBegin;
     public float currentMission;
     public float maxMission;
 
