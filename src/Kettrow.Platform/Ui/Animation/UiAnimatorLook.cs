@@ -7,7 +7,7 @@ namespace Kettrow.Platform.Ui.Animation;
 
 /// <summary>
 /// Makes the <see cref="FrameAnimator"/> on its object visible: while a state with a look plays, the object's
-/// scale and the alpha of every graphic under it follow that look over the state's length. The animator runs on
+/// scale (its rect's, on the canvas) and the alpha of every graphic under it follow that look over the state's length. The animator runs on
 /// unscaled time, so a popup shown or hidden while the game is paused still animates, and the look is sampled
 /// from the state's own clock: it reaches its end before the state's end event (the hide-finished call a popup
 /// waits for) fires. "show" and "hide" have looks from the start; <see cref="SetLook"/> adds or replaces others.
@@ -32,6 +32,7 @@ public sealed class UiAnimatorLook : Component
     private Dictionary<Graphic, float> _baseAlpha = new();
     private Action<FrameAnimator> _onStepped;
     private FrameAnimator? _animator;
+    private RectTransform? _rect;
     private FrameAnimatorState? _lastState;
     private float _lastTime;
 
@@ -60,6 +61,7 @@ public sealed class UiAnimatorLook : Component
     protected override void OnEnable()
     {
         _animator = GetComponent<FrameAnimator>();
+        _rect = GetComponent<RectTransform>();
         if (_animator == null)
         {
             Engine.Log.Warning($"UiAnimatorLook on '{Name}' has no frame animator beside it.");
@@ -105,7 +107,16 @@ public sealed class UiAnimatorLook : Component
         _lastTime = time;
         var t = state.Length > 0f ? Math.Clamp(time / state.Length, 0f, 1f) : 1f;
         var eased = Easing.Evaluate(look.Ease, t);
-        Transform.LocalScale = Vector2.Lerp(look.FromScale, look.ToScale, eased);
+        var scale = Vector2.Lerp(look.FromScale, look.ToScale, eased);
+        if (_rect != null)
+        {
+            _rect.Scale = scale;
+        }
+        else
+        {
+            Transform.LocalScale = scale;
+        }
+
         var alpha = Math.Clamp(look.FromAlpha + ((look.ToAlpha - look.FromAlpha) * eased), 0f, 1f);
         for (var i = 0; i < _graphics.Count; i++)
         {

@@ -43,22 +43,22 @@ public sealed class UiAnimatorLookTests : IDisposable
     {
         _engine.Time.TimeScale = 0f;
         var (popup, back, label, listener) = Popup();
-        Assert.Equal(new Vector2(0.8f), popup.Transform.LocalScale);
+        Assert.Equal(new Vector2(0.8f), popup.GetComponent<RectTransform>()!.Scale);
         Assert.Equal(0f, back.Color.A);
 
         _engine.StepFrames(4);
-        Assert.InRange(popup.Transform.LocalScale.X, 0.85f, 1.1f);
+        Assert.InRange(popup.GetComponent<RectTransform>()!.Scale.X, 0.85f, 1.1f);
         Assert.InRange(label.Color.A, 0.05f, 0.99f);
 
         _engine.StepFrames(12);
-        Assert.Equal(1f, popup.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, popup.GetComponent<RectTransform>()!.Scale.X, 3);
         Assert.Equal(0.8f, back.Color.A, 3);
         Assert.Equal(1f, label.Color.A, 3);
 
         popup.GetComponent<FrameAnimator>()!.SetTrigger("hide");
         _engine.StepFrames(4);
         Assert.Null(listener.SeenScale);
-        Assert.InRange(popup.Transform.LocalScale.X, 0.905f, 0.995f);
+        Assert.InRange(popup.GetComponent<RectTransform>()!.Scale.X, 0.905f, 0.995f);
 
         _engine.StepFrames(6);
         Assert.Equal(0.9f, listener.SeenScale!.Value.X, 3);
@@ -82,9 +82,9 @@ public sealed class UiAnimatorLookTests : IDisposable
         _engine.StepFrames(16);
 
         animator.Play("pulse");
-        Assert.Equal(1.2f, popup.Transform.LocalScale.X, 3);
+        Assert.Equal(1.2f, popup.GetComponent<RectTransform>()!.Scale.X, 3);
         _engine.StepFrames(8);
-        Assert.Equal(1.1f, popup.Transform.LocalScale.X, 2);
+        Assert.Equal(1.1f, popup.GetComponent<RectTransform>()!.Scale.X, 2);
         Assert.Equal(1f, label.Color.A, 3);
     }
 
@@ -99,7 +99,7 @@ public sealed class UiAnimatorLookTests : IDisposable
         public void OnAnimationHideFinish()
         {
             Calls++;
-            SeenScale = Transform.LocalScale;
+            SeenScale = GetComponent<RectTransform>()!.Scale;
             SeenAlpha = GetComponent<Image>()!.Color.A;
             GameObject.SetActive(false);
         }
