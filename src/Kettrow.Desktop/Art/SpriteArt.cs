@@ -15,6 +15,8 @@ public static class SpriteArt
     {
         BuiltIns.RegisterAll();
         MenuArt.RegisterAll();
+        LevelArt.RegisterAll();
+        HeroArt.RegisterAll();
     }
 
     public static IReadOnlyCollection<string> Names => Routines.Keys;

@@ -82,6 +82,18 @@ public partial class GameAnalys : KeptInstance<GameAnalys>
         }
     }
 
+    /// <summary>Ranks a won level and hands it on.</summary>
+    // Filled in later: the rank, the reports and the win's bookkeeping come with the level statistics.
+    public void OnGameWin(float currentHP, float maxHP)
+    {
+    }
+
+    /// <summary>Records a lost level.</summary>
+    // Filled in later: the reports and the loss streak come with the level statistics.
+    public void OnGameOver()
+    {
+    }
+
     public void OnEnableAutoNextLevel() => isAutoLoadNextLevel = true;
 
     public void OnDisableAutoNextLevel() => isAutoLoadNextLevel = false;

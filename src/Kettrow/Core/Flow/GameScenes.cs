@@ -22,7 +22,6 @@ public static class GameScenes
     {
         (ScenesName.Home, "Home"),
         (ScenesName.Map, "World map"),
-        (ScenesName.GamePlay, "Level"),
         (ScenesName.Story, "Story"),
         (ScenesName.Tutorial, "Tutorial"),
     };
@@ -38,6 +37,8 @@ public static class GameScenes
         {
             engine.Scenes.Register(scene, _ => BuildPlaceholder(caption));
         }
+
+        Kettrow.Level.GamePlayScene.Register(engine);
     }
 
     private static void MainCamera()

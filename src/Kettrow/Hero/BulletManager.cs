@@ -1,0 +1,33 @@
+using Kettrow.Platform.Objects;
+
+namespace Kettrow.Hero;
+
+/// <summary>The pool of the hero's and the zombies' projectiles.</summary>
+// Filled in later: the pools and the shots come with the player bullets.
+public class BulletManager : Component
+{
+    private static BulletManager? _instance;
+
+    public static BulletManager? Instance => Alive(_instance) ? _instance : null;
+
+    /// <summary>Switches every projectile off at the level's end.</summary>
+    public void OnGameOver()
+    {
+    }
+
+    protected override void Awake()
+    {
+        if (Instance == null)
+        {
+            _instance = this;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this))
+        {
+            _instance = null;
+        }
+    }
+}

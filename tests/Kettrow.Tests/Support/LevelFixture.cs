@@ -1,0 +1,91 @@
+using Kettrow.Core;
+using Kettrow.Core.GameSupport;
+using Kettrow.Hero;
+using Kettrow.Level;
+using Kettrow.Platform;
+using Kettrow.Platform.Objects;
+using Kettrow.Services;
+using Kettrow.Tests.Core;
+
+namespace Kettrow.Tests.Support;
+
+/// <summary>
+/// The level scene over a started game manager and a fresh data folder: select a map and level, load
+/// "4.GamePlay", then start the hero and put the game in the state a test needs.
+/// </summary>
+public class LevelFixture : IDisposable
+{
+    public const float FrameSeconds = 1f / 40f;
+
+    private readonly string _root = Directory.CreateTempSubdirectory("kettrow-level-").FullName;
+
+    public LevelFixture()
+    {
+        GameSettings.Current = TestSettings.With("0123456789abcdef01234567", "12345678");
+        DataManager.ResetSaveState();
+        Engine = Engine.CreateHeadless(Path.Combine(_root, "data"));
+        ProtectedClock.Now = () => Engine.Clock.Now;
+        GamePlayScene.Register(Engine);
+    }
+
+    public Engine Engine { get; }
+
+    public GameManager? Gm { get; private set; }
+
+    public PlayerController Hero => PlayerController.Instance ?? throw new InvalidOperationException("No hero in the scene.");
+
+    public GamePlayResources Resources => GamePlayResources.Instance ?? throw new InvalidOperationException("No level resources in the scene.");
+
+    /// <summary>Starts the kept game manager and the level statistics and waits for the load.</summary>
+    public LevelFixture Boot()
+    {
+        new GameObject("stats").AddComponent<GameAnalys>();
+        Gm = new GameObject("gm").AddComponent<GameManager>();
+        Engine.StepFrames(12);
+        Assert.True(Gm.IsLoaded);
+        return this;
+    }
+
+    public LevelFixture Select(MAP_TYPES map, int level)
+    {
+        Gm!.OnCreateModelLevel(map, level);
+        Assert.Equal(level, Gm.modelLevel!.id);
+        return this;
+    }
+
+    public LevelFixture Load()
+    {
+        Engine.Scenes.LoadScene(ScenesName.GamePlay);
+        Engine.StepFrames(1);
+        return this;
+    }
+
+    /// <summary>Boots, selects and loads in one go.</summary>
+    public LevelFixture Open(MAP_TYPES map, int level) => Boot().Select(map, level).Load();
+
+    /// <summary>The entry has completed: the hero's record is built and the ready banner has started play.</summary>
+    public PlayerController StartPlaying(float hp = 100f)
+    {
+        var hero = Hero;
+        hero.OnStartGame();
+        Assert.Equal(GAME_STATE.PLAYING, Gm!.gameState);
+        hero.modelPlayer.hp.set(hp);
+        hero.maxPlayerHP = hp;
+        return hero;
+    }
+
+    public void SetState(GAME_STATE state) => Gm!.OnSetGameState(state);
+
+    public void RunFrames(int frames) => Engine.StepFrames(frames, FrameSeconds);
+
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Round(seconds / FrameSeconds));
+
+    public void Dispose()
+    {
+        Engine.Shutdown();
+        DataManager.ResetSaveState();
+        ProtectedClock.Reset();
+        Directory.Delete(_root, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+}
