@@ -15,7 +15,7 @@ namespace Kettrow.Platform;
 /// The engine: one instance per run (tests make one per test), reachable as <see cref="Current"/> because
 /// game code finds its singletons and services through it.
 /// </summary>
-public sealed class Engine
+public sealed partial class Engine
 {
     /// <summary>Slack for comparing accumulated frame times against deadlines.</summary>
     internal const double TimeEpsilon = 1e-6;
@@ -191,127 +191,6 @@ public sealed class Engine
         StepFrames(frames, 1f / fps);
     }
 
-    /// <summary>The first component of kind T on an active object of a loaded scene, in scene order.</summary>
-    public T? FindObjectOfType<T>(bool includeInactive = false)
-        where T : class
-    {
-        foreach (var scene in Scenes.LoadedScenes)
-        {
-            foreach (var root in scene.RootList)
-            {
-                var found = root.GetComponentInChildren<T>(includeInactive);
-                if (found != null)
-                {
-                    return found;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>Every component of kind T on active objects of the loaded scenes, in scene order.</summary>
-    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false)
-        where T : class
-    {
-        foreach (var scene in Scenes.LoadedScenes)
-        {
-            foreach (var root in scene.RootList)
-            {
-                root.GetComponentsInChildren(results, includeInactive);
-            }
-        }
-    }
-
-    public List<T> FindObjectsOfType<T>(bool includeInactive = false)
-        where T : class
-    {
-        var list = new List<T>();
-        FindObjectsOfType(list, includeInactive);
-        return list;
-    }
-
-    /// <summary>The first active object with that name in the loaded scenes.</summary>
-    public GameObject? Find(string name)
-    {
-        foreach (var scene in Scenes.LoadedScenes)
-        {
-            foreach (var root in scene.RootList)
-            {
-                var found = FindActive(root, name);
-                if (found != null)
-                {
-                    return found;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>
-    /// A copy of <paramref name="original"/> and everything below it, named original name + "(Clone)". References
-    /// between the copied objects and components point at the copies; lists are copied, not shared.
-    /// </summary>
-    public GameObject Instantiate(GameObject original, Transform? parent = null, Vector2? position = null)
-    {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var scene = parent?.GameObject.Scene ?? Scenes.ActiveScene;
-        var clone = CloneTree(original, parent, scene, map);
-        clone.Name = original.Name + "(Clone)";
-        foreach (var pair in map)
-        {
-            if (pair.Value is Component c)
-            {
-                CloneRemapper.Remap(c, map);
-            }
-        }
-
-        if (position.HasValue)
-        {
-            clone.Transform.Position = position.Value;
-        }
-
-        ActivateClones(original, clone);
-        return clone;
-    }
-
-    /// <summary>Marks the object and its children destroyed at once; teardown runs at the end of the frame.</summary>
-    public void Destroy(GameObject obj)
-    {
-        if (!obj.IsAlive || obj.IsTemplate)
-        {
-            return;
-        }
-
-        if (!InStep)
-        {
-            DestroyImmediate(obj);
-            return;
-        }
-
-        MarkTree(obj);
-        _destroyQueue.Add(obj);
-    }
-
-    public void DestroyComponent(Component component)
-    {
-        if (!Component.Alive(component))
-        {
-            return;
-        }
-
-        component.PendingDestroy = true;
-        if (InStep)
-        {
-            _componentDestroyQueue.Add(component);
-        }
-        else
-        {
-            TeardownComponent(component);
-        }
-    }
-
     /// <summary>Destroys everything (kept objects included) and writes the preferences: the end of the run.</summary>
     public void Shutdown()
     {
@@ -328,13 +207,6 @@ public sealed class Engine
         {
             _current = null;
         }
-    }
-
-    internal void DestroyImmediate(GameObject obj)
-    {
-        MarkTree(obj);
-        TeardownTree(obj);
-        obj.Detach();
     }
 
     internal void Register(Component c)
@@ -411,106 +283,6 @@ public sealed class Engine
             }
 
             return kinds;
-        }
-    }
-
-    private static GameObject? FindActive(GameObject obj, string name)
-    {
-        if (!obj.ActiveInHierarchy)
-        {
-            return null;
-        }
-
-        if (obj.Name == name)
-        {
-            return obj;
-        }
-
-        foreach (var child in obj.Transform.ChildList)
-        {
-            var found = FindActive(child.GameObject, name);
-            if (found != null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    private static void MarkTree(GameObject obj)
-    {
-        obj.MarkDestroyed();
-        foreach (var child in obj.Transform.ChildList)
-        {
-            MarkTree(child.GameObject);
-        }
-    }
-
-    private void TeardownTree(GameObject obj)
-    {
-        foreach (var child in obj.Transform.ChildList.ToArray())
-        {
-            TeardownTree(child.GameObject);
-        }
-
-        for (var i = 0; i < obj.ComponentList.Count; i++)
-        {
-            obj.ComponentList[i].Teardown();
-        }
-
-        _compactUpdatables = true;
-    }
-
-    private void TeardownComponent(Component c)
-    {
-        c.Teardown();
-        c.GameObject.ComponentList.Remove(c);
-        _compactUpdatables = true;
-    }
-
-    private GameObject CloneTree(GameObject original, Transform? parent, Scene? scene, Dictionary<object, object> map)
-    {
-        var copy = GameObject.CreateInactive(original.Name, this, scene, parent);
-        copy.Tag = original.Tag;
-        copy.Layer = original.Layer;
-        copy.Transform.LocalPosition = original.Transform.LocalPosition;
-        copy.Transform.LocalRotation = original.Transform.LocalRotation;
-        copy.Transform.LocalScale = original.Transform.LocalScale;
-        map[original] = copy;
-        map[original.Transform] = copy.Transform;
-        foreach (var c in original.ComponentList)
-        {
-            if (c.IsDestroyed || c.PendingDestroy)
-            {
-                continue;
-            }
-
-            var cc = c.CloneUnbound();
-            map[c] = cc;
-            copy.AddComponent(cc);
-        }
-
-        foreach (var child in original.Transform.ChildList)
-        {
-            CloneTree(child.GameObject, copy.Transform, scene, map);
-        }
-
-        return copy;
-    }
-
-    private static void ActivateClones(GameObject original, GameObject clone)
-    {
-        // Children first take their own flags; the root's flag then wakes the whole tree in order.
-        for (var i = 0; i < original.Transform.ChildList.Count; i++)
-        {
-            ActivateClones(original.Transform.ChildList[i].GameObject, clone.Transform.ChildList[i].GameObject);
-        }
-
-        clone.SetActiveSilently(original.ActiveSelf);
-        if (clone.Transform.Parent == null || clone.Transform.Parent.GameObject.ActiveInHierarchy)
-        {
-            clone.RefreshActiveInHierarchy();
         }
     }
 
@@ -618,30 +390,6 @@ public sealed class Engine
             catch (Exception e)
             {
                 Log.Error($"{c.GetType().Name}.{(late ? "LateUpdate" : "Update")} on '{obj.Name}' failed: {e}");
-            }
-        }
-    }
-
-    private void FlushDestroys()
-    {
-        if (_componentDestroyQueue.Count > 0)
-        {
-            var comps = _componentDestroyQueue.ToArray();
-            _componentDestroyQueue.Clear();
-            foreach (var c in comps)
-            {
-                TeardownComponent(c);
-            }
-        }
-
-        if (_destroyQueue.Count > 0)
-        {
-            var objs = _destroyQueue.ToArray();
-            _destroyQueue.Clear();
-            foreach (var o in objs)
-            {
-                TeardownTree(o);
-                o.Detach();
             }
         }
     }
