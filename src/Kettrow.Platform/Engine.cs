@@ -28,6 +28,7 @@ public sealed partial class Engine
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly Dictionary<FramePhase, List<IFrameSystem>> _systems = new();
+    private readonly Dictionary<Type, IFrameSystem> _systemsByType = new();
     private bool _compactUpdatables;
 
     public Engine(EngineOptions? options = null)
@@ -123,11 +124,18 @@ public sealed partial class Engine
         }
 
         list.Add(system);
+        _systemsByType.TryAdd(system.GetType(), system);
     }
 
+    /// <summary>The first system added of kind T (its own type looked up directly; a base kind or interface scanned for).</summary>
     public T? GetSystem<T>()
         where T : class, IFrameSystem
     {
+        if (_systemsByType.TryGetValue(typeof(T), out var found))
+        {
+            return (T)found;
+        }
+
         foreach (var list in _systems.Values)
         {
             foreach (var s in list)
@@ -140,6 +148,23 @@ public sealed partial class Engine
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// The engine's system of type T, made by <paramref name="make"/> and added to <paramref name="phase"/> on
+    /// first use. Pass a static lambda: it is called with this engine, so nothing is captured per call.
+    /// </summary>
+    public T GetOrAddSystem<T>(FramePhase phase, Func<Engine, T> make)
+        where T : class, IFrameSystem
+    {
+        if (_systemsByType.TryGetValue(typeof(T), out var found))
+        {
+            return (T)found;
+        }
+
+        var system = make(this);
+        AddSystem(phase, system);
+        return system;
     }
 
     /// <summary>

@@ -10,17 +10,8 @@ public sealed class FrameAnimatorSystem : IFrameSystem
     {
     }
 
-    public static FrameAnimatorSystem Of(Engine engine)
-    {
-        var system = engine.GetSystem<FrameAnimatorSystem>();
-        if (system == null)
-        {
-            system = new FrameAnimatorSystem();
-            engine.AddSystem(FramePhase.Animation, system);
-        }
-
-        return system;
-    }
+    public static FrameAnimatorSystem Of(Engine engine) =>
+        engine.GetOrAddSystem(FramePhase.Animation, static _ => new FrameAnimatorSystem());
 
     public void Tick(Engine engine)
     {

@@ -47,17 +47,8 @@ public sealed partial class PhysicsWorld : IFrameSystem
     public int ColliderCount => _colliders.Count;
 
     /// <summary>The engine's world, made and added to the physics phase on first use.</summary>
-    public static PhysicsWorld Of(Engine engine)
-    {
-        var world = engine.GetSystem<PhysicsWorld>();
-        if (world == null)
-        {
-            world = new PhysicsWorld(engine);
-            engine.AddSystem(FramePhase.Physics, world);
-        }
-
-        return world;
-    }
+    public static PhysicsWorld Of(Engine engine) =>
+        engine.GetOrAddSystem(FramePhase.Physics, static e => new PhysicsWorld(e));
 
     public static int MaskOf(params int[] layers)
     {

@@ -46,17 +46,8 @@ public sealed class TweenSystem : IFrameSystem
     }
 
     /// <summary>The engine's tween system, made and added to the tween phase on first use.</summary>
-    public static TweenSystem Of(Engine engine)
-    {
-        var system = engine.GetSystem<TweenSystem>();
-        if (system == null)
-        {
-            system = new TweenSystem(engine);
-            engine.AddSystem(FramePhase.Tweens, system);
-        }
-
-        return system;
-    }
+    public static TweenSystem Of(Engine engine) =>
+        engine.GetOrAddSystem(FramePhase.Tweens, static e => new TweenSystem(e));
 
     public void Tick(Engine engine)
     {
