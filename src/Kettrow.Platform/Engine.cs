@@ -259,23 +259,33 @@ public sealed partial class Engine
         _pendingStart.Add(c);
     }
 
-    internal void Guard(Component? owner, Action action)
+    /// <summary>
+    /// Runs <paramref name="call"/> on <paramref name="state"/>. A failure is logged against the owner (and
+    /// <paramref name="what"/> it was doing) and returns false, so one broken script does not stop the frame;
+    /// unless failures are rethrown. Pass a static lambda and the state it needs: nothing is allocated.
+    /// </summary>
+    public bool Guard<TState>(Component? owner, TState state, Action<TState> call, string? what = null)
     {
         if (RethrowExceptions)
         {
-            action();
-            return;
+            call(state);
+            return true;
         }
 
         try
         {
-            action();
+            call(state);
+            return true;
         }
         catch (Exception e)
         {
-            Log.Error($"{owner?.GetType().Name ?? "Call"} on '{owner?.GameObjectOrNull?.Name}' failed: {e}");
+            var label = owner == null ? what ?? "Call" : what == null ? owner.GetType().Name : owner.GetType().Name + "." + what;
+            Log.Error(owner?.GameObjectOrNull is { } obj ? $"{label} on '{obj.Name}' failed: {e}" : $"{label} failed: {e}");
+            return false;
         }
     }
+
+    internal void Guard(Component? owner, Action action) => Guard(owner, action, static a => a());
 
     internal bool Guard(Component? owner, Func<bool> f)
     {
@@ -350,21 +360,7 @@ public sealed partial class Engine
 
             c.Started = true;
             c.StartQueued = false;
-            if (RethrowExceptions)
-            {
-                c.CallStart();
-            }
-            else
-            {
-                try
-                {
-                    c.CallStart();
-                }
-                catch (Exception e)
-                {
-                    Log.Error($"{c.GetType().Name}.Start on '{c.GameObject.Name}' failed: {e}");
-                }
-            }
+            Guard(c, c, static c => c.CallStart(), "Start");
         }
 
         _pendingStart.RemoveRange(0, count);
@@ -387,34 +383,13 @@ public sealed partial class Engine
                 continue;
             }
 
-            if (RethrowExceptions)
+            if (late)
             {
-                if (late)
-                {
-                    c.CallLateUpdate();
-                }
-                else
-                {
-                    c.CallUpdate();
-                }
-
-                continue;
+                Guard(c, c, static c => c.CallLateUpdate(), "LateUpdate");
             }
-
-            try
+            else
             {
-                if (late)
-                {
-                    c.CallLateUpdate();
-                }
-                else
-                {
-                    c.CallUpdate();
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Error($"{c.GetType().Name}.{(late ? "LateUpdate" : "Update")} on '{obj.Name}' failed: {e}");
+                Guard(c, c, static c => c.CallUpdate(), "Update");
             }
         }
     }

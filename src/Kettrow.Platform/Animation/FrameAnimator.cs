@@ -1,3 +1,4 @@
+using Kettrow.Platform.Collections;
 using Kettrow.Platform.Objects;
 
 namespace Kettrow.Platform.Animation;
@@ -7,7 +8,7 @@ namespace Kettrow.Platform.Animation;
 /// Each activation starts over at the default state with every trigger cleared. Events call a method by
 /// name on the object (no receiver is fine); a non-looping state moves on to its next state with the time left over.
 /// </summary>
-public sealed class FrameAnimator : Component
+public sealed class FrameAnimator : Component, ISlotted
 {
     /// <summary>Bounds the state changes and loop wraps of one frame, so zero-length cycles cannot hang it.</summary>
     private const int MaxStepsPerFrame = 64;
@@ -50,6 +51,12 @@ public sealed class FrameAnimator : Component
     public float NormalizedTime => CurrentStateLength > 0 ? CurrentStateTime / CurrentStateLength : 1;
 
     internal int Slot { get; set; } = -1;
+
+    int ISlotted.Slot
+    {
+        get => Slot;
+        set => Slot = value;
+    }
 
     public bool IsInState(string name) => CurrentStateName == name;
 

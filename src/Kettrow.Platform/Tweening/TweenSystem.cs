@@ -60,20 +60,10 @@ public sealed class TweenSystem : IFrameSystem
                 continue;
             }
 
-            if (engine.RethrowExceptions)
-            {
-                tween.Step();
-                continue;
-            }
-
-            try
-            {
-                tween.Step();
-            }
-            catch (Exception e)
+            // A tween that throws is killed, so it does not fail again every frame.
+            if (!engine.Guard(tween.Target as Component, tween, static t => t.Step(), "Tween"))
             {
                 tween.Kill();
-                engine.Log.Error($"Tween on '{tween.Target}' failed: {e}");
             }
         }
 
