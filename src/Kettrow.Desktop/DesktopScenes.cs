@@ -31,10 +31,7 @@ public static class DesktopScenes
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        foreach (var (name, parts) in All)
-        {
-            engine.Scenes.Register(name, SceneBuild.Of(engine, parts));
-        }
+        SceneBuild.Register(engine, All);
     }
 
     /// <summary>Sky, ground, sprites of every kind and world texts.</summary>

@@ -29,9 +29,6 @@ public static class GameScenes
     public static void Register(Engine engine)
     {
         Templates.Register(engine);
-        foreach (var (name, parts) in All)
-        {
-            engine.Scenes.Register(name, SceneBuild.Of(engine, parts));
-        }
+        SceneBuild.Register(engine, All);
     }
 }

@@ -72,6 +72,15 @@ public sealed class SceneBuild(Engine engine, Scene scene)
         return mesh;
     }
 
+    /// <summary>Registers each named scene as its builders run in order.</summary>
+    public static void Register(Engine engine, IEnumerable<(string Name, Action<SceneBuild>[] Parts)> scenes)
+    {
+        foreach (var (name, parts) in scenes)
+        {
+            engine.Scenes.Register(name, Of(engine, parts));
+        }
+    }
+
     /// <summary>Runs the builders in order over one scene.</summary>
     public static Action<Scene> Of(Engine engine, params Action<SceneBuild>[] parts) => scene =>
     {
