@@ -41,8 +41,7 @@ internal static class Fill
             return;
         }
 
-        // Software rendering pays per vertex: just enough segments for the size on screen.
-        int segments = Math.Clamp((int)(radius * 0.75f), 8, MaxSegments) & ~1;
+        int segments = Segments.ForRadius(radius, 8, MaxSegments);
         Vector2[] unit = UnitCircle(segments);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);

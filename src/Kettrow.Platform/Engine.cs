@@ -15,7 +15,7 @@ namespace Kettrow.Platform;
 /// The engine: one instance per run (tests make one per test), reachable as <see cref="Current"/> because
 /// game code finds its singletons and services through it.
 /// </summary>
-public sealed class Engine
+public sealed partial class Engine
 {
     /// <summary>Slack for comparing accumulated frame times against deadlines.</summary>
     internal const double TimeEpsilon = 1e-6;
@@ -28,6 +28,7 @@ public sealed class Engine
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly Dictionary<FramePhase, List<IFrameSystem>> _systems = new();
+    private readonly Dictionary<Type, IFrameSystem> _systemsByType = new();
     private bool _compactUpdatables;
 
     public Engine(EngineOptions? options = null)
@@ -123,11 +124,18 @@ public sealed class Engine
         }
 
         list.Add(system);
+        _systemsByType.TryAdd(system.GetType(), system);
     }
 
+    /// <summary>The first system added of kind T (its own type looked up directly; a base kind or interface scanned for).</summary>
     public T? GetSystem<T>()
         where T : class, IFrameSystem
     {
+        if (_systemsByType.TryGetValue(typeof(T), out var found))
+        {
+            return (T)found;
+        }
+
         foreach (var list in _systems.Values)
         {
             foreach (var s in list)
@@ -140,6 +148,23 @@ public sealed class Engine
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// The engine's system of type T, made by <paramref name="make"/> and added to <paramref name="phase"/> on
+    /// first use. Pass a static lambda: it is called with this engine, so nothing is captured per call.
+    /// </summary>
+    public T GetOrAddSystem<T>(FramePhase phase, Func<Engine, T> make)
+        where T : class, IFrameSystem
+    {
+        if (_systemsByType.TryGetValue(typeof(T), out var found))
+        {
+            return (T)found;
+        }
+
+        var system = make(this);
+        AddSystem(phase, system);
+        return system;
     }
 
     /// <summary>
@@ -191,127 +216,6 @@ public sealed class Engine
         StepFrames(frames, 1f / fps);
     }
 
-    /// <summary>The first component of kind T on an active object of a loaded scene, in scene order.</summary>
-    public T? FindObjectOfType<T>(bool includeInactive = false)
-        where T : class
-    {
-        foreach (var scene in Scenes.LoadedScenes)
-        {
-            foreach (var root in scene.RootList)
-            {
-                var found = root.GetComponentInChildren<T>(includeInactive);
-                if (found != null)
-                {
-                    return found;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>Every component of kind T on active objects of the loaded scenes, in scene order.</summary>
-    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false)
-        where T : class
-    {
-        foreach (var scene in Scenes.LoadedScenes)
-        {
-            foreach (var root in scene.RootList)
-            {
-                root.GetComponentsInChildren(results, includeInactive);
-            }
-        }
-    }
-
-    public List<T> FindObjectsOfType<T>(bool includeInactive = false)
-        where T : class
-    {
-        var list = new List<T>();
-        FindObjectsOfType(list, includeInactive);
-        return list;
-    }
-
-    /// <summary>The first active object with that name in the loaded scenes.</summary>
-    public GameObject? Find(string name)
-    {
-        foreach (var scene in Scenes.LoadedScenes)
-        {
-            foreach (var root in scene.RootList)
-            {
-                var found = FindActive(root, name);
-                if (found != null)
-                {
-                    return found;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>
-    /// A copy of <paramref name="original"/> and everything below it, named original name + "(Clone)". References
-    /// between the copied objects and components point at the copies; lists are copied, not shared.
-    /// </summary>
-    public GameObject Instantiate(GameObject original, Transform? parent = null, Vector2? position = null)
-    {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var scene = parent?.GameObject.Scene ?? Scenes.ActiveScene;
-        var clone = CloneTree(original, parent, scene, map);
-        clone.Name = original.Name + "(Clone)";
-        foreach (var pair in map)
-        {
-            if (pair.Value is Component c)
-            {
-                CloneRemapper.Remap(c, map);
-            }
-        }
-
-        if (position.HasValue)
-        {
-            clone.Transform.Position = position.Value;
-        }
-
-        ActivateClones(original, clone);
-        return clone;
-    }
-
-    /// <summary>Marks the object and its children destroyed at once; teardown runs at the end of the frame.</summary>
-    public void Destroy(GameObject obj)
-    {
-        if (!obj.IsAlive || obj.IsTemplate)
-        {
-            return;
-        }
-
-        if (!InStep)
-        {
-            DestroyImmediate(obj);
-            return;
-        }
-
-        MarkTree(obj);
-        _destroyQueue.Add(obj);
-    }
-
-    public void DestroyComponent(Component component)
-    {
-        if (!Component.Alive(component))
-        {
-            return;
-        }
-
-        component.PendingDestroy = true;
-        if (InStep)
-        {
-            _componentDestroyQueue.Add(component);
-        }
-        else
-        {
-            TeardownComponent(component);
-        }
-    }
-
     /// <summary>Destroys everything (kept objects included) and writes the preferences: the end of the run.</summary>
     public void Shutdown()
     {
@@ -328,13 +232,6 @@ public sealed class Engine
         {
             _current = null;
         }
-    }
-
-    internal void DestroyImmediate(GameObject obj)
-    {
-        MarkTree(obj);
-        TeardownTree(obj);
-        obj.Detach();
     }
 
     internal void Register(Component c)
@@ -362,23 +259,33 @@ public sealed class Engine
         _pendingStart.Add(c);
     }
 
-    internal void Guard(Component? owner, Action action)
+    /// <summary>
+    /// Runs <paramref name="call"/> on <paramref name="state"/>. A failure is logged against the owner (and
+    /// <paramref name="what"/> it was doing) and returns false, so one broken script does not stop the frame;
+    /// unless failures are rethrown. Pass a static lambda and the state it needs: nothing is allocated.
+    /// </summary>
+    public bool Guard<TState>(Component? owner, TState state, Action<TState> call, string? what = null)
     {
         if (RethrowExceptions)
         {
-            action();
-            return;
+            call(state);
+            return true;
         }
 
         try
         {
-            action();
+            call(state);
+            return true;
         }
         catch (Exception e)
         {
-            Log.Error($"{owner?.GetType().Name ?? "Call"} on '{owner?.GameObjectOrNull?.Name}' failed: {e}");
+            var label = owner == null ? what ?? "Call" : what == null ? owner.GetType().Name : owner.GetType().Name + "." + what;
+            Log.Error(owner?.GameObjectOrNull is { } obj ? $"{label} on '{obj.Name}' failed: {e}" : $"{label} failed: {e}");
+            return false;
         }
     }
+
+    internal void Guard(Component? owner, Action action) => Guard(owner, action, static a => a());
 
     internal bool Guard(Component? owner, Func<bool> f)
     {
@@ -411,106 +318,6 @@ public sealed class Engine
             }
 
             return kinds;
-        }
-    }
-
-    private static GameObject? FindActive(GameObject obj, string name)
-    {
-        if (!obj.ActiveInHierarchy)
-        {
-            return null;
-        }
-
-        if (obj.Name == name)
-        {
-            return obj;
-        }
-
-        foreach (var child in obj.Transform.ChildList)
-        {
-            var found = FindActive(child.GameObject, name);
-            if (found != null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    private static void MarkTree(GameObject obj)
-    {
-        obj.MarkDestroyed();
-        foreach (var child in obj.Transform.ChildList)
-        {
-            MarkTree(child.GameObject);
-        }
-    }
-
-    private void TeardownTree(GameObject obj)
-    {
-        foreach (var child in obj.Transform.ChildList.ToArray())
-        {
-            TeardownTree(child.GameObject);
-        }
-
-        for (var i = 0; i < obj.ComponentList.Count; i++)
-        {
-            obj.ComponentList[i].Teardown();
-        }
-
-        _compactUpdatables = true;
-    }
-
-    private void TeardownComponent(Component c)
-    {
-        c.Teardown();
-        c.GameObject.ComponentList.Remove(c);
-        _compactUpdatables = true;
-    }
-
-    private GameObject CloneTree(GameObject original, Transform? parent, Scene? scene, Dictionary<object, object> map)
-    {
-        var copy = GameObject.CreateInactive(original.Name, this, scene, parent);
-        copy.Tag = original.Tag;
-        copy.Layer = original.Layer;
-        copy.Transform.LocalPosition = original.Transform.LocalPosition;
-        copy.Transform.LocalRotation = original.Transform.LocalRotation;
-        copy.Transform.LocalScale = original.Transform.LocalScale;
-        map[original] = copy;
-        map[original.Transform] = copy.Transform;
-        foreach (var c in original.ComponentList)
-        {
-            if (c.IsDestroyed || c.PendingDestroy)
-            {
-                continue;
-            }
-
-            var cc = c.CloneUnbound();
-            map[c] = cc;
-            copy.AddComponent(cc);
-        }
-
-        foreach (var child in original.Transform.ChildList)
-        {
-            CloneTree(child.GameObject, copy.Transform, scene, map);
-        }
-
-        return copy;
-    }
-
-    private static void ActivateClones(GameObject original, GameObject clone)
-    {
-        // Children first take their own flags; the root's flag then wakes the whole tree in order.
-        for (var i = 0; i < original.Transform.ChildList.Count; i++)
-        {
-            ActivateClones(original.Transform.ChildList[i].GameObject, clone.Transform.ChildList[i].GameObject);
-        }
-
-        clone.SetActiveSilently(original.ActiveSelf);
-        if (clone.Transform.Parent == null || clone.Transform.Parent.GameObject.ActiveInHierarchy)
-        {
-            clone.RefreshActiveInHierarchy();
         }
     }
 
@@ -553,21 +360,7 @@ public sealed class Engine
 
             c.Started = true;
             c.StartQueued = false;
-            if (RethrowExceptions)
-            {
-                c.CallStart();
-            }
-            else
-            {
-                try
-                {
-                    c.CallStart();
-                }
-                catch (Exception e)
-                {
-                    Log.Error($"{c.GetType().Name}.Start on '{c.GameObject.Name}' failed: {e}");
-                }
-            }
+            Guard(c, c, static c => c.CallStart(), "Start");
         }
 
         _pendingStart.RemoveRange(0, count);
@@ -590,58 +383,13 @@ public sealed class Engine
                 continue;
             }
 
-            if (RethrowExceptions)
+            if (late)
             {
-                if (late)
-                {
-                    c.CallLateUpdate();
-                }
-                else
-                {
-                    c.CallUpdate();
-                }
-
-                continue;
+                Guard(c, c, static c => c.CallLateUpdate(), "LateUpdate");
             }
-
-            try
+            else
             {
-                if (late)
-                {
-                    c.CallLateUpdate();
-                }
-                else
-                {
-                    c.CallUpdate();
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Error($"{c.GetType().Name}.{(late ? "LateUpdate" : "Update")} on '{obj.Name}' failed: {e}");
-            }
-        }
-    }
-
-    private void FlushDestroys()
-    {
-        if (_componentDestroyQueue.Count > 0)
-        {
-            var comps = _componentDestroyQueue.ToArray();
-            _componentDestroyQueue.Clear();
-            foreach (var c in comps)
-            {
-                TeardownComponent(c);
-            }
-        }
-
-        if (_destroyQueue.Count > 0)
-        {
-            var objs = _destroyQueue.ToArray();
-            _destroyQueue.Clear();
-            foreach (var o in objs)
-            {
-                TeardownTree(o);
-                o.Detach();
+                Guard(c, c, static c => c.CallUpdate(), "Update");
             }
         }
     }

@@ -16,7 +16,7 @@ public static class Scenarios
 {
     public static readonly FrameScenario PlayEngine = new(nameof(PlayEngine), PopulatePlayEngine, 400);
 
-    public static readonly FrameScenario Skeletons = new(nameof(Skeletons), PopulateSkeletons, 5);
+    public static readonly FrameScenario Skeletons = new(nameof(Skeletons), PopulateSkeletons, 60);
 
     public static readonly FrameScenario PoolReuse = new(nameof(PoolReuse), PopulatePoolReuse, 60);
 

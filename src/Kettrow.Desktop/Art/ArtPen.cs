@@ -68,13 +68,13 @@ public readonly unsafe struct ArtPen
     public void Circle(float fx, float fy, float radius, PColor colour)
     {
         float r = radius * MinSide;
-        Raylib.DrawCircleSector(At(fx, fy), r, 0, 360, CircleSegments(r), Paint(colour));
+        Raylib.DrawCircleSector(At(fx, fy), r, 0, 360, Segments.ForRadius(r, 12, 64), Paint(colour));
     }
 
     public void Ring(float fx, float fy, float inner, float outer, PColor colour)
     {
         float r = outer * MinSide;
-        Raylib.DrawRing(At(fx, fy), inner * MinSide, r, 0, 360, CircleSegments(r), Paint(colour));
+        Raylib.DrawRing(At(fx, fy), inner * MinSide, r, 0, 360, Segments.ForRadius(r, 12, 64), Paint(colour));
     }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, PColor colour)
@@ -107,9 +107,6 @@ public readonly unsafe struct ArtPen
         (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
         (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f),
         (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
-
-    // Software rendering pays per vertex: use just enough segments for the size on screen.
-    private static int CircleSegments(float radiusPx) => Math.Clamp((int)(radiusPx * 0.75f), 12, 64) & ~1;
 
     private static int CornerSegments(Rectangle box, float roundness) =>
         Math.Clamp((int)(roundness * MathF.Min(box.Width, box.Height) * 0.5f / 4f), 1, 8);

@@ -1,3 +1,4 @@
+using Kettrow.Platform.Collections;
 using Kettrow.Platform.Objects;
 
 namespace Kettrow.Platform.Animation;
@@ -7,7 +8,7 @@ namespace Kettrow.Platform.Animation;
 /// Each activation starts over at the default state with every trigger cleared. Events call a method by
 /// name on the object (no receiver is fine); a non-looping state moves on to its next state with the time left over.
 /// </summary>
-public sealed class FrameAnimator : Component
+public sealed class FrameAnimator : Component, ISlotted
 {
     /// <summary>Bounds the state changes and loop wraps of one frame, so zero-length cycles cannot hang it.</summary>
     private const int MaxStepsPerFrame = 64;
@@ -56,6 +57,12 @@ public sealed class FrameAnimator : Component
     /// state's time (see <c>UiAnimatorLook</c>) is at its end when the state's end event runs.
     /// </summary>
     public event Action<FrameAnimator>? Stepped;
+
+    int ISlotted.Slot
+    {
+        get => Slot;
+        set => Slot = value;
+    }
 
     public bool IsInState(string name) => CurrentStateName == name;
 

@@ -1,26 +1,18 @@
+using Kettrow.Platform.Collections;
+
 namespace Kettrow.Platform.Animation;
 
 /// <summary>Advances the enabled frame animators in the animation phase.</summary>
 public sealed class FrameAnimatorSystem : IFrameSystem
 {
-    private readonly List<FrameAnimator?> _animators = new();
-    private bool _holes;
+    private readonly SlotList<FrameAnimator> _animators = new();
 
     private FrameAnimatorSystem()
     {
     }
 
-    public static FrameAnimatorSystem Of(Engine engine)
-    {
-        var system = engine.GetSystem<FrameAnimatorSystem>();
-        if (system == null)
-        {
-            system = new FrameAnimatorSystem();
-            engine.AddSystem(FramePhase.Animation, system);
-        }
-
-        return system;
-    }
+    public static FrameAnimatorSystem Of(Engine engine) =>
+        engine.GetOrAddSystem(FramePhase.Animation, static _ => new FrameAnimatorSystem());
 
     public void Tick(Engine engine)
     {
@@ -34,60 +26,13 @@ public sealed class FrameAnimatorSystem : IFrameSystem
             }
 
             var dt = animator.Unscaled ? time.UnscaledDeltaTime : time.DeltaTime;
-            if (engine.RethrowExceptions)
-            {
-                animator.Advance(dt * animator.Speed);
-                continue;
-            }
-
-            try
-            {
-                animator.Advance(dt * animator.Speed);
-            }
-            catch (Exception e)
-            {
-                engine.Log.Error($"FrameAnimator on '{animator.GameObjectOrNull?.Name}' failed: {e}");
-            }
+            engine.Guard(animator, (animator, dt * animator.Speed), static s => s.animator.Advance(s.Item2));
         }
 
-        if (_holes)
-        {
-            _holes = false;
-            var write = 0;
-            for (var read = 0; read < _animators.Count; read++)
-            {
-                var a = _animators[read];
-                if (a != null)
-                {
-                    a.Slot = write;
-                    _animators[write++] = a;
-                }
-            }
-
-            _animators.RemoveRange(write, _animators.Count - write);
-        }
+        _animators.Compact();
     }
 
-    internal void Add(FrameAnimator animator)
-    {
-        if (animator.Slot >= 0 && animator.Slot < _animators.Count && _animators[animator.Slot] == animator)
-        {
-            return;
-        }
+    internal void Add(FrameAnimator animator) => _animators.Add(animator);
 
-        animator.Slot = _animators.Count;
-        _animators.Add(animator);
-    }
-
-    internal void Remove(FrameAnimator animator)
-    {
-        var slot = animator.Slot;
-        if (slot >= 0 && slot < _animators.Count && _animators[slot] == animator)
-        {
-            _animators[slot] = null;
-            _holes = true;
-        }
-
-        animator.Slot = -1;
-    }
+    internal void Remove(FrameAnimator animator) => _animators.Remove(animator);
 }

@@ -5,17 +5,8 @@ public sealed class EffectsSystem : IFrameSystem
 {
     private readonly List<ParticleSystem> _systems = new();
 
-    public static EffectsSystem Of(Engine engine)
-    {
-        var system = engine.GetSystem<EffectsSystem>();
-        if (system == null)
-        {
-            system = new EffectsSystem();
-            engine.AddSystem(FramePhase.Animation, system);
-        }
-
-        return system;
-    }
+    public static EffectsSystem Of(Engine engine) =>
+        engine.GetOrAddSystem(FramePhase.Animation, static _ => new EffectsSystem());
 
     public void Tick(Engine engine)
     {

@@ -76,6 +76,9 @@ public sealed class GameObject
     /// <summary>True for a live object: a destroyed one counts as absent.</summary>
     public static bool Alive([NotNullWhen(true)] GameObject? obj) => obj != null && obj.IsAlive;
 
+    /// <summary>A new active object at the root of <paramref name="scene"/>, whichever scene is active.</summary>
+    public static GameObject Create(string name, Scene scene) => new(name, scene.Engine, scene, null, true);
+
     /// <summary>A template: an object outside every scene, cloned with <see cref="Instantiate"/>.</summary>
     public static GameObject CreateTemplate(string name, Engine? engine = null) =>
         new(name, engine ?? Engine.Current, null, null, true);

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Kettrow.Platform.Collections;
 using Kettrow.Platform.Objects;
 
 namespace Kettrow.Platform.Physics;
 
 /// <summary>A body without gravity, moved by <see cref="Velocity"/> × scaled frame time in the physics step.</summary>
-public sealed class KinematicBody : Component
+public sealed class KinematicBody : Component, ISlotted
 {
     private PhysicsWorld? _world;
 
@@ -12,6 +13,12 @@ public sealed class KinematicBody : Component
     public Vector2 Velocity { get; set; }
 
     internal int Slot { get; set; } = -1;
+
+    int ISlotted.Slot
+    {
+        get => Slot;
+        set => Slot = value;
+    }
 
     protected override void OnEnable()
     {

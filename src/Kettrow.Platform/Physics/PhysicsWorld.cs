@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kettrow.Platform.Collections;
 using Kettrow.Platform.Objects;
 
 namespace Kettrow.Platform.Physics;
@@ -21,7 +22,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
 
     private readonly Engine _engine;
     private readonly List<Collider> _colliders = new();
-    private readonly List<KinematicBody> _bodies = new();
+    private readonly SlotList<KinematicBody> _bodies = new();
     private readonly List<Collider> _candidates = new();
     private readonly List<PhysicsHit> _hitScratch = new();
     private readonly List<(Collider A, Collider B)> _begins = new();
@@ -47,17 +48,8 @@ public sealed partial class PhysicsWorld : IFrameSystem
     public int ColliderCount => _colliders.Count;
 
     /// <summary>The engine's world, made and added to the physics phase on first use.</summary>
-    public static PhysicsWorld Of(Engine engine)
-    {
-        var world = engine.GetSystem<PhysicsWorld>();
-        if (world == null)
-        {
-            world = new PhysicsWorld(engine);
-            engine.AddSystem(FramePhase.Physics, world);
-        }
-
-        return world;
-    }
+    public static PhysicsWorld Of(Engine engine) =>
+        engine.GetOrAddSystem(FramePhase.Physics, static e => new PhysicsWorld(e));
 
     public static int MaskOf(params int[] layers)
     {
@@ -79,13 +71,15 @@ public sealed partial class PhysicsWorld : IFrameSystem
             for (var i = 0; i < _bodies.Count; i++)
             {
                 var body = _bodies[i];
-                if (body.Velocity != Vector2.Zero && Component.Alive(body))
+                if (body != null && body.Velocity != Vector2.Zero && Component.Alive(body))
                 {
                     body.Transform.Position += body.Velocity * dt;
                 }
             }
         }
 
+        // Bodies keep the order they were enabled in.
+        _bodies.Compact();
         FindContacts();
         DeliverContacts();
     }
@@ -126,34 +120,9 @@ public sealed partial class PhysicsWorld : IFrameSystem
         ForgetContacts(c);
     }
 
-    internal void Add(KinematicBody b)
-    {
-        if (b.Slot >= 0 && b.Slot < _bodies.Count && _bodies[b.Slot] == b)
-        {
-            return;
-        }
+    internal void Add(KinematicBody b) => _bodies.Add(b);
 
-        b.Slot = _bodies.Count;
-        _bodies.Add(b);
-    }
-
-    internal void Remove(KinematicBody b)
-    {
-        var slot = b.Slot;
-        if (slot < 0 || slot >= _bodies.Count || _bodies[slot] != b)
-        {
-            return;
-        }
-
-        // Keep the order: bodies move in the order they were enabled.
-        _bodies.RemoveAt(slot);
-        for (var i = slot; i < _bodies.Count; i++)
-        {
-            _bodies[i].Slot = i;
-        }
-
-        b.Slot = -1;
-    }
+    internal void Remove(KinematicBody b) => _bodies.Remove(b);
 
     /// <summary>Brings every collider's world shape up to date and rebuilds the grid when one moved.</summary>
     private void Sync()

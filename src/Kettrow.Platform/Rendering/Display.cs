@@ -19,14 +19,7 @@ public sealed class Display
     public static Display Of(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        Display? display = engine.Services.Get<Display>();
-        if (display is null)
-        {
-            display = new Display();
-            engine.Services.Set(display);
-        }
-
-        return display;
+        return engine.Services.GetOrAdd(static () => new Display());
     }
 
     /// <summary>Screen pixels (origin bottom-left of the viewport, y up) to canvas units (origin top-left, y down).</summary>

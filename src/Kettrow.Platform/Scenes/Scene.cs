@@ -7,9 +7,16 @@ public sealed class Scene
 {
     internal readonly List<GameObject> RootList = new();
 
-    internal Scene(string name) => Name = name;
+    internal Scene(string name, Engine engine)
+    {
+        Name = name;
+        Engine = engine;
+    }
 
     public string Name { get; }
+
+    /// <summary>The engine whose run the scene belongs to.</summary>
+    public Engine Engine { get; }
 
     public bool IsLoaded { get; internal set; } = true;
 

@@ -18,8 +18,8 @@ public sealed class SceneManager
     internal SceneManager(Engine engine)
     {
         _engine = engine;
-        ActiveScene = new Scene("Untitled");
-        KeptScene = new Scene(KeptSceneName);
+        ActiveScene = new Scene("Untitled", engine);
+        KeptScene = new Scene(KeptSceneName, engine);
     }
 
     public Scene ActiveScene { get; private set; }
@@ -148,7 +148,7 @@ public sealed class SceneManager
         }
 
         old.IsLoaded = false;
-        ActiveScene = new Scene(name);
+        ActiveScene = new Scene(name, _engine);
         _engine.Log.Info($"Scene '{name}' loaded.");
         _builders[name](ActiveScene);
         SceneLoaded?.Invoke(ActiveScene);

@@ -46,17 +46,8 @@ public sealed class TweenSystem : IFrameSystem
     }
 
     /// <summary>The engine's tween system, made and added to the tween phase on first use.</summary>
-    public static TweenSystem Of(Engine engine)
-    {
-        var system = engine.GetSystem<TweenSystem>();
-        if (system == null)
-        {
-            system = new TweenSystem(engine);
-            engine.AddSystem(FramePhase.Tweens, system);
-        }
-
-        return system;
-    }
+    public static TweenSystem Of(Engine engine) =>
+        engine.GetOrAddSystem(FramePhase.Tweens, static e => new TweenSystem(e));
 
     public void Tick(Engine engine)
     {
@@ -69,20 +60,10 @@ public sealed class TweenSystem : IFrameSystem
                 continue;
             }
 
-            if (engine.RethrowExceptions)
-            {
-                tween.Step();
-                continue;
-            }
-
-            try
-            {
-                tween.Step();
-            }
-            catch (Exception e)
+            // A tween that throws is killed, so it does not fail again every frame.
+            if (!engine.Guard(tween.Target as Component, tween, static t => t.Step(), "Tween"))
             {
                 tween.Kill();
-                engine.Log.Error($"Tween on '{tween.Target}' failed: {e}");
             }
         }
 

@@ -11,8 +11,12 @@ public static class GamePlayScene
     /// <summary>Half the screen's height in world units: the walkable band and the depth rule assume it.</summary>
     public const float CameraSize = 5f;
 
-    public static void Register(Engine engine) =>
-        engine.Scenes.Register(ScenesName.GamePlay, SceneBuild.Of(engine, BuildCamera, GamePlayResources.Build, PlayerController.Build, GamePlayUIHandle.Build));
+    /// <summary>In order: the camera, the resources the actors read, the hero, then the HUD that drives him.</summary>
+    public static readonly Action<SceneBuild>[] Parts =
+        [BuildCamera, GamePlayResources.Build, PlayerController.Build, GamePlayUIHandle.Build];
+
+    /// <summary>Registers the level scene alone, for runs that need no menus.</summary>
+    public static void Register(Engine engine) => engine.Scenes.Register(ScenesName.GamePlay, SceneBuild.Of(engine, Parts));
 
     public static void BuildCamera(SceneBuild build) => build.MainCamera(CameraSize);
 }

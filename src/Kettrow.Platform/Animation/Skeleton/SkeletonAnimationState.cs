@@ -1,4 +1,5 @@
 using Kettrow.Platform.Logging;
+using Kettrow.Platform.Objects;
 
 namespace Kettrow.Platform.Animation.Skeleton;
 
@@ -418,14 +419,7 @@ public sealed class SkeletonAnimationState
         var handler = Start;
         if (handler != null)
         {
-            try
-            {
-                handler(entry);
-            }
-            catch (Exception e) when (!Rethrow)
-            {
-                LogFailure("start", entry, e);
-            }
+            Call((handler, entry), static s => s.handler(s.entry), "start callback");
         }
 
         return _tracks[entry.TrackIndex] == entry;
@@ -436,14 +430,7 @@ public sealed class SkeletonAnimationState
         var handler = Complete;
         if (handler != null)
         {
-            try
-            {
-                handler(entry);
-            }
-            catch (Exception e) when (!Rethrow)
-            {
-                LogFailure("complete", entry, e);
-            }
+            Call((handler, entry), static s => s.handler(s.entry), "complete callback");
         }
 
         return _tracks[entry.TrackIndex] == entry;
@@ -454,21 +441,22 @@ public sealed class SkeletonAnimationState
         var handler = Event;
         if (handler != null)
         {
-            try
-            {
-                handler(entry, name);
-            }
-            catch (Exception e) when (!Rethrow)
-            {
-                LogFailure("event '" + name + "'", entry, e);
-            }
+            Call((handler, entry, name), static s => s.handler(s.entry, s.name), "event callback");
         }
 
         return _tracks[entry.TrackIndex] == entry;
     }
 
-    private bool Rethrow => Engine?.RethrowExceptions ?? true;
-
-    private void LogFailure(string what, TrackEntry entry, Exception e) =>
-        Engine?.Log.Error($"Skeleton '{Data.Name}' {what} callback of '{entry.Name}' failed: {e}");
+    /// <summary>A listener's failure is logged against the skeleton's owner; without an engine it propagates.</summary>
+    private void Call<TState>(TState state, Action<TState> call, string what)
+    {
+        if (Engine == null)
+        {
+            call(state);
+        }
+        else
+        {
+            Engine.Guard(Owner as Component, state, call, what);
+        }
+    }
 }

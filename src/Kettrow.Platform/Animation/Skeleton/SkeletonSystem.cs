@@ -14,17 +14,8 @@ public sealed class SkeletonSystem : IFrameSystem
     private int _enabled;
 
     /// <summary>The engine's skeleton system, added on first use.</summary>
-    public static SkeletonSystem Of(Engine engine)
-    {
-        var system = engine.GetSystem<SkeletonSystem>();
-        if (system == null)
-        {
-            system = new SkeletonSystem();
-            engine.AddSystem(FramePhase.Animation, system);
-        }
-
-        return system;
-    }
+    public static SkeletonSystem Of(Engine engine) =>
+        engine.GetOrAddSystem(FramePhase.Animation, static _ => new SkeletonSystem());
 
     public void Tick(Engine engine)
     {

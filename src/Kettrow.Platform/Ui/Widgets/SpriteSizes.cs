@@ -10,14 +10,7 @@ public sealed class SpriteSizes
     public static SpriteSizes Of(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        SpriteSizes? table = engine.Services.Get<SpriteSizes>();
-        if (table is null)
-        {
-            table = new SpriteSizes();
-            engine.Services.Set(table);
-        }
-
-        return table;
+        return engine.Services.GetOrAdd(static () => new SpriteSizes());
     }
 
     public void Set(string sprite, Vector2 size)

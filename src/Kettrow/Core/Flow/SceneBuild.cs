@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kettrow.Platform;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
@@ -18,7 +19,7 @@ public sealed class SceneBuild(Engine engine, Scene scene)
 
     /// <summary>A new object in this scene, at its root or under <paramref name="parent"/>.</summary>
     public GameObject Add(string name, Transform? parent = null) =>
-        parent == null ? new GameObject(name) : new GameObject(name, parent);
+        parent == null ? GameObject.Create(name, Scene) : new GameObject(name, parent);
 
     /// <summary>The scene's main camera, orthographic, <paramref name="size"/> world units from centre to top.</summary>
     public Camera MainCamera(float size = 5f)
@@ -31,7 +32,54 @@ public sealed class SceneBuild(Engine engine, Scene scene)
     }
 
     /// <summary>A screen canvas drawn in <paramref name="order"/> among the scene's canvases.</summary>
-    public Canvas Canvas(string name, int order, Transform? parent = null) => UiFactory.Canvas(name, order, parent);
+    public Canvas Canvas(string name, int order, Transform? parent = null)
+    {
+        var obj = Add(name, parent);
+        obj.AddComponent<RectTransform>();
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.SortingOrder = order;
+        return canvas;
+    }
+
+    /// <summary>A box on a canvas, anchored at one point of its parent and pivoting on <paramref name="pivot"/> (the anchor when none).</summary>
+    public RectTransform Box(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
+        UiFactory.Box(name, parent, anchor, position, size, pivot);
+
+    /// <summary>A sprite in the world, <paramref name="size"/> world units across.</summary>
+    public SpriteRenderer Sprite(string name, string sprite, Vector2 position, Vector2 size, Color colour, int order = 0, string layer = SortingLayers.Default)
+    {
+        var obj = Add(name);
+        obj.Transform.Position = position;
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.Size = size;
+        renderer.Color = colour;
+        renderer.SortingOrder = order;
+        renderer.SortingLayerName = layer;
+        return renderer;
+    }
+
+    /// <summary>A line of text in the world, <paramref name="size"/> world units tall.</summary>
+    public TextMesh WorldText(string text, Vector2 position, float size, Color colour, int order = 10)
+    {
+        var obj = Add("Text " + text);
+        obj.Transform.Position = position;
+        var mesh = obj.AddComponent<TextMesh>();
+        mesh.Text = text;
+        mesh.CharacterSize = size;
+        mesh.Color = colour;
+        mesh.SortingOrder = order;
+        return mesh;
+    }
+
+    /// <summary>Registers each named scene as its builders run in order.</summary>
+    public static void Register(Engine engine, IEnumerable<(string Name, Action<SceneBuild>[] Parts)> scenes)
+    {
+        foreach (var (name, parts) in scenes)
+        {
+            engine.Scenes.Register(name, Of(engine, parts));
+        }
+    }
 
     /// <summary>Runs the builders in order over one scene.</summary>
     public static Action<Scene> Of(Engine engine, params Action<SceneBuild>[] parts) => scene =>

@@ -47,11 +47,11 @@ public sealed class SceneLoadingHandle : KeptInstance<SceneLoadingHandle>, IScen
     /// <summary>True from a switch's start until the loader is idle again.</summary>
     public bool IsSwitching { get; private set; }
 
-    /// <summary>The loader with its loading and fade screens, built in code.</summary>
-    public static SceneLoadingHandle Create()
+    /// <summary>Places the loader with its loading and fade screens.</summary>
+    public static void Build(SceneBuild s)
     {
-        var root = new GameObject("SceneLoadingHandle");
-        var canvas = UiFactory.Canvas("Camera", 900, root.Transform);
+        var root = s.Add("SceneLoadingHandle");
+        var canvas = s.Canvas("Camera", 900, root.Transform);
         var loading = UiFactory.Stretch("UILoadingRoot", canvas.Transform);
         UiFactory.Image(loading, LoadingBackground);
         var picture = UiFactory.Box("imgLoadingAvatar", loading.Transform, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(1040, 560), UiFactory.Centre);
@@ -64,7 +64,7 @@ public sealed class SceneLoadingHandle : KeptInstance<SceneLoadingHandle>, IScen
         var fading = UiFactory.Stretch("UIFadingRoot", canvas.Transform);
         var panel = UiFactory.Image(fading, null, Color.Black.WithAlpha(0));
 
-        var loader = root.AddComponent(new SceneLoadingHandle
+        root.AddComponent(new SceneLoadingHandle
         {
             Camera = canvas.GameObject,
             UILoadingRoot = loading.GameObject,
@@ -74,7 +74,6 @@ public sealed class SceneLoadingHandle : KeptInstance<SceneLoadingHandle>, IScen
             UIFadingRoot = fading.GameObject,
             panelFading = panel,
         });
-        return loader;
     }
 
     public void OnLoadingSceneAsync(string sceneName, Action? onComplete)

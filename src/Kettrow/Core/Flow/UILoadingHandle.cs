@@ -12,6 +12,9 @@ public sealed class UILoadingHandle : Component
 
     public static UILoadingHandle? Instance => Alive(_instance) ? _instance : null;
 
+    public static void Build(SceneBuild s) =>
+        TitleScreen.Add(s, SceneLoadingHandle.LoadingBackground).GameObject.AddComponent<UILoadingHandle>();
+
     protected override void Awake()
     {
         if (Instance == null)

@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Numerics;
 using Kettrow.Core.GameSupport;
 using Kettrow.Platform.Objects;
+using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Timing;
 
 namespace Kettrow.Core;
@@ -9,6 +11,14 @@ namespace Kettrow.Core;
 public sealed class UISplashHandle : Component
 {
     public const float SplashSeconds = 1f;
+
+    public static void Build(SceneBuild s)
+    {
+        var canvas = TitleScreen.Add(s, "splash_bg");
+        var line = s.Box("Subtitle", canvas.Transform, new Vector2(0.5f, 0.44f), Vector2.Zero, new Vector2(1600, 80), UiFactory.Centre);
+        UiFactory.Text(line, "Survive the horde", 56, new Color(0.85f, 0.85f, 0.8f));
+        canvas.GameObject.AddComponent<UISplashHandle>();
+    }
 
     protected override void Start() => StartRoutine(Run());
 

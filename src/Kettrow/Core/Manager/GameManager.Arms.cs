@@ -102,27 +102,11 @@ public partial class GameManager
 
     public int OnPriceDiamondNewArm(PLAYER_ARMS arm) => IsArmForSale(arm) ? _armDiamondPrice[(int)arm] : -1;
 
-    public bool OnBuyNewArm(PLAYER_ARMS arm, int goldRequire)
-    {
-        if (!BuyArm(arm, goldRequire, modelGameData.gold))
-        {
-            return false;
-        }
+    public bool OnBuyNewArm(PLAYER_ARMS arm, int goldRequire) =>
+        Paid(BuyArm(arm, goldRequire, modelGameData.gold), diamonds: false);
 
-        OnUpdateGoldText();
-        return true;
-    }
-
-    public bool OnBuyNewArmDiamond(PLAYER_ARMS arm, int diamondRequire)
-    {
-        if (!BuyArm(arm, diamondRequire, modelGameData.diamond))
-        {
-            return false;
-        }
-
-        OnUpdateDiamondText();
-        return true;
-    }
+    public bool OnBuyNewArmDiamond(PLAYER_ARMS arm, int diamondRequire) =>
+        Paid(BuyArm(arm, diamondRequire, modelGameData.diamond), diamonds: true);
 
     /// <summary>Grants a gun without payment; false when it is owned already.</summary>
     public bool OnAddNewArm(PLAYER_ARMS arm)

@@ -162,6 +162,24 @@ public partial class GameManager
         return prize;
     }
 
+    /// <summary>After a purchase: a paid one tells the labels of the currency it was paid in; the result passes through.</summary>
+    private bool Paid(bool ok, bool diamonds)
+    {
+        if (ok)
+        {
+            if (diamonds)
+            {
+                OnUpdateDiamondText();
+            }
+            else
+            {
+                OnUpdateGoldText();
+            }
+        }
+
+        return ok;
+    }
+
     private static void Subscribe(List<GameObject> list, GameObject go)
     {
         if (!list.Contains(go))

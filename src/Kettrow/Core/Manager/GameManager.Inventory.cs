@@ -37,19 +37,12 @@ public partial class GameManager
     public bool OnEquipItem(ITEM_TYPE type)
     {
         var items = modelPlayerItem;
-        if (items.ListItemBoughtModel.Count == 0 || EquipSlots.BothTaken(items.itemEquip, items.itemEquip2))
-        {
-            return false;
-        }
-
         var item = OnGetPlayerItem(type);
-        if (item == null || item.state != 0)
+        if (items.ListItemBoughtModel.Count == 0 || item == null
+            || !EquipSlots.TryEquip(ref item.state, ref items.itemEquip, ref items.itemEquip2, item.type))
         {
             return false;
         }
-
-        item.state = 1;
-        EquipSlots.Take(ref items.itemEquip, ref items.itemEquip2, item.type);
 
         DataManager.OnSaveDataPlayerItem(items);
         return true;
@@ -58,13 +51,10 @@ public partial class GameManager
     public bool OnUnEquipedItem(ITEM_TYPE type)
     {
         var item = OnGetPlayerItem(type);
-        if (item == null || item.state != 1)
+        if (item == null || !EquipSlots.TryUnequip(ref item.state, ref modelPlayerItem.itemEquip, ref modelPlayerItem.itemEquip2, type))
         {
             return false;
         }
-
-        item.state = 0;
-        EquipSlots.Free(ref modelPlayerItem.itemEquip, ref modelPlayerItem.itemEquip2, type);
 
         DataManager.OnSaveDataPlayerItem(modelPlayerItem);
         return true;
@@ -144,27 +134,11 @@ public partial class GameManager
         DataManager.OnSaveDataPlayerItem(modelPlayerItem);
     }
 
-    public bool OnBuyNewItem(ITEM_TYPE type, int goldRequire)
-    {
-        if (!BuyPiece(type, goldRequire, modelGameData.gold))
-        {
-            return false;
-        }
+    public bool OnBuyNewItem(ITEM_TYPE type, int goldRequire) =>
+        Paid(BuyPiece(type, goldRequire, modelGameData.gold), diamonds: false);
 
-        OnUpdateGoldText();
-        return true;
-    }
-
-    public bool OnBuyNewItemDiamond(ITEM_TYPE type, int diamondRequire)
-    {
-        if (!BuyPiece(type, diamondRequire, modelGameData.diamond))
-        {
-            return false;
-        }
-
-        OnUpdateDiamondText();
-        return true;
-    }
+    public bool OnBuyNewItemDiamond(ITEM_TYPE type, int diamondRequire) =>
+        Paid(BuyPiece(type, diamondRequire, modelGameData.diamond), diamonds: true);
 
     /// <summary>One free piece (the shop's video reward); the price is not charged.</summary>
     public bool OnBuyNewItemDiamondTwo(ITEM_TYPE type, int diamondRequire)
@@ -193,19 +167,12 @@ public partial class GameManager
     public bool OnEquipSpell(SPELL_TYPE type)
     {
         var spells = modelPlayerSpell;
-        if (spells.ListSpellBoughtModel.Count == 0 || EquipSlots.BothTaken(spells.spellEquip1, spells.spellEquip2))
-        {
-            return false;
-        }
-
         var spell = OwnedSpell(type);
-        if (spell == null || spell.state != 0)
+        if (spells.ListSpellBoughtModel.Count == 0 || spell == null
+            || !EquipSlots.TryEquip(ref spell.state, ref spells.spellEquip1, ref spells.spellEquip2, spell.type))
         {
             return false;
         }
-
-        spell.state = 1;
-        EquipSlots.Take(ref spells.spellEquip1, ref spells.spellEquip2, spell.type);
 
         DataManager.OnSaveDataPlayerSpell(spells);
         return true;
@@ -214,13 +181,10 @@ public partial class GameManager
     public bool OnUnEquipedSpell(SPELL_TYPE type)
     {
         var spell = OwnedSpell(type);
-        if (spell == null || spell.state != 1)
+        if (spell == null || !EquipSlots.TryUnequip(ref spell.state, ref modelPlayerSpell.spellEquip1, ref modelPlayerSpell.spellEquip2, type))
         {
             return false;
         }
-
-        spell.state = 0;
-        EquipSlots.Free(ref modelPlayerSpell.spellEquip1, ref modelPlayerSpell.spellEquip2, type);
 
         DataManager.OnSaveDataPlayerSpell(modelPlayerSpell);
         return true;

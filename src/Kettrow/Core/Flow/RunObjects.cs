@@ -1,0 +1,26 @@
+using Kettrow.Platform.Ui.Widgets;
+using Kettrow.Services;
+
+namespace Kettrow.Core;
+
+/// <summary>The objects kept for the whole run, placed by the loading scene: sound, analytics and the game manager.</summary>
+public static class RunObjects
+{
+    public static void Build(SceneBuild s)
+    {
+        var sound = s.Add("SoundManager");
+        sound.AddComponent<AudioResource>();
+        sound.AddComponent<SoundManager>();
+        Button.DefaultSoundPlayer = name =>
+        {
+            if (!string.IsNullOrEmpty(name))
+            {
+                SoundManager.Instance?.OnPlaySFX(name, 1f);
+            }
+        };
+        var analys = s.Add("GameAnalys");
+        analys.AddComponent<GameAnalys>();
+        GameManager.WeaponTracking = analys.AddComponent<APIController>();
+        s.Add("GameManager").AddComponent<GameManager>();
+    }
+}
