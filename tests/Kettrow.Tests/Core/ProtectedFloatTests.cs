@@ -2,14 +2,11 @@ using Kettrow.Core;
 
 namespace Kettrow.Tests.Core;
 
-public sealed class ProtectedFloatTests : IDisposable
+public sealed class ProtectedFloatTests() : EngineTest(now: At(500))
 {
-    private static void ClockAt(int ms) =>
-        ProtectedClock.Now = () => new DateTime(2024, 5, 17, 10, 30, 15, ms, DateTimeKind.Local);
+    private static DateTime At(int ms) => new(2024, 5, 17, 10, 30, 15, ms, DateTimeKind.Local);
 
-    public ProtectedFloatTests() => ClockAt(500);
-
-    public void Dispose() => ProtectedClock.Reset();
+    private void ClockAt(int ms) => Clock.Now = At(ms);
 
     [Fact]
     public void OffsetIsTheCreationMillisecondAndNeverChanges()

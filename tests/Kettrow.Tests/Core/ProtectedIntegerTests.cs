@@ -2,13 +2,9 @@ using Kettrow.Core;
 
 namespace Kettrow.Tests.Core;
 
-public sealed class ProtectedIntegerTests : IDisposable
+public sealed class ProtectedIntegerTests() : EngineTest(now: AtMillisecond(999))
 {
     private static DateTime AtMillisecond(int ms) => new(2024, 5, 17, 10, 30, 15, ms, DateTimeKind.Local);
-
-    public ProtectedIntegerTests() => ProtectedClock.Now = () => AtMillisecond(999);
-
-    public void Dispose() => ProtectedClock.Reset();
 
     [Theory]
     [InlineData(0)]
@@ -70,10 +66,10 @@ public sealed class ProtectedIntegerTests : IDisposable
     public void KeysFollowTheXorshiftSequenceSeededByTheMillisecond()
     {
         // Expected keys were worked out independently with 64-bit arithmetic (right shift keeps the sign).
-        ProtectedClock.Now = () => AtMillisecond(1);
+        Clock.Now = AtMillisecond(1);
         Assert.Equal(36765713, new ProtectedInteger(0).key);
 
-        ProtectedClock.Now = () => AtMillisecond(999);
+        Clock.Now = AtMillisecond(999);
         var number = new ProtectedInteger(5);
         Assert.Equal(-1888010857, number.key);
         Assert.Equal(
@@ -102,7 +98,7 @@ public sealed class ProtectedIntegerTests : IDisposable
         var b = new ProtectedInteger(500);
         Assert.Equal((a.value, a.key), (b.value, b.key));
 
-        ProtectedClock.Now = () => AtMillisecond(998);
+        Clock.Now = AtMillisecond(998);
         var c = new ProtectedInteger(500);
         Assert.NotEqual(a.key, c.key);
         Assert.Equal(a.get(), c.get());
@@ -111,7 +107,7 @@ public sealed class ProtectedIntegerTests : IDisposable
     [Fact]
     public void ZeroSeedKeepsKeyZeroAndStoresTheComplement()
     {
-        ProtectedClock.Now = () => AtMillisecond(0);
+        Clock.Now = AtMillisecond(0);
         var number = new ProtectedInteger(77);
         number.add(1);
 

@@ -4,14 +4,11 @@ using TripleDES = Kettrow.Core.TripleDES;
 
 namespace Kettrow.Tests.Core;
 
-public sealed class TripleDESTests : IDisposable
+public sealed class TripleDESTests : EngineTest
 {
     private const string Key = "0123456789abcdeffedcba98";
-    private readonly GameSettings _previous = GameSettings.Current;
 
     public TripleDESTests() => GameSettings.Current = TestSettings.With(Key, "12345678");
-
-    public void Dispose() => GameSettings.Current = _previous;
 
     // Known answers from an independent Triple-DES (three-key EDE, CBC, PKCS7) with the same key and IV bytes.
     [Theory]

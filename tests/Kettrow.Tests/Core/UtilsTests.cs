@@ -2,19 +2,24 @@ using Kettrow.Core;
 
 namespace Kettrow.Tests.Core;
 
-public sealed class UtilsTests : IDisposable
+public sealed class UtilsTests : EngineTest
 {
-    private readonly string _previousFolder = Utils.ResourceFolder;
-    private readonly string _folder = Directory.CreateTempSubdirectory("kettrow-resources-").FullName;
+    private readonly string _root;
+    private readonly string _folder;
 
-    public UtilsTests() => Utils.ResourceFolder = _folder;
-
-    public void Dispose()
+    public UtilsTests()
+        : this(Directory.CreateTempSubdirectory("kettrow-utils-").FullName)
     {
-        Utils.ResourceFolder = _previousFolder;
-        Utils.DataPath = null!;
-        Directory.Delete(_folder, recursive: true);
     }
+
+    private UtilsTests(string root)
+        : base(dataPath: Path.Combine(root, "data"), resourcesPath: Path.Combine(root, "res"))
+    {
+        _root = root;
+        _folder = Directory.CreateDirectory(Path.Combine(root, "res")).FullName;
+    }
+
+    protected override void OnDisposed() => Directory.Delete(_root, recursive: true);
 
     [Fact]
     public void ShuffleIsAPermutationAndAsksForEachIndexOnce()
@@ -92,13 +97,12 @@ public sealed class UtilsTests : IDisposable
     public void LoadConfigOfAMissingResourceIsNull(string asked) => Assert.Null(Utils.LoadConfig(asked));
 
     [Fact]
-    public void DataPathIsWhatTheGameSetAndFailsClearlyBefore()
+    public void TheDataPathIsTheEnginesDataFolder()
     {
-        Utils.DataPath = null!;
-        Assert.Throws<InvalidOperationException>(Utils.getDataPath);
-
-        Utils.DataPath = "/home/player/.local/share/kettrow";
-        Assert.Equal("/home/player/.local/share/kettrow", Utils.getDataPath());
+        // It used to throw: nothing ever set the folder it returned.
+        Assert.Equal(Path.Combine(_root, "data"), Utils.getDataPath());
+        Assert.Equal(Engine.Files.DataPath, Utils.DataPath);
+        Assert.Equal(_folder, Utils.ResourceFolder);
     }
 
     [Theory]

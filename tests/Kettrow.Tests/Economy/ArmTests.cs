@@ -2,7 +2,7 @@ using Kettrow.Core;
 
 namespace Kettrow.Tests.Economy;
 
-public sealed class ArmTests : ManagerFixture
+public sealed class ArmTests : SmallMapsGameTest
 {
     /// <summary>Buying for gold: the balance, the hero's strength level and the frontier map decide.</summary>
     [Theory]

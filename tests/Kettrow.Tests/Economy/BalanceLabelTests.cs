@@ -3,7 +3,7 @@ using Kettrow.Platform.Objects;
 
 namespace Kettrow.Tests.Economy;
 
-public sealed class BalanceLabelTests : ManagerFixture
+public sealed class BalanceLabelTests : SmallMapsGameTest
 {
     public static TheoryData<string, Action<GameManager>, int, int> Operations => new()
     {

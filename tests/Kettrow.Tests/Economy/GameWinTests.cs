@@ -3,7 +3,7 @@ using Kettrow.Core.Models;
 
 namespace Kettrow.Tests.Economy;
 
-public sealed class GameWinTests : ManagerFixture
+public sealed class GameWinTests : SmallMapsGameTest
 {
     /// <summary>Per win of the level, in order: what the HUD was told, and the stars kept afterwards.</summary>
     [Theory]

@@ -3,7 +3,7 @@ using Kettrow.Core.Models;
 
 namespace Kettrow.Tests.Economy;
 
-public sealed class ItemTests : ManagerFixture
+public sealed class ItemTests : SmallMapsGameTest
 {
     private ModelPlayerItem Items => Gm.MODELPLAYERITEM;
 

@@ -10,68 +10,39 @@ using Kettrow.Platform.Ui.Widgets;
 
 namespace Kettrow.Tests.Flow;
 
-public sealed class SceneFlowTests : IDisposable
+public sealed class SceneFlowTests : GameTest
 {
-    private const float Dt = 1f / 40f;
-    private readonly string _dir = Directory.CreateTempSubdirectory("kettrow-flow-").FullName;
-    private readonly Engine _engine;
-    private readonly SilentAudioBackend _audio = new();
+    private const float Dt = FrameTime;
 
-    public SceneFlowTests()
-    {
-        _engine = Engine.CreateHeadless(_dir);
-        _engine.Services.Set<IAudioBackend>(_audio);
-        GameScenes.Register(_engine);
-    }
+    public SceneFlowTests() => GameScenes.Register(Engine);
 
-    public void Dispose()
-    {
-        _engine.Shutdown();
-        Directory.Delete(_dir, recursive: true);
-    }
-
-    private string Scene => _engine.Scenes.ActiveScene.Name;
-
-    /// <summary>Runs frames until the scene is active; returns the frames it took.</summary>
-    private int RunUntilScene(string scene, int limit = 400)
-    {
-        for (var i = 1; i <= limit; i++)
-        {
-            _engine.Step(Dt);
-            if (Scene == scene)
-            {
-                return i;
-            }
-        }
-
-        throw new Xunit.Sdk.XunitException($"'{scene}' never came; still in '{Scene}'.");
-    }
+    private string Scene => Engine.Scenes.ActiveScene.Name;
 
     private SceneLoadingHandle BootToHome()
     {
-        _engine.Scenes.LoadScene(GameScenes.Splash);
-        RunUntilScene(ScenesName.Loading);
-        RunUntilScene(ScenesName.Home);
-        _engine.StepFrames(3);
+        Engine.Scenes.LoadScene(GameScenes.Splash);
+        RunUntil(() => Scene == ScenesName.Loading, "reaching the Loading scene");
+        RunUntil(() => Scene == ScenesName.Home, "reaching the Home scene");
+        Engine.StepFrames(3);
         return SceneLoadingHandle.Instance!;
     }
 
     [Fact]
     public void TheGameBootsThroughSplashAndLoadingToHome()
     {
-        _engine.Scenes.LoadScene(GameScenes.Splash);
-        var splashFrames = RunUntilScene(ScenesName.Loading);
-        var loadingFrames = RunUntilScene(ScenesName.Home);
+        Engine.Scenes.LoadScene(GameScenes.Splash);
+        var splashFrames = RunUntil(() => Scene == ScenesName.Loading, "reaching the Loading scene");
+        var loadingFrames = RunUntil(() => Scene == ScenesName.Home, "reaching the Home scene");
 
         Assert.Equal(41, splashFrames);
         Assert.InRange(loadingFrames * Dt, 2f, 2.3f);
         Assert.True(GameManager.Instance!.IsLoaded);
         Assert.NotNull(SoundManager.Instance);
-        _engine.StepFrames(2);
+        Engine.StepFrames(2);
         var loader = SceneLoadingHandle.Instance!;
         Assert.False(loader.Camera.ActiveSelf);
         Assert.False(loader.IsSwitching);
-        Assert.Equal("bgm_home", _audio.LoopingClip);
+        Assert.Equal("bgm_home", Audio.LoopingClip);
     }
 
     [Fact]
@@ -82,7 +53,7 @@ public sealed class SceneFlowTests : IDisposable
         loader.OnLoadingSceneAsync(ScenesName.Map, null);
         while (Scene != ScenesName.Map && shown < 400)
         {
-            _engine.Step(Dt);
+            Engine.Step(Dt);
             if (loader.Camera.ActiveSelf && loader.UILoadingRoot.ActiveSelf)
             {
                 shown++;
@@ -102,11 +73,11 @@ public sealed class SceneFlowTests : IDisposable
         var loader = BootToHome();
         string? sceneAtAction = null;
         loader.OnFadingSceneAsync(ScenesName.Map, () => sceneAtAction = Scene);
-        RunUntilScene(ScenesName.Map);
+        RunUntil(() => Scene == ScenesName.Map, "reaching the Map scene");
 
         Assert.Equal(ScenesName.Home, sceneAtAction);
         Assert.Equal(1f, loader.panelFading.Color.A, 3);
-        _engine.StepFrames(2);
+        Engine.StepFrames(2);
         Assert.False(loader.Camera.ActiveSelf);
     }
 
@@ -119,7 +90,7 @@ public sealed class SceneFlowTests : IDisposable
         Assert.True(loader.loadingScene!.Progress < 0.9f);
         loader.OnSwitchScene();
         Assert.False(loader.loadingScene.AllowSceneActivation);
-        _engine.StepFrames(5);
+        Engine.StepFrames(5);
         Assert.Equal(ScenesName.Home, Scene);
     }
 
@@ -128,26 +99,26 @@ public sealed class SceneFlowTests : IDisposable
     {
         var loader = BootToHome();
         loader.OnLoadingSceneAsync(ScenesName.Map, null);
-        _engine.StepFrames(10);
+        Engine.StepFrames(10);
         loader.OnLoadingSceneAsync(ScenesName.GamePlay, null);
         loader.OnFadingSceneAsync(ScenesName.Story, null);
 
-        RunUntilScene(ScenesName.Map);
-        _engine.StepFrames(200);
+        RunUntil(() => Scene == ScenesName.Map, "reaching the Map scene");
+        Engine.StepFrames(200);
         Assert.Equal(ScenesName.Map, Scene);
-        Assert.True(_engine.Log.Contains("ignored"));
+        Assert.True(Engine.Log.Contains("ignored"));
 
         // Once idle again, the next switch goes through.
         loader.OnFadingSceneAsync(ScenesName.Home, null);
-        RunUntilScene(ScenesName.Home);
+        RunUntil(() => Scene == ScenesName.Home, "reaching the Home scene");
     }
 
     [Fact]
     public void TheClickSoundPlaysOncePerPressAndTheFirstBindingWins()
     {
         var script = new ScriptedInput();
-        InputSystem.Install(_engine, script);
-        UiEventSystem.Install(_engine);
+        InputSystem.Install(Engine, script);
+        UiEventSystem.Install(Engine);
         BootToHome();
         var canvas = UiFactory.Canvas("Test canvas", 50);
         var box = UiFactory.Box("Button", canvas.Transform, UiFactory.Centre, Vector2.Zero, new Vector2(400, 200), UiFactory.Centre);
@@ -157,20 +128,20 @@ public sealed class SceneFlowTests : IDisposable
         var second = 0;
         GameSupportUI.OnInitButton(trigger, () => first++, SoundName.ClickButton);
         GameSupportUI.OnInitButton(trigger, () => second++, SoundName.ClickButton);
-        var clicksBefore = _audio.OneShots.Count(s => s.Clip == "click_button");
+        var clicksBefore = Audio.OneShots.Count(s => s.Clip == "click_button");
 
         var centre = new Vector2(960, 540);
         for (var i = 0; i < 2; i++)
         {
             script.Press(0, centre);
-            _engine.Step(Dt);
+            Engine.Step(Dt);
             script.Release(0);
-            _engine.Step(Dt);
+            Engine.Step(Dt);
         }
 
         Assert.Equal(2, first);
         Assert.Equal(0, second);
-        Assert.Equal(2, _audio.OneShots.Count(s => s.Clip == "click_button") - clicksBefore);
+        Assert.Equal(2, Audio.OneShots.Count(s => s.Clip == "click_button") - clicksBefore);
     }
 
     [Fact]
@@ -181,11 +152,11 @@ public sealed class SceneFlowTests : IDisposable
         var text = UiFactory.Text(UiFactory.Box("Gold", canvas.Transform, UiFactory.Centre, Vector2.Zero, new Vector2(400, 80)), "0", 40);
 
         GameSupportUI.OnTweenTextValueCallback(text, 1000, 12345, 1f);
-        Assert.Equal("coin", _audio.LoopingClip);
-        _engine.StepSeconds(1.2f);
+        Assert.Equal("coin", Audio.LoopingClip);
+        Engine.StepSeconds(1.2f);
 
         Assert.Equal("12,345", text.Content);
-        Assert.Null(_audio.LoopingClip);
+        Assert.Null(Audio.LoopingClip);
     }
 
     [Theory]
@@ -196,7 +167,7 @@ public sealed class SceneFlowTests : IDisposable
     {
         var text = UiFactory.Text(UiFactory.Box("FPS", UiFactory.Canvas("c", 0).Transform, UiFactory.Centre, Vector2.Zero, new Vector2(300, 60)), "", 20);
         text.GameObject.AddComponent<FPSDisplay>();
-        _engine.StepFrames(fps * 2, 1f / fps);
+        Engine.StepFrames(fps * 2, 1f / fps);
 
         Assert.Equal(shown, text.Content);
         Assert.Equal((r, g, b), (text.Color.R, text.Color.G, text.Color.B));
@@ -209,12 +180,12 @@ public sealed class SceneFlowTests : IDisposable
         var fade = new GameObject("fade").AddComponent<Fading>();
         var overlay = fade.GetComponent<FullScreenOverlay>()!;
         Assert.Equal(1f, overlay.Color.A);
-        _engine.StepSeconds(1f);
+        Engine.StepSeconds(1f);
         Assert.Equal(0.5f, overlay.Color.A, 2);
-        _engine.StepSeconds(1.1f);
+        Engine.StepSeconds(1.1f);
         Assert.Equal(0f, overlay.Color.A);
         fade.BeginFade(1);
-        _engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
         Assert.Equal(0.25f, overlay.Color.A, 2);
     }
 }

@@ -6,33 +6,14 @@ using Kettrow.Platform.Objects;
 
 namespace Kettrow.Tests.Flow;
 
-public sealed class SoundManagerTests : IDisposable
+public sealed class SoundManagerTests : GameTest
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("kettrow-sound-").FullName;
-    private readonly SilentAudioBackend _audio = new();
-    private Engine _engine;
-
-    public SoundManagerTests() => _engine = NewEngine();
-
-    public void Dispose()
-    {
-        _engine.Shutdown();
-        Directory.Delete(_dir, recursive: true);
-    }
-
-    private Engine NewEngine()
-    {
-        var engine = Engine.CreateHeadless(_dir);
-        engine.Services.Set<IAudioBackend>(_audio);
-        return engine;
-    }
-
     private SoundManager StartSound()
     {
         var go = new GameObject("Sound");
         go.AddComponent<AudioResource>();
         var sm = go.AddComponent<SoundManager>();
-        _engine.Step(0.025f);
+        Engine.Step(0.025f);
         return sm;
     }
 
@@ -40,19 +21,18 @@ public sealed class SoundManagerTests : IDisposable
     public void TheFirstFramePlaysHomeMusicUnlessMusicIsOff()
     {
         StartSound();
-        Assert.Equal("bgm_home", _audio.LoopingClip);
+        Assert.Equal("bgm_home", Audio.LoopingClip);
 
-        _engine.Shutdown();
-        _audio.Stop();
-        _engine = NewEngine();
-        _engine.Prefs.SetInt("BGM", 1);
+        Restart();
+        Audio.Stop();
+        Engine.Prefs.SetInt("BGM", 1);
         var sm = StartSound();
-        Assert.Null(_audio.LoopingClip);
+        Assert.Null(Audio.LoopingClip);
         sm.OnPlayBGM(SoundName.GamePlayBackground, 1);
-        Assert.Null(_audio.LoopingClip);
+        Assert.Null(Audio.LoopingClip);
         sm.OnSetBGM(0);
         sm.OnPlayBGM(SoundName.GamePlayBackground, 1);
-        Assert.Equal("bgm_ingame", _audio.LoopingClip);
+        Assert.Equal("bgm_ingame", Audio.LoopingClip);
     }
 
     [Fact]
@@ -64,14 +44,13 @@ public sealed class SoundManagerTests : IDisposable
         sm.OnSetSFX(2);
         Assert.True(sm.isMuteSFX);
 
-        _engine.Shutdown();
-        _engine = NewEngine();
+        Restart();
         sm = StartSound();
         Assert.True(sm.isMuteSFX);
         Assert.True(sm.isMuteBGM);
-        Assert.Equal(1, _engine.Prefs.GetInt("SFX"));
+        Assert.Equal(1, Engine.Prefs.GetInt("SFX"));
         sm.OnPlaySFX(SoundName.Hit, 1);
-        Assert.Empty(_audio.OneShots);
+        Assert.Empty(Audio.OneShots);
     }
 
     [Fact]
@@ -79,13 +58,13 @@ public sealed class SoundManagerTests : IDisposable
     {
         var sm = StartSound();
         sm.OnPlaySFX(SoundName.Katana, 0.5f);
-        Assert.Equal("bgm_home", _audio.LoopingClip);
-        Assert.Equal(("katana", 0.5f), _audio.OneShots[^1]);
+        Assert.Equal("bgm_home", Audio.LoopingClip);
+        Assert.Equal(("katana", 0.5f), Audio.OneShots[^1]);
 
         sm.OnPlayLoopSFX(SoundName.Coin, 1);
-        Assert.Equal("coin", _audio.LoopingClip);
+        Assert.Equal("coin", Audio.LoopingClip);
         sm.OnStopSFX(SoundName.Coin);
-        Assert.Null(_audio.LoopingClip);
+        Assert.Null(Audio.LoopingClip);
     }
 
     [Fact]
@@ -94,8 +73,8 @@ public sealed class SoundManagerTests : IDisposable
         var sm = StartSound();
         sm.OnPlaySFX("Katana", 1);
         sm.OnStopBGM("nope");
-        Assert.Empty(_audio.OneShots);
-        Assert.Equal("bgm_home", _audio.LoopingClip);
+        Assert.Empty(Audio.OneShots);
+        Assert.Equal("bgm_home", Audio.LoopingClip);
     }
 
     [Fact]
@@ -111,7 +90,7 @@ public sealed class SoundManagerTests : IDisposable
     {
         var first = StartSound();
         var second = new GameObject("again").AddComponent<SoundManager>();
-        _engine.Step(0.025f);
+        Engine.Step(0.025f);
         Assert.False(GameObject.Alive(second.GameObject));
         Assert.Same(first, SoundManager.Instance);
     }

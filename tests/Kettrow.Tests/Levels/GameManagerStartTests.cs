@@ -6,33 +6,8 @@ using Kettrow.Platform.Objects;
 
 namespace Kettrow.Tests.Levels;
 
-public sealed class GameManagerStartTests : IDisposable
+public sealed class GameManagerStartTests : GameTest
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("kettrow-gm-").FullName;
-    private Engine _engine;
-
-    public GameManagerStartTests() => _engine = Engine.CreateHeadless(_dir);
-
-    public void Dispose()
-    {
-        _engine.Shutdown();
-        Directory.Delete(_dir, recursive: true);
-    }
-
-    private GameManager StartManager()
-    {
-        var gm = new GameObject("gm").AddComponent<GameManager>();
-        _engine.StepFrames(12);
-        Assert.True(gm.IsLoaded);
-        return gm;
-    }
-
-    private void Restart()
-    {
-        _engine.Shutdown();
-        _engine = Engine.CreateHeadless(_dir);
-    }
-
     [Fact]
     public void AFreshStartHasEveryRecordAndTable()
     {
@@ -40,7 +15,7 @@ public sealed class GameManagerStartTests : IDisposable
 
         Assert.Same(gm, GameManager.Instance);
         Assert.Equal("Game Manager", gm.GameObject.Name);
-        Assert.Equal(40, _engine.Time.TargetFrameRate);
+        Assert.Equal(40, Engine.Time.TargetFrameRate);
         Assert.NotNull(gm.modelPlayer);
         Assert.NotNull(gm.modelGameData);
         Assert.NotNull(gm.modelSword);
@@ -56,7 +31,7 @@ public sealed class GameManagerStartTests : IDisposable
         Assert.Equal(GAME_STATE.START, gm.gameState);
         foreach (var file in new[] { "player.txt", "game.txt", "katana.txt", "item.txt", "spell.txt", "map.txt", "guns.txt", "event.txt" })
         {
-            Assert.True(File.Exists(Path.Combine(_dir, "Data", file)), file);
+            Assert.True(File.Exists(Path.Combine(DataDir, "Data", file)), file);
         }
 
         gm.OnSetGameState(GAME_STATE.PAUSE);
@@ -67,13 +42,13 @@ public sealed class GameManagerStartTests : IDisposable
     public void ALoadStepRunsInAFrameOfItsOwn()
     {
         var gm = new GameObject("gm").AddComponent<GameManager>();
-        _engine.StepFrames(1);
+        Engine.StepFrames(1);
         Assert.NotNull(gm.modelPlayer);
         Assert.Null(gm.modelGameData);
-        _engine.StepFrames(1);
+        Engine.StepFrames(1);
         Assert.NotNull(gm.modelGameData);
         Assert.Null(gm.MODELPLAYERARM);
-        _engine.StepFrames(7);
+        Engine.StepFrames(7);
         Assert.True(gm.IsLoaded);
     }
 
@@ -82,7 +57,7 @@ public sealed class GameManagerStartTests : IDisposable
     {
         var first = StartManager();
         var second = new GameObject("again").AddComponent<GameManager>();
-        _engine.Step(0.025f);
+        Engine.Step(0.025f);
         Assert.False(GameObject.Alive(second.GameObject));
         Assert.Same(first, GameManager.Instance);
     }
@@ -139,7 +114,7 @@ public sealed class GameManagerStartTests : IDisposable
 
         Assert.Null(gm.modelLevel);
         Assert.Equal(-1, gm.idLevelSelect);
-        Assert.True(_engine.Log.Contains("cannot be read"));
+        Assert.True(Engine.Log.Contains("cannot be read"));
     }
 
     [Fact]
@@ -160,10 +135,10 @@ public sealed class GameManagerStartTests : IDisposable
     {
         StartManager();
         Restart();
-        _engine.Prefs.SetString("GameStarReward", "[true,false,true,true,true,true]");
+        Engine.Prefs.SetString("GameStarReward", "[true,false,true,true,true,true]");
         var gm = StartManager();
 
-        var flags = System.Text.Json.JsonSerializer.Deserialize<bool[]>(_engine.Prefs.GetString("GameStarReward"))!;
+        var flags = System.Text.Json.JsonSerializer.Deserialize<bool[]>(Engine.Prefs.GetString("GameStarReward"))!;
         Assert.Equal(15, flags.Length);
         Assert.Equal(new[] { true, false, true, true, true, true }, flags[..6]);
         Assert.True(gm.gameStarReward.GameReward[0].Reward3.isClaimed);
@@ -176,7 +151,7 @@ public sealed class GameManagerStartTests : IDisposable
     {
         var gm = StartManager();
         Assert.Equal(1, gm.controllerType);
-        Assert.Equal(1, _engine.Prefs.GetInt("CONTROLLER_TYPE"));
+        Assert.Equal(1, Engine.Prefs.GetInt("CONTROLLER_TYPE"));
         gm.controllerType = 2;
         Restart();
         Assert.Equal(2, StartManager().controllerType);
@@ -188,15 +163,15 @@ public sealed class GameManagerStartTests : IDisposable
         var gm = StartManager();
         gm.modelGameMap.listMap[0].levels[0] = 3;
         DataManager.OnSaveDataMap(gm.modelGameMap);
-        _engine.Prefs.SetInt("SFX", 1);
-        _engine.Prefs.SetInt("FirstPurchase", 2);
-        _engine.Prefs.Save();
+        Engine.Prefs.SetInt("SFX", 1);
+        Engine.Prefs.SetInt("FirstPurchase", 2);
+        Engine.Prefs.Save();
         Restart();
-        File.Delete(Path.Combine(_dir, "Data", "player.txt"));
+        File.Delete(Path.Combine(DataDir, "Data", "player.txt"));
 
         gm = StartManager();
 
-        Assert.False(_engine.Prefs.HasKey("SFX"));
+        Assert.False(Engine.Prefs.HasKey("SFX"));
         Assert.Equal(0, gm._gotFirstCharge);
         Assert.Equal(3, gm.modelGameMap.listMap[0].levels[0]);
     }

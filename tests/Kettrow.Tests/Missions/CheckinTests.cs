@@ -2,7 +2,7 @@ using Kettrow.Core;
 
 namespace Kettrow.Tests.Missions;
 
-public sealed class CheckinTests : ManagerFixture
+public sealed class CheckinTests : GameTest
 {
     [Theory]
     [InlineData(0, 0, true)]

@@ -3,7 +3,7 @@ using Kettrow.Core.Models;
 
 namespace Kettrow.Tests.Missions;
 
-public sealed class DailyMissionTests : ManagerFixture
+public sealed class DailyMissionTests : GameTest
 {
     [Theory]
     [InlineData(25 * 60, true)]

@@ -5,7 +5,7 @@ using Kettrow.Platform.Objects;
 
 namespace Kettrow.Tests.Missions;
 
-public sealed class OnlineRewardTests : ManagerFixture
+public sealed class OnlineRewardTests : GameTest
 {
     private static string Stored => GameSupportUI.OnGetStringPlayerPrefs(PlayerPrefsID.DateTimeGetOnlineReward);
 

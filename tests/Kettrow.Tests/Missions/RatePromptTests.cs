@@ -2,7 +2,7 @@ using Kettrow.Core;
 
 namespace Kettrow.Tests.Missions;
 
-public sealed class RatePromptTests : ManagerFixture
+public sealed class RatePromptTests : GameTest
 {
     [Theory]
     [InlineData(true, 0, false, 0, true)]

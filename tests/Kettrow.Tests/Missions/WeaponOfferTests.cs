@@ -2,7 +2,7 @@ using Kettrow.Core;
 
 namespace Kettrow.Tests.Missions;
 
-public sealed class WeaponOfferTests : ManagerFixture
+public sealed class WeaponOfferTests : GameTest
 {
     public static TheoryData<PLAYER_ARMS, int, PLAYER_ARMS[], PLAYER_ARMS, bool, bool, bool> StartUps() => new()
     {

@@ -2,15 +2,11 @@ using Kettrow.Platform.Storage;
 
 namespace Kettrow.Tests.Platform;
 
-public sealed class StorageTests : IDisposable
+public sealed class StorageTests : EngineTest
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("kettrow-test-").FullName;
 
-    public void Dispose()
-    {
-        AtomicFile.BeforeRename = null;
-        Directory.Delete(_dir, recursive: true);
-    }
+    protected override void OnDisposed() => Directory.Delete(_dir, recursive: true);
 
     [Fact]
     public void ACrashBetweenWriteAndRenameLeavesTheOldFileWhole()

@@ -4,7 +4,7 @@ using Kettrow.Platform.Randomness;
 
 namespace Kettrow.Tests.Records;
 
-public sealed class EconomyTableTests : SaveFolderFixture
+public sealed class EconomyTableTests() : GameTest(seed: 7, now: Wednesday)
 {
     [Theory]
     [InlineData(0, 400, -1, -1, -1)]

@@ -1,11 +1,11 @@
 using Kettrow.Core;
 using Kettrow.Core.Models;
 using Newtonsoft.Json.Linq;
-using static Kettrow.Tests.Records.Decoded;
+using static Kettrow.Tests.Support.Decoded;
 
 namespace Kettrow.Tests.Records;
 
-public sealed class LoadFixTests : SaveFolderFixture
+public sealed class LoadFixTests() : GameTest(seed: 7, now: Wednesday)
 {
     [Theory]
     [InlineData(29, true)]

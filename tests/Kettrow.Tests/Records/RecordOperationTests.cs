@@ -5,7 +5,7 @@ using Kettrow.Platform.Rendering;
 
 namespace Kettrow.Tests.Records;
 
-public sealed class RecordOperationTests : SaveFolderFixture
+public sealed class RecordOperationTests() : GameTest(seed: 7, now: Wednesday)
 {
     [Theory]
     [InlineData(new[] { 3, 1, 0 }, false, 4)]

@@ -7,7 +7,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Kettrow.Tests.Records;
 
-public sealed partial class SaveFileTests : SaveFolderFixture
+public sealed partial class SaveFileTests() : GameTest(seed: 7, now: Wednesday)
 {
     private static readonly string[] StartupFiles =
         ["player.txt", "game.txt", "katana.txt", "item.txt", "spell.txt", "map.txt", "guns.txt", "event.txt"];

@@ -1,12 +1,11 @@
 using Kettrow.Core;
 using Kettrow.Core.Models;
 using Kettrow.Platform.Randomness;
-using Kettrow.Tests.Records;
 using Newtonsoft.Json.Linq;
 
 namespace Kettrow.Tests.Upgrades;
 
-public sealed class LuckyWheelTests : SaveFolderFixture
+public sealed class LuckyWheelTests() : GameTest(seed: 7, now: Wednesday)
 {
     private static readonly int[] FreeTiers = [0, 0, 0, 0, 0, 0, 0, 0, 0, 1, 1, 1];
     private static readonly int[] NormalTiers = [0, 0, 0, 1, 1, 1, 1, 1, 1, 2, 2, 3];

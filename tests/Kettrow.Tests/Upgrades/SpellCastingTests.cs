@@ -5,7 +5,7 @@ using Kettrow.Platform.Objects;
 
 namespace Kettrow.Tests.Upgrades;
 
-public sealed class SpellCastingTests : ManagerFixture
+public sealed class SpellCastingTests : StartedGameTest
 {
     private const string EffectName = "FlashEffect";
 

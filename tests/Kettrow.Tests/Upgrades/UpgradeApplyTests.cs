@@ -4,7 +4,7 @@ using Kettrow.Platform.Storage;
 
 namespace Kettrow.Tests.Upgrades;
 
-public sealed class UpgradeApplyTests : ManagerFixture
+public sealed class UpgradeApplyTests : StartedGameTest
 {
     private readonly List<string> _writes = [];
 
@@ -207,6 +207,6 @@ public sealed class UpgradeApplyTests : ManagerFixture
     };
 
     private string Snapshot() =>
-        string.Join("|", Kettrow.Tests.Records.Decoded.Of(Manager.modelPlayer), Kettrow.Tests.Records.Decoded.Of(Manager.modelSword),
-            Kettrow.Tests.Records.Decoded.Of(Manager.MODELPLAYERARM), Kettrow.Tests.Records.Decoded.Of(Manager.MODELPLAYERSPELL));
+        string.Join("|", Decoded.Of(Manager.modelPlayer), Decoded.Of(Manager.modelSword),
+            Decoded.Of(Manager.MODELPLAYERARM), Decoded.Of(Manager.MODELPLAYERSPELL));
 }

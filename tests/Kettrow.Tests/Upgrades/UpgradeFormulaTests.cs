@@ -2,7 +2,7 @@ using Kettrow.Core;
 
 namespace Kettrow.Tests.Upgrades;
 
-public sealed class UpgradeFormulaTests : ManagerFixture
+public sealed class UpgradeFormulaTests : StartedGameTest
 {
     [Theory]
     [InlineData(0, 125, 1100)]

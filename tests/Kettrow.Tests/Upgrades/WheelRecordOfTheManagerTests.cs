@@ -2,7 +2,7 @@ using Kettrow.Core;
 
 namespace Kettrow.Tests.Upgrades;
 
-public sealed class WheelRecordOfTheManagerTests : ManagerFixture
+public sealed class WheelRecordOfTheManagerTests : StartedGameTest
 {
     [Fact]
     public void TheStartUpLeavesTheWheelRecordEmptyAndItsFileUnwritten()

@@ -3,10 +3,10 @@ using Kettrow.Platform.Animation.Skeleton;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
 
-namespace Kettrow.Tests.Platform;
+namespace Kettrow.Tests.Support;
 
 /// <summary>A small skeleton and a view whose callbacks write into a journal.</summary>
-internal static class SkeletonFixtures
+public static class SkeletonFixtures
 {
     public static SkeletonData Data(string name = "test") => new SkeletonDataBuilder(name)
         .Bone("root")

@@ -6,31 +6,22 @@ using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
 
-namespace Kettrow.Tests.Platform;
+namespace Kettrow.Tests.Support;
 
 /// <summary>A headless engine with scripted pointers routed to the UI, and helpers to lay out boxes on the canvas.</summary>
-public abstract class UiFixture : IDisposable
+public abstract class UiFixture : EngineTest
 {
     protected UiFixture()
     {
-        Engine = Engine.CreateHeadless();
         InputSystem.Install(Engine, Script);
         Events = UiEventSystem.Install(Engine);
     }
-
-    protected Engine Engine { get; }
 
     protected ScriptedInput Script { get; } = new();
 
     protected UiEventSystem Events { get; }
 
     protected List<string> Journal { get; } = [];
-
-    public void Dispose()
-    {
-        Engine.Shutdown();
-        GC.SuppressFinalize(this);
-    }
 
     protected static GameObject NewCanvas(int sortingOrder = 0)
     {

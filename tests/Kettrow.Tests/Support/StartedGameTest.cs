@@ -1,17 +1,15 @@
 using Kettrow.Core;
 using Kettrow.Platform.Objects;
-using Kettrow.Tests.Records;
 
-namespace Kettrow.Tests.Upgrades;
+namespace Kettrow.Tests.Support;
 
 /// <summary>A started game manager over a fresh save folder, and a gold label that counts its notices.</summary>
-public abstract class ManagerFixture : SaveFolderFixture
+public abstract class StartedGameTest : GameTest
 {
-    protected ManagerFixture()
+    protected StartedGameTest()
+        : base(seed: 7, now: Wednesday)
     {
-        Manager = new GameObject("gm").AddComponent<GameManager>();
-        Engine.StepFrames(12);
-        Assert.True(Manager.IsLoaded);
+        Manager = StartManager();
         Label = new GameObject("gold label").AddComponent<GoldLabel>();
         Manager.OnSubcribeGoldText(Label.GameObject);
     }
@@ -45,21 +43,4 @@ public abstract class ManagerFixture : SaveFolderFixture
     }
 
     protected DateTime Written(string fileName) => File.GetLastWriteTimeUtc(Path.Combine(SaveDir, fileName));
-
-    public override void Dispose()
-    {
-        GameManager.SpellCaster = null;
-        GameManager.SpellCamera = null;
-        GameManager.SpellJoystick = null;
-        GameManager.SpellRocketRain = null;
-        GameManager.SpellEffects = null;
-        base.Dispose();
-    }
-}
-
-public sealed class GoldLabel : Component
-{
-    public int Notices { get; private set; }
-
-    public void OnUpdateGoldText() => Notices++;
 }

@@ -1,8 +1,8 @@
 using Kettrow.Core;
 
-namespace Kettrow.Tests.Core;
+namespace Kettrow.Tests.Support;
 
-internal static class TestSettings
+public static class TestSettings
 {
     private static readonly string _noFile = Path.Combine(Path.GetTempPath(), "kettrow-no-such-settings.json");
 

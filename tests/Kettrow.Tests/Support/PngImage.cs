@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Kettrow.Tests.Desktop;
+namespace Kettrow.Tests.Support;
 
 /// <summary>Reads 8-bit RGB or RGBA PNG files, enough to inspect the game's own screenshots.</summary>
 internal sealed class PngImage

@@ -1,9 +1,9 @@
 using Kettrow.Platform.Objects;
 
-namespace Kettrow.Tests.Economy;
+namespace Kettrow.Tests.Support;
 
 /// <summary>A balance label that counts the updates it is sent.</summary>
-internal sealed class CountingLabel : Component
+public sealed class CountingLabel : Component
 {
     public int GoldUpdates { get; private set; }
 

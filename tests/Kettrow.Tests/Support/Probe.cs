@@ -1,10 +1,10 @@
 using System.Collections;
 using Kettrow.Platform.Objects;
 
-namespace Kettrow.Tests.Platform;
+namespace Kettrow.Tests.Support;
 
 /// <summary>A component that writes each hook it receives into a shared journal.</summary>
-internal sealed class Probe : Component
+public sealed class Probe : Component
 {
     public List<string> Journal { get; set; } = new();
 

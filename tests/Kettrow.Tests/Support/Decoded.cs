@@ -1,10 +1,10 @@
 using Kettrow.Core;
 using Newtonsoft.Json;
 
-namespace Kettrow.Tests.Records;
+namespace Kettrow.Tests.Support;
 
 /// <summary>JSON of a record with every masked number written as its decoded value, for equality checks.</summary>
-internal static class Decoded
+public static class Decoded
 {
     private static readonly JsonSerializerSettings _settings = new()
     {
