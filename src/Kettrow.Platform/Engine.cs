@@ -94,6 +94,9 @@ public sealed class Engine
     /// <summary>Objects kept for the whole run (kept instances, singletons), one per type.</summary>
     public KeptRegistry Kept { get; } = new();
 
+    /// <summary>Bumped by every change to any of this engine's transforms, so caches of world positions (physics) know when to look again.</summary>
+    internal long TransformChanges { get; set; }
+
     public bool RethrowExceptions { get; set; }
 
     /// <summary>True while <see cref="Step"/> runs; loads and destroys made then wait for the frame's end.</summary>
