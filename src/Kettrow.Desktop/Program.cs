@@ -43,9 +43,10 @@ public static class Program
 
         var log = new Log { Echo = Console.Error, EchoLevel = LogLevel.Warning };
         string dataPath = DataDirectory.Resolve(options.DataDirectory);
+        GameSettings settings;
         try
         {
-            GameSettings.Current = GameSettings.Load(dataPath);
+            settings = GameSettings.Load(dataPath);
         }
         catch (InvalidDataException e)
         {
@@ -68,6 +69,7 @@ public static class Program
             Console.Error.WriteLine($"Kettrow: cannot use the data folder {dataPath}: {e.Message} (choose another with --data-dir).");
             return 1;
         }
+        GameSettings.Current = settings;
         engine.Time.TargetFrameRate = DefaultFrameRate;
         DesktopScenes.Register(engine);
         GameScenes.Register(engine);

@@ -20,7 +20,8 @@ public sealed partial class Engine
     /// <summary>Slack for comparing accumulated frame times against deadlines.</summary>
     internal const double TimeEpsilon = 1e-6;
 
-    private static Engine? _current;
+    // Flows with the async context, so tests that each own an engine can run side by side.
+    private static readonly AsyncLocal<Engine?> _current = new();
     private static readonly Dictionary<Type, (bool Update, bool Late)> UpdateKinds = new();
     private readonly List<Component> _updatables = new();
     private readonly List<Component> _lateUpdatables = new();
@@ -56,16 +57,15 @@ public sealed partial class Engine
             Prefs = new Prefs(null, Log);
         }
 
-        _current = this;
-        RunStarted?.Invoke(this);
+        _current.Value = this;
     }
 
-    /// <summary>Raised when a new engine starts a run; per-run static state (singletons) resets on it.</summary>
-    public static event Action<Engine>? RunStarted;
+    public static Engine Current => _current.Value ?? throw new InvalidOperationException("No engine is running.");
 
-    public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running.");
+    public static bool HasCurrent => _current.Value != null;
 
-    public static bool HasCurrent => _current != null;
+    /// <summary>The running engine, or null when none runs.</summary>
+    public static Engine? CurrentOrNull => _current.Value;
 
     public TimeState Time { get; }
 
@@ -91,6 +91,12 @@ public sealed partial class Engine
     public Log Log { get; }
 
     public ServiceRegistry Services { get; } = new();
+
+    /// <summary>Objects kept for the whole run (kept instances, singletons), one per type.</summary>
+    public KeptRegistry Kept { get; } = new();
+
+    /// <summary>Bumped by every change to any of this engine's transforms, so caches of world positions (physics) know when to look again.</summary>
+    internal long TransformChanges { get; set; }
 
     public bool RethrowExceptions { get; set; }
 
@@ -228,9 +234,9 @@ public sealed partial class Engine
         }
 
         Prefs.Save();
-        if (_current == this)
+        if (_current.Value == this)
         {
-            _current = null;
+            _current.Value = null;
         }
     }
 

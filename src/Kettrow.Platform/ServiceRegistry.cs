@@ -25,6 +25,9 @@ public sealed class ServiceRegistry
         return service;
     }
 
+    public void Remove<T>()
+        where T : class => _services.Remove(typeof(T));
+
     public T Require<T>()
         where T : class => Get<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is registered with the engine.");
 }

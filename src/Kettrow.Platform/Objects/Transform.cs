@@ -19,16 +19,13 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    /// <summary>Bumped by every change to any transform, so caches of world positions (physics) know when to look again.</summary>
-    internal static long ChangeCount { get; private set; }
-
     public Vector2 LocalPosition
     {
         get => _localPosition;
         set
         {
             _localPosition = value;
-            ChangeCount++;
+            GameObject.Engine.TransformChanges++;
         }
     }
 
@@ -38,7 +35,7 @@ public sealed class Transform
         set
         {
             _localRotation = value;
-            ChangeCount++;
+            GameObject.Engine.TransformChanges++;
         }
     }
 
@@ -48,7 +45,7 @@ public sealed class Transform
         set
         {
             _localScale = value;
-            ChangeCount++;
+            GameObject.Engine.TransformChanges++;
         }
     }
 
@@ -160,7 +157,7 @@ public sealed class Transform
         var worldScale = LossyScale;
         GameObject.Detach();
         Parent = parent;
-        ChangeCount++;
+        GameObject.Engine.TransformChanges++;
         if (parent != null)
         {
             parent.ChildList.Add(this);
@@ -202,6 +199,6 @@ public sealed class Transform
     internal void ClearParent()
     {
         Parent = null;
-        ChangeCount++;
+        GameObject.Engine.TransformChanges++;
     }
 }

@@ -9,23 +9,7 @@ public static class PhysicsManager
 
     public const int AllLayers = PhysicsWorld.AllLayers;
 
-    private static Engine? _engine;
-    private static PhysicsWorld? _world;
-
-    public static PhysicsWorld World
-    {
-        get
-        {
-            var engine = Engine.Current;
-            if (_engine != engine || _world == null)
-            {
-                _world = PhysicsWorld.Of(engine);
-                _engine = engine;
-            }
-
-            return _world;
-        }
-    }
+    public static PhysicsWorld World => PhysicsWorld.Of(Engine.Current);
 
     public static PhysicsHit Ray(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int mask = DefaultMask) =>
         World.Ray(origin, direction, distance, mask);

@@ -127,7 +127,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
     /// <summary>Brings every collider's world shape up to date and rebuilds the grid when one moved.</summary>
     private void Sync()
     {
-        var change = Transform.ChangeCount;
+        var change = _engine.TransformChanges;
         if (change == _syncedChange && !_dirty)
         {
             return;

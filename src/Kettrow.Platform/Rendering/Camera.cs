@@ -11,8 +11,6 @@ public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
 
-    private static readonly List<Camera> EnabledCameras = [];
-
     /// <summary>Half the view height in world units.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
@@ -39,11 +37,10 @@ public sealed class Camera : Component
             }
 
             // One pass without building the sorted list: this runs for every pointer every frame.
-            var engine = Engine.Current;
             Camera? best = null;
-            foreach (Camera camera in EnabledCameras)
+            foreach (Camera camera in EnabledOf(Engine.Current))
             {
-                if (!camera.IsActiveAndEnabled || camera.Engine != engine)
+                if (!camera.IsActiveAndEnabled)
                 {
                     continue;
                 }
@@ -78,10 +75,11 @@ public sealed class Camera : Component
     public static void FillAll(Engine engine, List<Camera> cameras)
     {
         cameras.Clear();
-        for (var i = 0; i < EnabledCameras.Count; i++)
+        var enabled = EnabledOf(engine);
+        for (var i = 0; i < enabled.Count; i++)
         {
-            var camera = EnabledCameras[i];
-            if (!camera.IsActiveAndEnabled || camera.Engine != engine)
+            var camera = enabled[i];
+            if (!camera.IsActiveAndEnabled)
             {
                 continue;
             }
@@ -130,7 +128,22 @@ public sealed class Camera : Component
         return canvas.X >= 0 && canvas.X <= Letterbox.CanvasWidth && canvas.Y >= 0 && canvas.Y <= Letterbox.CanvasHeight;
     }
 
-    protected override void OnEnable() => EnabledCameras.Add(this);
+    protected override void OnEnable() => EnabledOf(Engine).Add(this);
 
-    protected override void OnDisable() => EnabledCameras.Remove(this);
+    protected override void OnDisable() => EnabledOf(Engine).Remove(this);
+
+    // The engine's enabled cameras in enabling order.
+    private static EnabledCameras EnabledOf(Engine engine)
+    {
+        var cameras = engine.Services.Get<EnabledCameras>();
+        if (cameras == null)
+        {
+            cameras = new EnabledCameras();
+            engine.Services.Set(cameras);
+        }
+
+        return cameras;
+    }
+
+    private sealed class EnabledCameras : List<Camera>;
 }

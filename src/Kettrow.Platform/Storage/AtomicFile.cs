@@ -12,8 +12,12 @@ public static class AtomicFile
 {
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
-    /// <summary>Test seam: runs after the temporary file is complete and before the rename.</summary>
-    internal static Action<string>? BeforeRename { get; set; }
+    /// <summary>Test seam: runs after the temporary file is complete and before the rename. Held by the running engine.</summary>
+    internal static Action<string>? BeforeRename
+    {
+        get => RunServices.Get<RenameHook>()?.Call;
+        set => RunServices.Set(value is null ? null : new RenameHook(value));
+    }
 
     public static void WriteAllText(string path, string text)
     {
@@ -76,4 +80,6 @@ public static class AtomicFile
 
     [DllImport("libc", EntryPoint = "close", SetLastError = true)]
     private static extern int Close(int fd);
+
+    private sealed record RenameHook(Action<string> Call);
 }

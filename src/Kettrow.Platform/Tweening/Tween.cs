@@ -39,7 +39,7 @@ public sealed class Tween
     }
 
     /// <summary>The ease given to new tweens.</summary>
-    public static Ease DefaultEase { get; set; } = Ease.OutQuad;
+    public static Ease DefaultEase { get; } = Ease.OutQuad;
 
     /// <summary>What the tween belongs to: killed with it by <see cref="KillAll"/>, dropped when it is destroyed.</summary>
     public object? Target { get; private set; }

@@ -5,8 +5,6 @@ namespace Kettrow.Platform.Tweening;
 /// <summary>Runs the engine's tweens in the tween phase, in the order they were made.</summary>
 public sealed class TweenSystem : IFrameSystem
 {
-    private static Engine? _cachedEngine;
-    private static TweenSystem? _cached;
     private readonly Engine _engine;
     private readonly List<Tween> _tweens = new();
 
@@ -30,20 +28,7 @@ public sealed class TweenSystem : IFrameSystem
         }
     }
 
-    internal static TweenSystem Current
-    {
-        get
-        {
-            var engine = Engine.Current;
-            if (_cachedEngine != engine || _cached == null)
-            {
-                _cached = Of(engine);
-                _cachedEngine = engine;
-            }
-
-            return _cached;
-        }
-    }
+    internal static TweenSystem Current => Of(Engine.Current);
 
     /// <summary>The engine's tween system, made and added to the tween phase on first use.</summary>
     public static TweenSystem Of(Engine engine) =>

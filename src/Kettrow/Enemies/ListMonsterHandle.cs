@@ -6,9 +6,8 @@ namespace Kettrow.Enemies;
 // Filled in later: waves, kills and the win rules come with the spawner.
 public class ListMonsterHandle : Component
 {
-    private static ListMonsterHandle? _instance;
 
-    public static ListMonsterHandle? Instance => Alive(_instance) ? _instance : null;
+    public static ListMonsterHandle? Instance => SceneSingleton.Get<ListMonsterHandle>();
 
     /// <summary>A boss is running away and may not be hurt; the hero takes no damage meanwhile.</summary>
     public bool onGetBossIsImortal => false;
@@ -22,15 +21,12 @@ public class ListMonsterHandle : Component
     {
         if (Instance == null)
         {
-            _instance = this;
+            SceneSingleton.Claim(this);
         }
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
-        {
-            _instance = null;
-        }
+        SceneSingleton.Release(this);
     }
 }

@@ -6,9 +6,8 @@ namespace Kettrow.Hero;
 // Filled in later: the pools and the shots come with the player bullets.
 public class BulletManager : Component
 {
-    private static BulletManager? _instance;
 
-    public static BulletManager? Instance => Alive(_instance) ? _instance : null;
+    public static BulletManager? Instance => SceneSingleton.Get<BulletManager>();
 
     /// <summary>Switches every projectile off at the level's end.</summary>
     public void OnGameOver()
@@ -19,15 +18,12 @@ public class BulletManager : Component
     {
         if (Instance == null)
         {
-            _instance = this;
+            SceneSingleton.Claim(this);
         }
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
-        {
-            _instance = null;
-        }
+        SceneSingleton.Release(this);
     }
 }

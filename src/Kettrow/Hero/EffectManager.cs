@@ -7,9 +7,8 @@ namespace Kettrow.Hero;
 // Filled in later: the pools and the pickups come with the effect pools.
 public class EffectManager : Component
 {
-    private static EffectManager? _instance;
 
-    public static EffectManager? Instance => Alive(_instance) ? _instance : null;
+    public static EffectManager? Instance => SceneSingleton.Get<EffectManager>();
 
     /// <summary>A blood splash from the pool; none until the pools exist.</summary>
     public MonsterBloodEffect? OnGetEffectBlood() => null;
@@ -22,15 +21,12 @@ public class EffectManager : Component
     {
         if (Instance == null)
         {
-            _instance = this;
+            SceneSingleton.Claim(this);
         }
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
-        {
-            _instance = null;
-        }
+        SceneSingleton.Release(this);
     }
 }

@@ -62,7 +62,6 @@ public partial class PlayerController : Component, ISpellCaster
     public bool isGetHook;
     public Transform? hook;
 
-    private static PlayerController? _instance;
 
     private int _countAttackLeft;
     private int _countAttackRight;
@@ -76,7 +75,7 @@ public partial class PlayerController : Component, ISpellCaster
 
     public event GameEvent? playerGameWin;
 
-    public static PlayerController? Instance => Alive(_instance) ? _instance : null;
+    public static PlayerController? Instance => SceneSingleton.Get<PlayerController>();
 
     /// <summary>The level record has been built: the entry has completed once in this scene.</summary>
     public bool IsStarted { get; private set; }
@@ -208,7 +207,7 @@ public partial class PlayerController : Component, ISpellCaster
     {
         if (Instance == null)
         {
-            _instance = this;
+            SceneSingleton.Claim(this);
             GameManager.SpellCaster = this;
         }
 
@@ -230,10 +229,7 @@ public partial class PlayerController : Component, ISpellCaster
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
-        {
-            _instance = null;
-        }
+        SceneSingleton.Release(this);
 
         if (ReferenceEquals(GameManager.SpellCaster, this))
         {

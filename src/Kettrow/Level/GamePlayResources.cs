@@ -169,10 +169,9 @@ public partial class GamePlayResources : Component, IFlashEffectSource
     public string spriteClaimEnable = "claim_enable";
     public string spriteClaimDisable = "claim_disable";
 
-    private static GamePlayResources? _instance;
 
     /// <summary>The first registry of the scene; a later copy does not replace it.</summary>
-    public static GamePlayResources? Instance => Alive(_instance) ? _instance : null;
+    public static GamePlayResources? Instance => SceneSingleton.Get<GamePlayResources>();
 
     /// <summary>The flash of the Flash spell; none until the spell effects are built.</summary>
     public GameObject? FlashEffectTemplate { get; set; }
@@ -187,7 +186,7 @@ public partial class GamePlayResources : Component, IFlashEffectSource
     {
         if (Instance == null)
         {
-            _instance = this;
+            SceneSingleton.Claim(this);
             GameManager.SpellEffects = this;
         }
 
@@ -196,10 +195,7 @@ public partial class GamePlayResources : Component, IFlashEffectSource
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
-        {
-            _instance = null;
-        }
+        SceneSingleton.Release(this);
 
         if (ReferenceEquals(GameManager.SpellEffects, this))
         {

@@ -8,9 +8,8 @@ namespace Kettrow.Level;
 // exists, OnShowReady does what the banner does when it ends, so a level reaches play.
 public class GamePlayUIHandle : Component
 {
-    private static GamePlayUIHandle? _instance;
 
-    public static GamePlayUIHandle? Instance => Alive(_instance) ? _instance : null;
+    public static GamePlayUIHandle? Instance => SceneSingleton.Get<GamePlayUIHandle>();
 
     public float xMove => 0f;
 
@@ -121,15 +120,12 @@ public class GamePlayUIHandle : Component
     {
         if (Instance == null)
         {
-            _instance = this;
+            SceneSingleton.Claim(this);
         }
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
-        {
-            _instance = null;
-        }
+        SceneSingleton.Release(this);
     }
 }

@@ -9,19 +9,23 @@ namespace Kettrow.Services;
 /// </summary>
 public sealed class APIController : Component, IWeaponTracking
 {
-    private static APIController? _instance;
-
-    /// <summary>The tracking front found among the loaded objects on first use, and kept.</summary>
+    /// <summary>The tracking front found among the loaded objects on first use, and kept for the run.</summary>
     public static APIController? Instance
     {
         get
         {
-            if (!Alive(_instance))
+            var kept = Platform.Engine.Current.Kept;
+            var instance = kept.Get<APIController>();
+            if (!Alive(instance))
             {
-                _instance = Platform.Engine.Current.FindObjectOfType<APIController>();
+                instance = Platform.Engine.Current.FindObjectOfType<APIController>();
+                if (instance != null)
+                {
+                    kept.Set(instance);
+                }
             }
 
-            return _instance;
+            return instance;
         }
     }
 

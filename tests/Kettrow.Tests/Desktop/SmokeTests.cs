@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace Kettrow.Tests.Desktop;
 
 /// <summary>Runs the real Desktop program in a window: under the current display, or under xvfb-run without one.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class SmokeTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "kettrow-smoke-" + Guid.NewGuid().ToString("N"));

@@ -5,7 +5,6 @@ using Kettrow.Level;
 using Kettrow.Platform;
 using Kettrow.Platform.Objects;
 using Kettrow.Services;
-using Kettrow.Tests.Core;
 
 namespace Kettrow.Tests.Support;
 
@@ -13,22 +12,13 @@ namespace Kettrow.Tests.Support;
 /// The level scene over a started game manager and a fresh data folder: select a map and level, load
 /// "4.GamePlay", then start the hero and put the game in the state a test needs.
 /// </summary>
-public class LevelFixture : IDisposable
+public class LevelFixture : GameTest
 {
-    public const float FrameSeconds = 1f / 40f;
+    public const float FrameSeconds = FrameTime;
 
-    private readonly string _root = Directory.CreateTempSubdirectory("kettrow-level-").FullName;
+    public LevelFixture() => GamePlayScene.Register(Engine);
 
-    public LevelFixture()
-    {
-        GameSettings.Current = TestSettings.With("0123456789abcdef01234567", "12345678");
-        DataManager.ResetSaveState();
-        Engine = Engine.CreateHeadless(Path.Combine(_root, "data"));
-        ProtectedClock.Now = () => Engine.Clock.Now;
-        GamePlayScene.Register(Engine);
-    }
-
-    public Engine Engine { get; }
+    public new Engine Engine => base.Engine;
 
     public GameManager? Gm { get; private set; }
 
@@ -40,9 +30,7 @@ public class LevelFixture : IDisposable
     public LevelFixture Boot()
     {
         new GameObject("stats").AddComponent<GameAnalys>();
-        Gm = new GameObject("gm").AddComponent<GameManager>();
-        Engine.StepFrames(12);
-        Assert.True(Gm.IsLoaded);
+        Gm = StartManager();
         return this;
     }
 
@@ -76,16 +64,7 @@ public class LevelFixture : IDisposable
 
     public void SetState(GAME_STATE state) => Gm!.OnSetGameState(state);
 
-    public void RunFrames(int frames) => Engine.StepFrames(frames, FrameSeconds);
+    public void RunFrames(int frames) => RunFrames(frames, FrameTime);
 
     public void RunSeconds(float seconds) => RunFrames((int)MathF.Round(seconds / FrameSeconds));
-
-    public void Dispose()
-    {
-        Engine.Shutdown();
-        DataManager.ResetSaveState();
-        ProtectedClock.Reset();
-        Directory.Delete(_root, recursive: true);
-        GC.SuppressFinalize(this);
-    }
 }

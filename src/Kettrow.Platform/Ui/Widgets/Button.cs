@@ -12,10 +12,12 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     private Action? _onClick;
     private Action<string?>? _soundPlayer;
 
-    static Button() => Engine.RunStarted += _ => DefaultSoundPlayer = null;
-
-    /// <summary>Plays a button's <see cref="ClickSound"/> (null when it has none); the sound layer sets it. Cleared when a new run starts.</summary>
-    public static Action<string?>? DefaultSoundPlayer { get; set; }
+    /// <summary>Plays a button's <see cref="ClickSound"/> (null when it has none); the sound layer sets it. Held by the running engine, so each run starts without one.</summary>
+    public static Action<string?>? DefaultSoundPlayer
+    {
+        get => RunServices.Get<DefaultSound>()?.Play;
+        set => RunServices.Set(value is null ? null : new DefaultSound(value));
+    }
 
     public bool Interactable { get; set; } = true;
 
@@ -41,7 +43,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
             return;
         }
 
-        (_soundPlayer ?? DefaultSoundPlayer)?.Invoke(ClickSound);
+        (_soundPlayer ?? Engine.Services.Get<DefaultSound>()?.Play)?.Invoke(ClickSound);
         _onClick?.Invoke();
     }
 
@@ -63,4 +65,6 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     internal void RemoveAllListeners() => _onClick = null;
 
     internal void InvokeListeners() => _onClick?.Invoke();
+
+    private sealed record DefaultSound(Action<string?> Play);
 }

@@ -19,11 +19,23 @@ public static partial class DataManager
     private const float SwordBaseDamage = 400f;
 
     // Files whose unreadable content could not be copied aside: they are never overwritten this run,
-    // so a wrong key can't destroy the only good copy.
-    private static readonly HashSet<string> _writeBlocked = new(StringComparer.Ordinal);
+    // so a wrong key can't destroy the only good copy. The list belongs to the running engine, so a new
+    // run may write them again.
+    private static HashSet<string> WriteBlocked
+    {
+        get
+        {
+            var services = Kettrow.Platform.Engine.Current.Services;
+            var blocked = services.Get<WriteBlockedFiles>();
+            if (blocked is null)
+            {
+                blocked = new WriteBlockedFiles();
+                services.Set(blocked);
+            }
 
-    // A new engine is a new run: files blocked by an earlier run may be written again.
-    static DataManager() => Kettrow.Platform.Engine.RunStarted += _ => ResetSaveState();
+            return blocked;
+        }
+    }
 
     /// <summary>The compact JSON of the record, enciphered with the configured key, as upper-case hex.</summary>
     public static string GetProtectedString(object record) => TripleDES.Encrypt(ToJson(record), GameSettings.Current.EncryptKey);
@@ -180,7 +192,7 @@ public static partial class DataManager
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The file may be fine; play on with defaults but never write over it this run.
-            _writeBlocked.Add(fileName);
+            WriteBlocked.Add(fileName);
             LogError($"Save file {fileName} could not be read ({e.GetType().Name}: {e.Message}); using defaults, not saving it this run.");
             return defaults();
         }
@@ -223,7 +235,7 @@ public static partial class DataManager
         string? asideName = SetAside(fileName);
         if (asideName is null)
         {
-            _writeBlocked.Add(fileName);
+            WriteBlocked.Add(fileName);
             LogError($"Save file {fileName} cannot be read ({problem}) nor moved aside; it is left untouched and not saved this run.");
         }
         else
@@ -237,7 +249,7 @@ public static partial class DataManager
 
     private static void Save(string fileName, object record)
     {
-        if (_writeBlocked.Contains(fileName))
+        if (WriteBlocked.Contains(fileName))
         {
             LogWarning($"Save file {fileName} is not written: its unreadable content could not be kept aside.");
             return;
@@ -280,6 +292,5 @@ public static partial class DataManager
         return kept.ToString();
     }
 
-    /// <summary>Forgets files blocked from writing; a new run starts clean.</summary>
-    internal static void ResetSaveState() => _writeBlocked.Clear();
+    private sealed class WriteBlockedFiles() : HashSet<string>(StringComparer.Ordinal);
 }

@@ -1,3 +1,4 @@
+using Kettrow.Platform;
 using Newtonsoft.Json;
 
 namespace Kettrow.Core;
@@ -11,7 +12,11 @@ public static partial class DataManager
     /// Called after a chest's flag is stored, with the map and the chest index; the game manager marks the
     /// chest claimed in its star table.
     /// </summary>
-    public static Action<MAP_TYPES, int>? StarRewardClaimed { get; set; }
+    public static Action<MAP_TYPES, int>? StarRewardClaimed
+    {
+        get => RunServices.Get<StarRewardHook>()?.Claimed;
+        set => RunServices.Set(value is null ? null : new StarRewardHook(value));
+    }
 
     /// <summary>Stores the claimed flag of chest <paramref name="index"/> (0..2) of map <paramref name="type"/> (1..5).</summary>
     public static void OnSaveClaimGameMapStarReward(MAP_TYPES type, int index, bool claimed)
@@ -43,4 +48,7 @@ public static partial class DataManager
             return [];
         }
     }
+
+    // The claim callback of this run, kept in the engine's services.
+    private sealed record StarRewardHook(Action<MAP_TYPES, int> Claimed);
 }

@@ -24,8 +24,6 @@ public sealed class GameSettings
         AllowTrailingCommas = true,
     };
 
-    private static GameSettings? _current;
-
     private readonly Dictionary<string, string> _values;
 
     private GameSettings(Dictionary<string, string> values)
@@ -36,13 +34,25 @@ public sealed class GameSettings
     }
 
     /// <summary>
-    /// The settings in use. The game sets it at start with its data folder; until then it holds
-    /// the shipped file and the environment.
+    /// The running engine's settings. The game sets them at start with its data folder; until then they
+    /// hold the shipped file and the environment. With no engine running they are read afresh each time.
     /// </summary>
     public static GameSettings Current
     {
-        get => _current ??= Load(null);
-        set => _current = value ?? throw new ArgumentNullException(nameof(value));
+        get
+        {
+            var engine = Kettrow.Platform.Engine.CurrentOrNull;
+            if (engine is null)
+                return Load(null);
+            var settings = engine.Services.Get<GameSettings>();
+            if (settings is null)
+            {
+                settings = Load(null);
+                engine.Services.Set(settings);
+            }
+            return settings;
+        }
+        set => Kettrow.Platform.Engine.Current.Services.Set(value ?? throw new ArgumentNullException(nameof(value)));
     }
 
     /// <summary>Key text of the save files and tracking bodies: 24 lower-case hexadecimal digits.</summary>

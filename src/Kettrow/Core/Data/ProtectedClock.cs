@@ -1,16 +1,14 @@
+using Kettrow.Platform;
+
 namespace Kettrow.Core;
 
 /// <summary>
-/// Local clock read by the masked numbers for their millisecond seed and offset.
-/// Tests replace <see cref="Now"/> to make keys and offsets predictable.
+/// Local clock read by the masked numbers for their millisecond seed and offset: the running engine's
+/// clock, so a test's manual clock makes keys and offsets predictable; the system clock with no engine.
 /// </summary>
 public static class ProtectedClock
 {
-    private static readonly Func<DateTime> _localNow = () => DateTime.Now;
+    public static DateTime Now => Engine.CurrentOrNull?.Clock.Now ?? DateTime.Now;
 
-    public static Func<DateTime> Now { get; set; } = _localNow;
-
-    public static void Reset() => Now = _localNow;
-
-    internal static int Millisecond => Now().Millisecond;
+    internal static int Millisecond => Now.Millisecond;
 }

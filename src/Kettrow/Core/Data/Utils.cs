@@ -5,17 +5,12 @@ public static class Utils
     // Extensions tried, in order, when a resource name is given without one.
     private static readonly string[] _textExtensions = [".txt", ".json", ".xml"];
 
-    private static string? _dataPath;
+    /// <summary>The running engine's data folder, where the save files and preferences live.</summary>
+    public static string DataPath => Kettrow.Platform.Engine.Current.Files.DataPath;
 
-    /// <summary>The app's data folder, set by the game at start.</summary>
-    public static string DataPath
-    {
-        get => _dataPath ?? throw new InvalidOperationException("The data folder has not been set (Utils.DataPath).");
-        set => _dataPath = value;
-    }
-
-    /// <summary>Folder of the text resources shipped beside the executable.</summary>
-    public static string ResourceFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "Resources");
+    /// <summary>Folder of the text resources: the running engine's, else the one shipped beside the executable.</summary>
+    public static string ResourceFolder =>
+        Kettrow.Platform.Engine.CurrentOrNull?.Resources.Root ?? Path.Combine(AppContext.BaseDirectory, "Resources");
 
     /// <summary>Shuffles in place, every order equally likely.</summary>
     /// <param name="range">Random integer in [min, max), e.g. the game's seeded random source.</param>

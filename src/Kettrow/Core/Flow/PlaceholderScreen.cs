@@ -3,6 +3,8 @@ using Kettrow.Core.GameSupport;
 using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Ui;
 
+using System.Collections.Frozen;
+
 namespace Kettrow.Core;
 
 /// <summary>
@@ -11,14 +13,14 @@ namespace Kettrow.Core;
 /// </summary>
 public static class PlaceholderScreen
 {
-    private static readonly Dictionary<string, string> Captions = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, string> Captions = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         [ScenesName.Home] = "Home",
         [ScenesName.Map] = "World map",
         [ScenesName.GamePlay] = "Level",
         [ScenesName.Story] = "Story",
         [ScenesName.Tutorial] = "Tutorial",
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public static void Build(SceneBuild s)
     {

@@ -48,7 +48,10 @@ public sealed class SceneLoadingHandle : KeptInstance<SceneLoadingHandle>, IScen
     public bool IsSwitching { get; private set; }
 
     /// <summary>Places the loader with its loading and fade screens.</summary>
-    public static void Build(SceneBuild s)
+    public static void Build(SceneBuild s) => Create(s);
+
+    /// <summary>Places the loader and returns it (a later copy has already destroyed itself).</summary>
+    public static SceneLoadingHandle Create(SceneBuild s)
     {
         var root = s.Add("SceneLoadingHandle");
         var canvas = s.Canvas("Camera", 900, root.Transform);
@@ -64,7 +67,7 @@ public sealed class SceneLoadingHandle : KeptInstance<SceneLoadingHandle>, IScen
         var fading = UiFactory.Stretch("UIFadingRoot", canvas.Transform);
         var panel = UiFactory.Image(fading, null, Color.Black.WithAlpha(0));
 
-        root.AddComponent(new SceneLoadingHandle
+        return root.AddComponent(new SceneLoadingHandle
         {
             Camera = canvas.GameObject,
             UILoadingRoot = loading.GameObject,

@@ -8,9 +8,14 @@ namespace Kettrow.Core;
 /// <summary>The loading scene: after one frame it has the scene loader bring up "2.Home" behind the loading screen.</summary>
 public sealed class UILoadingHandle : Component
 {
-    private static UILoadingHandle? _instance;
-
-    public static UILoadingHandle? Instance => Alive(_instance) ? _instance : null;
+    public static UILoadingHandle? Instance
+    {
+        get
+        {
+            var instance = Platform.Engine.CurrentOrNull?.Kept.Get<UILoadingHandle>();
+            return Alive(instance) ? instance : null;
+        }
+    }
 
     public static void Build(SceneBuild s) =>
         TitleScreen.Add(s, SceneLoadingHandle.LoadingBackground).GameObject.AddComponent<UILoadingHandle>();
@@ -19,7 +24,7 @@ public sealed class UILoadingHandle : Component
     {
         if (Instance == null)
         {
-            _instance = this;
+            Engine.Kept.Set(this);
         }
     }
 

@@ -1,4 +1,5 @@
 using Kettrow.Core.Models;
+using Kettrow.Platform;
 
 namespace Kettrow.Core;
 
@@ -13,7 +14,11 @@ public partial class GameManager
     private static readonly int[] _armStrongRequire = [0, 1, 2, 3, 4, 5, 6, 7, 8, 10, 12, 14];
 
     /// <summary>The tracking client for weapon reports; none while tracking is off.</summary>
-    public static IWeaponTracking? WeaponTracking { get; set; }
+    public static IWeaponTracking? WeaponTracking
+    {
+        get => RunServices.Get<IWeaponTracking>();
+        set => RunServices.Set(value);
+    }
 
     public ModelGun? OnGetPlayerGun(PLAYER_ARMS type)
     {

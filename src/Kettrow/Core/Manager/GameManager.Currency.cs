@@ -1,4 +1,5 @@
 using Kettrow.Core.Models;
+using Kettrow.Platform;
 using Kettrow.Platform.Objects;
 using Kettrow.Services;
 
@@ -10,7 +11,11 @@ public partial class GameManager
     public List<GameObject> listSupcribeDiamondText = new();
 
     /// <summary>The level HUD that receives a win's gold and boss prize; none outside a level.</summary>
-    public static ILevelHud? LevelHud { get; set; }
+    public static ILevelHud? LevelHud
+    {
+        get => RunServices.Get<ILevelHud>();
+        set => RunServices.Set(value);
+    }
 
     public int gold => modelGameData.gold.get();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kettrow.Core.Models;
+using Kettrow.Platform;
 using Kettrow.Platform.Objects;
 
 namespace Kettrow.Core;
@@ -16,19 +17,39 @@ public partial class GameManager
     private const float FlashBandInset = 0.01f;
 
     /// <summary>The level's hero; he registers himself while the level scene is loaded.</summary>
-    public static ISpellCaster? SpellCaster { get; set; }
+    public static ISpellCaster? SpellCaster
+    {
+        get => RunServices.Get<ISpellCaster>();
+        set => RunServices.Set(value);
+    }
 
     /// <summary>The level camera's bounds.</summary>
-    public static ICameraBounds? SpellCamera { get; set; }
+    public static ICameraBounds? SpellCamera
+    {
+        get => RunServices.Get<ICameraBounds>();
+        set => RunServices.Set(value);
+    }
 
     /// <summary>The level HUD's joystick.</summary>
-    public static IJoystickInput? SpellJoystick { get; set; }
+    public static IJoystickInput? SpellJoystick
+    {
+        get => RunServices.Get<IJoystickInput>();
+        set => RunServices.Set(value);
+    }
 
     /// <summary>The level's spawner.</summary>
-    public static IRocketRain? SpellRocketRain { get; set; }
+    public static IRocketRain? SpellRocketRain
+    {
+        get => RunServices.Get<IRocketRain>();
+        set => RunServices.Set(value);
+    }
 
     /// <summary>The level resources holding the flash effect.</summary>
-    public static IFlashEffectSource? SpellEffects { get; set; }
+    public static IFlashEffectSource? SpellEffects
+    {
+        get => RunServices.Get<IFlashEffectSource>();
+        set => RunServices.Set(value);
+    }
 
     /// <summary>Casts a spell in the level: Flash moves the hero, Rocket Drop rains rockets on the enemies.</summary>
     public void OnUseSpell(ModelSpell spell)

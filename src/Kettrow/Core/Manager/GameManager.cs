@@ -24,23 +24,6 @@ public partial class GameManager : KeptInstance<GameManager>
     private const int MapCount = 5;
 
 
-    static GameManager()
-    {
-        // The seams point at objects of one run; a new engine starts with none.
-        Engine.RunStarted += _ =>
-        {
-            SceneLoader = null;
-            WeaponTracking = null;
-            LevelHud = null;
-            SpellCaster = null;
-            SpellCamera = null;
-            SpellJoystick = null;
-            SpellRocketRain = null;
-            SpellEffects = null;
-            DataManager.StarRewardClaimed = null;
-        };
-    }
-
     public GAME_STATE gameState = GAME_STATE.START;
     public ModelPlayer modelPlayer = null!;
     public ModelGameData modelGameData = null!;
@@ -76,7 +59,11 @@ public partial class GameManager : KeptInstance<GameManager>
     public ModelPlayerSpell MODELPLAYERSPELL => modelPlayerSpell;
 
     /// <summary>The scene loader the scene changes go to; the kept loader registers itself here.</summary>
-    public static ISceneLoader? SceneLoader { get; set; }
+    public static ISceneLoader? SceneLoader
+    {
+        get => RunServices.Get<ISceneLoader>();
+        set => RunServices.Set(value);
+    }
 
     /// <summary>Control layout, 1 or 2: the preference "CONTROLLER_TYPE", created as 1 when missing.</summary>
     public int controllerType

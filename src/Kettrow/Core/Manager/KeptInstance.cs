@@ -1,18 +1,24 @@
+using Kettrow.Platform;
 using Kettrow.Platform.Objects;
 
 namespace Kettrow.Core;
 
 /// <summary>
 /// A component kept for the whole run under a static <see cref="Instance"/>: the first one keeps itself
-/// across scene loads, a later copy destroys its own object.
+/// across scene loads, a later copy destroys its own object. The instance is held by the running engine.
 /// </summary>
 public abstract class KeptInstance<T> : Component
     where T : KeptInstance<T>
 {
-    private static T? _instance;
-
-    /// <summary>The kept instance; none before the first one is made or once it is gone.</summary>
-    public static T? Instance => Alive(_instance) ? _instance : null;
+    /// <summary>The kept instance; none before the first one is made, once it is gone, or with no engine running.</summary>
+    public static T? Instance
+    {
+        get
+        {
+            T? kept = Engine.CurrentOrNull?.Kept.Get<T>();
+            return Alive(kept) ? kept : null;
+        }
+    }
 
     /// <summary>True when this component is the kept instance (false on a later copy).</summary>
     protected bool IsKeptInstance => ReferenceEquals(Instance, this);
@@ -26,16 +32,16 @@ public abstract class KeptInstance<T> : Component
             return false;
         }
 
-        _instance = (T)this;
+        Engine.Kept.Set((T)this);
         GameObject.DontDestroyOnLoad(GameObject);
         return true;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
+        if (ReferenceEquals(Engine.Kept.Get<T>(), this))
         {
-            _instance = null;
+            Engine.Kept.Clear<T>();
         }
     }
 }

@@ -2,7 +2,6 @@ using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Platform.Logging;
 using Kettrow.Platform.Objects;
-using Kettrow.Tests.Records;
 
 namespace Kettrow.Tests.Core.Data;
 
@@ -10,8 +9,13 @@ namespace Kettrow.Tests.Core.Data;
 /// Files corrupted the way a player, an editor or a crash leaves them, then the game started over them:
 /// it must start, keep what is still readable, and never overwrite what it cannot read.
 /// </summary>
-public sealed class SaveFileCorruptionTests : SaveFolderFixture
+public sealed class SaveFileCorruptionTests : GameTest
 {
+    public SaveFileCorruptionTests()
+        : base(now: Wednesday)
+    {
+    }
+
     private const int Gold = 4321;
     private const string Stamp = "20260304-102030";
 
@@ -105,14 +109,6 @@ public sealed class SaveFileCorruptionTests : SaveFolderFixture
         var asideAfter = AsideEntries();
         Assert.All(asideBefore, earlier => Assert.Equal(earlier.Value, asideAfter[earlier.Key]));
         Assert.Equal(c.KeptAs is null ? [] : [c.KeptAs], asideAfter.Keys.Except(asideBefore.Keys));
-    }
-
-    private GameManager StartManager()
-    {
-        var gm = new GameObject("gm").AddComponent<GameManager>();
-        Engine.StepFrames(12);
-        Assert.True(gm.IsLoaded, "the game manager never finished loading");
-        return gm;
     }
 
     private static void WritePrefs(string dir, string json) => File.WriteAllText(Path.Combine(dir, "prefs.json"), json);

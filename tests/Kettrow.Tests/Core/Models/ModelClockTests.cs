@@ -1,12 +1,16 @@
 using Kettrow.Core;
 using Kettrow.Core.Models;
-using Kettrow.Tests.Records;
 
 namespace Kettrow.Tests.Core.Models;
 
 /// <summary>Dated records take their time from whoever makes them: the loaders give the engine clock's now.</summary>
-public sealed class ModelClockTests : SaveFolderFixture
+public sealed class ModelClockTests : GameTest
 {
+    public ModelClockTests()
+        : base(now: Wednesday)
+    {
+    }
+
     private static readonly DateTime Made = new(2019, 7, 1, 8, 30, 0, DateTimeKind.Local);
 
     [Fact]
@@ -46,10 +50,4 @@ public sealed class ModelClockTests : SaveFolderFixture
         Assert.Equal(loadTime, DataManager.OnGetModelMission(MISSION_TYPE.PASS_LEVEL).timeBegin);
     }
 
-    public override void Dispose()
-    {
-        if (!Kettrow.Platform.Engine.HasCurrent)
-            Restart();
-        base.Dispose();
-    }
 }

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Kettrow.Desktop;
+using Kettrow.Desktop.Demo;
+using Kettrow.Platform;
+using Kettrow.Platform.Animation.Skeleton;
+using Kettrow.Platform.Input;
+using Kettrow.Platform.Randomness;
+using Kettrow.Platform.Ui;
+using Kettrow.Platform.Ui.Widgets;
+
+namespace Kettrow.Tests.Desktop.Demo;
+
+/// <summary>The demo scene run headless, with the mouse scripted through the same routing the window uses.</summary>
+public sealed class EngineDemoSceneTests : IDisposable
+{
+    private const float Frame = 0.025f;
+    private readonly ScriptedInput _mouse = new();
+    private readonly Engine _engine;
+
+    public EngineDemoSceneTests()
+    {
+        _engine = Engine.CreateHeadless();
+        _engine.Random = new SeededRandom(7);
+        InputSystem.Install(_engine, _mouse);
+        UiEventSystem.Install(_engine);
+        DesktopScenes.Register(_engine);
+        _engine.Scenes.LoadScene(EngineDemoScene.Name);
+        Run(0.1f);
+    }
+
+    public void Dispose() => _engine.Shutdown();
+
+    [Fact]
+    public void WidgetsAnswerTheMouse()
+    {
+        Click(Centre("Button"));
+        Click(Centre("Button"));
+        Assert.Equal("Clicks: 2", TextOf("Clicks"));
+
+        var pad = _engine.Find("Press area")!.GetComponent<Image>()!;
+        var idle = pad.Color;
+        _mouse.Press(0, Centre("Press area"));
+        Run(Frame);
+        Assert.NotEqual(idle, pad.Color);
+        _mouse.Release(0);
+        Run(Frame);
+        Assert.Equal(idle, pad.Color);
+
+        var list = _engine.Find("Scroll view")!.GetComponent<ScrollRect>()!;
+        Vector2 start = Centre("Scroll view");
+        _mouse.Press(0, start);
+        Run(Frame);
+        for (int i = 1; i <= 10; i++)
+        {
+            _mouse.Move(0, start - new Vector2(0, 20 * i));
+            Run(Frame);
+        }
+
+        _mouse.Release(0);
+        Run(Frame);
+        Assert.InRange(list.VerticalNormalizedPosition, 0.01f, 0.9f);
+        Assert.Equal("Clicks: 2", TextOf("Clicks"));
+    }
+
+    [Fact]
+    public void TheSwordsmanTurnsAtTheEndsAndSwingsThenWalksOn()
+    {
+        var view = _engine.Find("Swordsman")!.GetComponent<SkeletonAnimation>()!;
+        var walker = view.GetComponent<DemoWalker>()!;
+        var clips = new List<string>();
+        view.State.Start += e => clips.Add(e.Name);
+        bool flipped = false;
+        for (float t = 0f; t < 8f; t += Frame)
+        {
+            Run(Frame);
+            flipped |= view.FlipX;
+            Assert.InRange(view.Transform.X, walker.LeftX - 0.01f, walker.RightX + 0.01f);
+        }
+
+        Assert.True(flipped);
+        int swing = clips.IndexOf(DemoSkeletons.Attack);
+        Assert.True(swing >= 0 && swing + 1 < clips.Count, string.Join(", ", clips));
+        Assert.Equal(DemoSkeletons.Walk, clips[swing + 1]);
+    }
+
+    private void Run(float seconds)
+    {
+        for (float t = 0f; t < seconds - 1e-4f; t += Frame)
+        {
+            _engine.Step(Frame);
+        }
+    }
+
+    private void Click(Vector2 at)
+    {
+        _mouse.Press(0, at);
+        Run(Frame);
+        _mouse.Release(0);
+        Run(Frame);
+    }
+
+    private Vector2 Centre(string name)
+    {
+        var (topLeft, size) = _engine.Find(name)!.GetComponent<RectTransform>()!.CanvasRect();
+        return topLeft + size / 2f;
+    }
+
+    private string TextOf(string name) => _engine.Find(name)!.GetComponent<Text>()!.Content;
+}

@@ -1,0 +1,174 @@
+using System.Collections;
+using Kettrow.Platform;
+using Kettrow.Platform.Objects;
+using Kettrow.Platform.Timing;
+
+namespace Kettrow.Tests.Platform.Timing;
+
+public sealed class TimingTests : IDisposable
+{
+    private const float Dt = 1f / 40f;
+    private readonly Engine _engine = Engine.CreateHeadless();
+
+    public void Dispose() => _engine.Shutdown();
+
+    [Theory]
+    [InlineData(1f, false, 40)]
+    [InlineData(1f, true, 40)]
+    [InlineData(0f, true, 40)]
+    [InlineData(0f, false, -1)]
+    public void SecondsWaitsFollowTheirClock(float timeScale, bool realTime, int expectedFrame)
+    {
+        _engine.Time.TimeScale = timeScale;
+        var host = new GameObject("host").AddComponent(new Probe());
+        long resumedAt = -1;
+        host.StartRoutine(WaitThenMark(realTime ? Wait.RealSeconds(1) : Wait.Seconds(1), () => resumedAt = _engine.Time.FrameCount));
+
+        _engine.StepFrames(60, Dt);
+
+        Assert.Equal(expectedFrame, resumedAt);
+    }
+
+    [Fact]
+    public void NextFrameAndEndOfFrameWaits()
+    {
+        var host = new GameObject("host").AddComponent(new Probe());
+        var log = new List<string>();
+        _engine.DrawHook = () => log.Add("draw" + _engine.Time.FrameCount);
+        host.StartRoutine(Steps(log));
+        _engine.StepFrames(3, Dt);
+        Assert.Equal(new[] { "start0", "after-next-frame1", "draw1", "draw2", "end-of-frame2", "draw3" }, log);
+
+        IEnumerator Steps(List<string> l)
+        {
+            l.Add("start" + _engine.Time.FrameCount);
+            yield return null;
+            l.Add("after-next-frame" + _engine.Time.FrameCount);
+            yield return Wait.NextFrame;
+            yield return Wait.EndOfFrame;
+            l.Add("end-of-frame" + _engine.Time.FrameCount);
+        }
+    }
+
+    [Fact]
+    public void DeactivationStopsRoutinesForGoodAndInactiveOwnersStartNone()
+    {
+        var host = new GameObject("host").AddComponent(new Probe());
+        var ticks = 0;
+        var routine = host.StartRoutine(Forever(() => ticks++));
+        _engine.StepFrames(3, Dt);
+        host.GameObject.SetActive(false);
+        host.GameObject.SetActive(true);
+        _engine.StepFrames(3, Dt);
+
+        Assert.Equal(3, ticks);
+        Assert.False(routine.IsRunning);
+
+        host.GameObject.SetActive(false);
+        var never = host.StartRoutine(Forever(() => ticks++));
+        Assert.False(never.IsRunning);
+        Assert.True(_engine.Log.Contains("inactive"));
+    }
+
+    [Fact]
+    public void StoppedByHandleAndUntil()
+    {
+        var host = new GameObject("host").AddComponent(new Probe());
+        var flag = false;
+        var done = false;
+        var waiting = host.StartRoutine(WaitThenMark(Wait.Until(() => flag), () => done = true));
+        var ticks = 0;
+        var ticking = host.StartRoutine(Forever(() => ticks++));
+        _engine.StepFrames(2, Dt);
+        host.StopRoutine(ticking);
+        flag = true;
+        _engine.StepFrames(2, Dt);
+
+        Assert.True(done);
+        Assert.False(waiting.IsRunning);
+        Assert.Equal(2, ticks);
+    }
+
+    [Fact]
+    public void DelayedCallsFireNextFrameAtTheEarliestAndCanBeKilled()
+    {
+        var fired = new List<string>();
+        _engine.Delayed.After(0, () => fired.Add("zero@" + _engine.Time.FrameCount));
+        var killed = _engine.Delayed.After(0.1f, () => fired.Add("killed"));
+        _engine.Time.TimeScale = 0;
+        _engine.Delayed.After(0.5f, () => fired.Add("real@" + _engine.Time.FrameCount), realTime: true);
+        _engine.Delayed.After(0.5f, () => fired.Add("scaled"));
+        killed.Kill();
+
+        _engine.StepFrames(40, Dt);
+
+        Assert.Equal(new[] { "zero@1", "real@20" }, fired);
+    }
+
+    [Fact]
+    public void NamedRepeatingCallsRunOnGameTimeAndCancelByName()
+    {
+        var host = new GameObject("host").AddComponent(new Probe());
+        var ticks = new List<long>();
+        host.InvokeRepeating("tick", 0, 1, () => ticks.Add(_engine.Time.FrameCount));
+        _engine.StepSeconds(2.5f);
+        Assert.Equal(new long[] { 1, 40, 80 }, ticks);
+
+        // Paused: frozen; inactive: still runs; a second start adds a second tick.
+        _engine.Time.TimeScale = 0;
+        _engine.StepSeconds(5);
+        Assert.Equal(3, ticks.Count);
+        _engine.Time.TimeScale = 1;
+        host.GameObject.SetActive(false);
+        host.InvokeRepeating("tick", 0, 1, () => ticks.Add(-1));
+        _engine.StepSeconds(0.9f);
+        Assert.Equal(5, ticks.Count);
+
+        host.CancelInvoke("tick");
+        Assert.False(host.IsInvoking("tick"));
+        _engine.StepSeconds(3);
+        Assert.Equal(5, ticks.Count);
+    }
+
+    [Fact]
+    public void NamedCallsDieWithTheirComponent()
+    {
+        var host = new GameObject("host").AddComponent(new Probe());
+        var fired = 0;
+        host.Invoke("HideTiShi", 2, () => fired++);
+        host.Invoke("HideTiShi", 2, () => fired++);
+        _engine.StepSeconds(2.1f);
+        Assert.Equal(2, fired);
+
+        host.Invoke("HideTiShi", 1, () => fired++);
+        GameObject.Destroy(host.GameObject);
+        _engine.StepSeconds(2);
+        Assert.Equal(2, fired);
+    }
+
+    [Fact]
+    public void FrameTimeIsClampedAndScaled()
+    {
+        _engine.Time.TimeScale = 0.5f;
+        _engine.Step(2f);
+        Assert.Equal(1f / 3f, _engine.Time.UnscaledDeltaTime, 5);
+        Assert.Equal(1f / 6f, _engine.Time.DeltaTime, 5);
+        Assert.Equal(2.0, _engine.Time.RealTimeSinceStartup, 5);
+        Assert.Equal(1, _engine.Time.FrameCount);
+    }
+
+    private static IEnumerator WaitThenMark(Wait wait, Action mark)
+    {
+        yield return wait;
+        mark();
+    }
+
+    private static IEnumerator Forever(Action tick)
+    {
+        while (true)
+        {
+            yield return null;
+            tick();
+        }
+    }
+}

@@ -1,0 +1,20 @@
+using Kettrow.Core;
+
+namespace Kettrow.Tests.Support;
+
+public static class TestSettings
+{
+    private static readonly string _noFile = Path.Combine(Path.GetTempPath(), "kettrow-no-such-settings.json");
+
+    /// <summary>Settings with only the cipher pair, independent of the shipped file and the machine.</summary>
+    public static GameSettings With(string key, string iv) =>
+        GameSettings.Load(
+            null,
+            name => name switch
+            {
+                "KETTROW_ENCRYPT_KEY" => key,
+                "KETTROW_ENCRYPT_IV" => iv,
+                _ => null,
+            },
+            _noFile);
+}
