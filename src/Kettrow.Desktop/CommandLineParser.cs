@@ -11,7 +11,9 @@ public static class CommandLineParser
           --screenshot FILE    save the last frame as PNG
           --seed N             seed for the game's random numbers
           --scene NAME         start in a registered scene
-          --bench-draw         draw the load-test scene and print frame times
+          --bench-draw [raw]   time the load-test scene against the same counts drawn
+                               straight through Raylib, and print both and their ratio
+                               (raw: only the Raylib loop)
           --help               show this text
         """;
 
@@ -30,7 +32,9 @@ public static class CommandLineParser
                     options = options with { ShowHelp = true };
                     continue;
                 case "--bench-draw":
-                    options = options with { BenchDraw = true };
+                    bool rawOnly = i + 1 < args.Count && args[i + 1] == "raw";
+                    i += rawOnly ? 1 : 0;
+                    options = options with { BenchDraw = true, BenchDrawRawOnly = rawOnly };
                     continue;
             }
 
