@@ -7,6 +7,8 @@ namespace Kettrow.Desktop.Art;
 /// its own file under Art/ (a static class with a <c>Register()</c> that calls <see cref="Register"/> once per
 /// name) and is listed once in <see cref="Areas"/>. Registering only stores the routines, so the table can be
 /// asked about names without a window; the routines themselves draw through Raylib and run only in one.
+/// A routine must draw the same picture every time for a given size: the renderer keeps what it drew and
+/// reuses it (motion comes from transforms, tints and tweens, not from the routine).
 /// </summary>
 public static class SpriteArt
 {
