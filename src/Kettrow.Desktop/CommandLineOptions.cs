@@ -16,6 +16,9 @@ public sealed record CommandLineOptions
     /// <summary>Draw the load-test scene and print frame-time figures at exit.</summary>
     public bool BenchDraw { get; init; }
 
+    /// <summary>With <see cref="BenchDraw"/>: only the bare Raylib loop that is the floor for the scene.</summary>
+    public bool BenchDrawRawOnly { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>Boot as the game does, then open this level.</summary>

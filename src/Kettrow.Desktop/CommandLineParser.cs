@@ -11,7 +11,9 @@ public static class CommandLineParser
           --screenshot FILE    save the last frame as PNG
           --seed N             seed for the game's random numbers
           --scene NAME         start in a registered scene
-          --bench-draw         draw the load-test scene and print frame times
+          --bench-draw [raw]   time the load-test scene against the same counts drawn
+                               straight through Raylib, and print both and their ratio
+                               (raw: only the Raylib loop)
           --level M:L          boot as the game does, then play map M (1-5), level L (from 1)
           --fixed-step         step every frame by exactly 1/40 s (repeatable with --seed)
           --input-script FILE  play timed key, pointer and shot events from FILE
@@ -34,7 +36,9 @@ public static class CommandLineParser
                     options = options with { ShowHelp = true };
                     continue;
                 case "--bench-draw":
-                    options = options with { BenchDraw = true };
+                    bool rawOnly = i + 1 < args.Count && args[i + 1] == "raw";
+                    i += rawOnly ? 1 : 0;
+                    options = options with { BenchDraw = true, BenchDrawRawOnly = rawOnly };
                     continue;
                 case "--fixed-step":
                     options = options with { FixedStep = true };

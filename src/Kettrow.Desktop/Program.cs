@@ -145,13 +145,12 @@ public static class Program
         var frame = new EngineFrame(engine, renderer, audio, device, input);
         engine.Scenes.LoadScene(scene);
 
-        FrameTimes? times = options.BenchDraw ? new FrameTimes() : null;
-        int code = host.Run(frame, times);
-        if (times is not null)
+        if (options.BenchDraw)
         {
-            Console.WriteLine($"draw benchmark, {Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()}, scene {scene}: {times.Summary(skipWarmUp: 10)}");
+            return DrawBench.Run(frame, scene, renderer.Text, options, engine.Log.Warning);
         }
 
+        int code = host.Run(frame);
         foreach (InputScriptEvent shot in player?.Unreached ?? [])
         {
             engine.Log.Warning($"shot '{shot.ShotName}' at frame {shot.Frame} was not taken: the run ended at frame {player!.Frame}");

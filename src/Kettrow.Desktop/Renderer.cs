@@ -32,6 +32,7 @@ public sealed partial class Renderer : IDisposable
     private readonly List<LineRenderer> _lines = [];
     private readonly List<DrawItem> _items = [];
     private readonly List<Camera> _cameras = [];
+    private ArtAtlas? _atlas;
     private Matrix3x2 _worldToWindow;
     private float _pixelsPerUnit;
 
@@ -72,7 +73,11 @@ public sealed partial class Renderer : IDisposable
         PopClip();
     }
 
-    public void Dispose() => _text.Dispose();
+    public void Dispose()
+    {
+        _atlas?.Dispose();
+        _text.Dispose();
+    }
 
     private void DrawCamera(Camera camera, Letterbox box)
     {
@@ -193,6 +198,16 @@ public sealed partial class Renderer : IDisposable
             routine = SpriteArt.Placeholder;
         }
 
+        // A negative size (negative scale) flips as the flip flags do.
+        bool mirrorX = flipX != (size.X < 0f);
+        bool mirrorY = flipY != (size.Y < 0f);
+        var extent = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y));
+        if (ArtAtlas.Fits(extent))
+        {
+            DrawFromAtlas(name ?? string.Empty, routine, centre, extent, rotation, mirrorX, mirrorY, tint);
+            return;
+        }
+
         Rlgl.PushMatrix();
         Rlgl.Translatef(centre.X, centre.Y, 0);
         if (rotation != 0f)
@@ -200,16 +215,57 @@ public sealed partial class Renderer : IDisposable
             Rlgl.Rotatef(-rotation, 0, 0, 1);
         }
 
-        // A negative size (negative scale) flips as the flip flags do.
-        float sx = (flipX ? -1f : 1f) * MathF.Sign(size.X);
-        float sy = (flipY ? -1f : 1f) * MathF.Sign(size.Y);
-        if (sx < 0 || sy < 0)
+        if (mirrorX || mirrorY)
         {
-            Rlgl.Scalef(sx, sy, 1);
+            Rlgl.Scalef(mirrorX ? -1f : 1f, mirrorY ? -1f : 1f, 1);
         }
 
-        routine(new ArtPen(MathF.Abs(size.X), MathF.Abs(size.Y), tint, _text));
+        routine(new ArtPen(extent.X, extent.Y, tint, _text));
         Rlgl.PopMatrix();
+    }
+
+    /// <summary>The art as one quad of the atlas, rendered into it the first time it is seen at this size.</summary>
+    private void DrawFromAtlas(string name, Action<ArtPen> routine, Vector2 centre, Vector2 extent, float rotation, bool mirrorX, bool mirrorY, PColor tint)
+    {
+        ArtAtlas atlas = _atlas ??= new ArtAtlas(_text);
+        if (!atlas.TryFind(name, extent, out ArtPicture picture))
+        {
+            // Rendering into the atlas must not be cut by the clip of what is being drawn.
+            if (_clips.Count > 0)
+            {
+                Raylib.EndScissorMode();
+            }
+
+            picture = atlas.Add(name, routine, extent);
+            if (_clips.Count > 0)
+            {
+                ApplyClip(_clips[^1]);
+            }
+        }
+
+        if (picture.IsEmpty)
+        {
+            return;
+        }
+
+        // The picture may be a little larger than the box it was rendered for; it scales with the box.
+        Vector2 scale = extent / picture.RenderedSize;
+        Rectangle source = picture.Source;
+        var size = new Vector2(source.Width, source.Height) * scale;
+        Vector2 origin = picture.Centre * scale;
+        if (mirrorX)
+        {
+            source.Width = -source.Width;
+            origin.X = size.X - origin.X;
+        }
+
+        if (mirrorY)
+        {
+            source.Height = -source.Height;
+            origin.Y = size.Y - origin.Y;
+        }
+
+        Raylib.DrawTexturePro(atlas.Texture, source, new Rectangle(centre, size), origin, -rotation, ArtPen.ToRaylib(tint));
     }
 
     private static Vector2 AnchorFraction(TextAnchor anchor) => anchor switch

@@ -18,16 +18,19 @@ internal static class LevelArt
     private static readonly PColor RuinsSkyTop = new(0.26f, 0.17f, 0.38f);
     private static readonly PColor RuinsSkyBottom = new(0.8f, 0.42f, 0.24f);
 
-    public static void RegisterAll()
+    public static void Register()
     {
-        Register("ruins", RuinsFar, RuinsNear);
-        Register("dunes", DunesFar, DunesNear);
-        Register("pines", PinesFar, PinesNear);
-        Register("ice", IceFar, IceNear);
-        Register("lava", LavaFar, LavaNear);
+        SpriteArt.Register("sky", pen => pen.GradientVertical(0, 0, 1, 1, new PColor(0.22f, 0.36f, 0.62f), new PColor(0.9f, 0.55f, 0.35f)));
+        SpriteArt.Register("ground", Ground);
+        SpriteArt.Register("crate", Crate);
+        RegisterTheme("ruins", RuinsFar, RuinsNear);
+        RegisterTheme("dunes", DunesFar, DunesNear);
+        RegisterTheme("pines", PinesFar, PinesNear);
+        RegisterTheme("ice", IceFar, IceNear);
+        RegisterTheme("lava", LavaFar, LavaNear);
     }
 
-    private static void Register(string theme, Action<ArtPen> far, Action<ArtPen> near)
+    private static void RegisterTheme(string theme, Action<ArtPen> far, Action<ArtPen> near)
     {
         int index = Array.IndexOf(LevelBackgrounds.Themes, theme);
         SpriteArt.Register(LevelBackgrounds.Far[index], far);
@@ -463,5 +466,19 @@ internal static class LevelArt
         h = (h ^ (h >> 13)) * 1274126177u;
         h ^= h >> 16;
         return (h & 0xFFFFFF) / 16777216f;
+    }
+
+    private static void Ground(ArtPen pen)
+    {
+        pen.Rect(0, 0, 1, 1, new PColor(0.24f, 0.18f, 0.12f));
+        pen.Rect(0, 0, 1, 0.12f, new PColor(0.3f, 0.5f, 0.2f));
+    }
+
+    private static void Crate(ArtPen pen)
+    {
+        pen.Rect(0, 0, 1, 1, new PColor(0.6f, 0.42f, 0.2f));
+        float t = MathF.Max(1f, pen.MinSide * 0.08f);
+        pen.Outline(0, 0, 1, 1, t, new PColor(0.35f, 0.22f, 0.1f));
+        pen.Line(0.08f, 0.08f, 0.92f, 0.92f, t, new PColor(0.35f, 0.22f, 0.1f));
     }
 }

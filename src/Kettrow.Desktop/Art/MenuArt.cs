@@ -1,127 +1,34 @@
-using System.Numerics;
 using PColor = Kettrow.Platform.Rendering.Color;
 
 namespace Kettrow.Desktop.Art;
 
-/// <summary>Backgrounds of the title screens and the three loading pictures.</summary>
+/// <summary>The menu screens: their background, panels and buttons.</summary>
 internal static class MenuArt
 {
-    private static readonly PColor Night = new(0.05f, 0.04f, 0.09f);
-    private static readonly PColor Dusk = new(0.42f, 0.12f, 0.12f);
-    private static readonly PColor Silhouette = new(0.03f, 0.03f, 0.05f);
-    private static readonly PColor Moon = new(0.96f, 0.9f, 0.72f);
-    private static readonly PColor Frame = new(0.85f, 0.68f, 0.28f);
-    private static readonly PColor ZombieSkin = new(0.42f, 0.62f, 0.32f);
-    private static readonly PColor ZombieCloth = new(0.3f, 0.24f, 0.2f);
-
-    public static void RegisterAll()
+    public static void Register()
     {
-        SpriteArt.Register("splash_bg", pen =>
-        {
-            pen.GradientVertical(0, 0, 1, 1, Night, Dusk);
-            pen.Circle(0.78f, 0.22f, 0.11f, Moon);
-            pen.Circle(0.78f, 0.22f, 0.14f, Moon.WithAlpha(0.15f));
-            Skyline(pen, 0.78f);
-            Hands(pen, 0.9f);
-        });
-        SpriteArt.Register("loading_bg", pen =>
-        {
-            pen.GradientVertical(0, 0, 1, 1, new PColor(0.07f, 0.06f, 0.1f), new PColor(0.16f, 0.06f, 0.06f));
-            Skyline(pen, 0.86f);
-        });
-        SpriteArt.Register("menu_bg", pen =>
-        {
-            pen.GradientVertical(0, 0, 1, 1, new PColor(0.12f, 0.16f, 0.3f), new PColor(0.55f, 0.25f, 0.16f));
-            pen.Circle(0.2f, 0.2f, 0.08f, Moon);
-            Skyline(pen, 0.8f);
-        });
-        SpriteArt.Register("loading_defense", pen => Card(pen, new PColor(0.2f, 0.3f, 0.22f), p =>
-        {
-            for (int i = 0; i < 4; i++)
-            {
-                float x = 0.16f + i * 0.1f;
-                p.Rounded(x, 0.55f, 0.075f, 0.22f, 0.3f, new PColor(0.25f, 0.75f, 0.35f));
-                p.Rect(x, 0.6f, 0.075f, 0.03f, new PColor(0.9f, 0.9f, 0.3f));
-            }
-
-            Zombie(p, 0.68f, 0.5f, 0.9f);
-            Zombie(p, 0.82f, 0.52f, 0.8f);
-        }));
-        SpriteArt.Register("loading_time", pen => Card(pen, new PColor(0.22f, 0.2f, 0.32f), p =>
-        {
-            p.Circle(0.3f, 0.48f, 0.26f, new PColor(0.95f, 0.95f, 0.9f));
-            p.Ring(0.3f, 0.48f, 0.23f, 0.26f, Frame);
-            p.Line(0.3f, 0.48f, 0.3f, 0.3f, MathF.Max(2f, p.MinSide * 0.02f), Silhouette);
-            p.Line(0.3f, 0.48f, 0.4f, 0.52f, MathF.Max(2f, p.MinSide * 0.02f), new PColor(0.8f, 0.1f, 0.1f));
-            Zombie(p, 0.62f, 0.5f, 0.85f);
-            Zombie(p, 0.8f, 0.48f, 0.95f);
-        }));
-        SpriteArt.Register("loading_kill", pen => Card(pen, new PColor(0.32f, 0.16f, 0.14f), p =>
-        {
-            Zombie(p, 0.5f, 0.5f, 1.2f);
-            float t = MathF.Max(2f, p.MinSide * 0.015f);
-            var red = new PColor(0.95f, 0.15f, 0.1f);
-            p.Ring(0.5f, 0.45f, 0.27f, 0.29f, red);
-            p.Line(0.5f, 0.08f, 0.5f, 0.3f, t, red);
-            p.Line(0.5f, 0.6f, 0.5f, 0.82f, t, red);
-            p.Line(0.2f, 0.45f, 0.4f, 0.45f, t, red);
-            p.Line(0.6f, 0.45f, 0.8f, 0.45f, t, red);
-        }));
+        SpriteArt.Register("menu_bg", MenuBackground);
+        SpriteArt.Register("panel", Panel);
+        SpriteArt.Register("button", Button);
     }
 
-    /// <summary>A framed picture: sky, ground and whatever the picture shows.</summary>
-    private static void Card(ArtPen pen, PColor sky, Action<ArtPen> scene)
+    private static void MenuBackground(ArtPen pen)
     {
-        pen.Rounded(0, 0, 1, 1, 0.06f, new PColor(0.08f, 0.07f, 0.1f));
-        pen.GradientVertical(0.03f, 0.04f, 0.94f, 0.7f, sky, new PColor(0.1f, 0.08f, 0.1f));
-        pen.Rect(0.03f, 0.74f, 0.94f, 0.22f, new PColor(0.22f, 0.17f, 0.12f));
-        pen.Rect(0.03f, 0.74f, 0.94f, 0.025f, new PColor(0.32f, 0.42f, 0.2f));
-        scene(pen);
-        pen.RoundedOutline(0, 0, 1, 1, 0.06f, MathF.Max(3f, pen.MinSide * 0.015f), Frame);
+        pen.GradientVertical(0, 0, 1, 1, new PColor(0.12f, 0.16f, 0.3f), new PColor(0.55f, 0.25f, 0.16f));
+        pen.Circle(0.2f, 0.2f, 0.08f, Scenery.Moon);
+        Scenery.Skyline(pen, 0.8f);
     }
 
-    private static void Zombie(ArtPen pen, float x, float feetY, float scale)
+    private static void Panel(ArtPen pen)
     {
-        float h = 0.34f * scale;
-        float w = 0.08f * scale;
-        float top = feetY + 0.24f - h;
-        pen.Rect(x - w * 0.55f, top + h * 0.72f, w * 0.4f, h * 0.28f, ZombieCloth);
-        pen.Rect(x + w * 0.15f, top + h * 0.72f, w * 0.4f, h * 0.28f, ZombieCloth);
-        pen.Rounded(x - w * 0.6f, top + h * 0.3f, w * 1.2f, h * 0.45f, 0.3f, new PColor(0.36f, 0.3f, 0.34f));
-        pen.Rect(x - w * 1.4f, top + h * 0.36f, w * 0.9f, h * 0.08f, ZombieSkin);
-        pen.Circle(x, top + h * 0.17f, 0.09f * scale, ZombieSkin);
-        pen.Circle(x - w * 0.3f, top + h * 0.15f, 0.018f * scale, new PColor(0.95f, 0.15f, 0.1f));
+        pen.Rounded(0, 0, 1, 1, 0.08f, new PColor(0.1f, 0.12f, 0.18f, 0.88f));
+        pen.RoundedOutline(0, 0, 1, 1, 0.08f, MathF.Max(2f, pen.MinSide * 0.012f), new PColor(0.85f, 0.7f, 0.3f));
     }
 
-    /// <summary>Ruined buildings along the horizon.</summary>
-    private static void Skyline(ArtPen pen, float horizon)
+    private static void Button(ArtPen pen)
     {
-        float[] heights = { 0.12f, 0.2f, 0.09f, 0.26f, 0.15f, 0.22f, 0.1f, 0.18f, 0.28f, 0.13f, 0.19f, 0.08f };
-        float width = 1f / heights.Length;
-        for (int i = 0; i < heights.Length; i++)
-        {
-            pen.Rect(i * width, horizon - heights[i], width * 0.92f, heights[i] + 0.01f, Silhouette);
-            if (i % 3 == 1)
-            {
-                pen.Rect(i * width + width * 0.3f, horizon - heights[i] + 0.04f, width * 0.12f, 0.02f, new PColor(0.9f, 0.7f, 0.3f, 0.7f));
-            }
-        }
-
-        pen.Rect(0, horizon, 1, 1 - horizon, Silhouette);
-    }
-
-    /// <summary>Hands reaching out of the ground.</summary>
-    private static void Hands(ArtPen pen, float ground)
-    {
-        for (int i = 0; i < 5; i++)
-        {
-            float x = 0.12f + i * 0.19f;
-            float t = MathF.Max(3f, pen.MinSide * 0.012f);
-            pen.Line(x, ground, x + 0.015f, ground - 0.08f, t * 2f, ZombieSkin);
-            for (int f = 0; f < 3; f++)
-            {
-                pen.Line(x + 0.015f, ground - 0.08f, x - 0.01f + f * 0.02f, ground - 0.11f, t, ZombieSkin);
-            }
-        }
+        pen.Rounded(0, 0.06f, 1, 0.94f, 0.35f, new PColor(0.55f, 0.3f, 0.05f));
+        pen.Rounded(0, 0, 1, 0.88f, 0.35f, new PColor(0.98f, 0.66f, 0.16f));
+        pen.Rounded(0.06f, 0.08f, 0.88f, 0.3f, 0.5f, new PColor(1f, 1f, 1f, 0.25f));
     }
 }

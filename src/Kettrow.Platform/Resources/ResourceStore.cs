@@ -63,6 +63,9 @@ public sealed class ResourceStore
 
     public bool HasTemplate(string path) => _builders.ContainsKey(path);
 
+    /// <summary>The paths of every registered template.</summary>
+    public IReadOnlyCollection<string> TemplatePaths => _builders.Keys;
+
     /// <summary>The template at a path, built on first use; null when none is registered (logged).</summary>
     public GameObject? LoadTemplate(string path)
     {

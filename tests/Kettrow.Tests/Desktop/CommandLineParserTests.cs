@@ -17,6 +17,20 @@ public class CommandLineParserTests
             options);
     }
 
+    [Theory]
+    [InlineData(false, "--bench-draw")]
+    [InlineData(true, "--bench-draw", "raw")]
+    [InlineData(true, "--bench-draw", "raw", "--frames", "5")]
+    [InlineData(false, "--bench-draw", "--frames", "5")]
+    public void BenchDrawTakesAnOptionalRaw(bool rawOnly, params string[] args)
+    {
+        CommandLineOptions? options = CommandLineParser.Parse(args, out string? error);
+
+        Assert.Null(error);
+        Assert.True(options!.BenchDraw);
+        Assert.Equal(rawOnly, options.BenchDrawRawOnly);
+    }
+
     [Fact]
     public void NoArgumentsRunsUntilClosed()
     {
