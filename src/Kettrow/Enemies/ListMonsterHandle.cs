@@ -1,0 +1,25 @@
+using Kettrow.Core;
+using Kettrow.Platform.Objects;
+using Kettrow.Services;
+
+namespace Kettrow.Enemies;
+
+/// <summary>
+/// The wave driver of a level.
+/// Filled in later: waves, deaths, combos, the boss and the kill-based win rules.
+/// </summary>
+public class ListMonsterHandle : Component
+{
+    /// <summary>On boss levels, the boss warning whose end brings the boss in.</summary>
+    public void OnInitZombiesOnBossMode()
+    {
+    }
+
+    /// <summary>Brings in the level's boss.</summary>
+    public void OnInitBoss()
+    {
+    }
+
+    /// <summary>Passes a counted kill and its arm to the level statistics.</summary>
+    public void OnAnalysMission(PLAYER_ARMS playerArm) => GameAnalys.Instance?.OnAnalysMissionMonster(playerArm);
+}
