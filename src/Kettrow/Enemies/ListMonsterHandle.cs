@@ -1,12 +1,15 @@
+using Kettrow.Core;
 using Kettrow.Platform.Objects;
+using Kettrow.Services;
 
 namespace Kettrow.Enemies;
 
-/// <summary>The level's spawner and wave driver.</summary>
-// Filled in later: waves, kills and the win rules come with the spawner.
+/// <summary>
+/// The wave driver of a level.
+/// Filled in later: waves, deaths, combos, the boss and the kill-based win rules.
+/// </summary>
 public class ListMonsterHandle : Component
 {
-
     public static ListMonsterHandle? Instance => SceneSingleton.Get<ListMonsterHandle>();
 
     /// <summary>A boss is running away and may not be hurt; the hero takes no damage meanwhile.</summary>
@@ -17,16 +20,20 @@ public class ListMonsterHandle : Component
     {
     }
 
-    protected override void Awake()
+    /// <summary>On boss levels, the boss warning whose end brings the boss in.</summary>
+    public void OnInitZombiesOnBossMode()
     {
-        if (Instance == null)
-        {
-            SceneSingleton.Claim(this);
-        }
     }
 
-    protected override void OnDestroy()
+    /// <summary>Brings in the level's boss.</summary>
+    public void OnInitBoss()
     {
-        SceneSingleton.Release(this);
     }
+
+    /// <summary>Passes a counted kill and its arm to the level statistics.</summary>
+    public void OnAnalysMission(PLAYER_ARMS playerArm) => GameAnalys.Instance?.OnAnalysMissionMonster(playerArm);
+
+    protected override void Awake() => SceneSingleton.Claim(this);
+
+    protected override void OnDestroy() => SceneSingleton.Release(this);
 }

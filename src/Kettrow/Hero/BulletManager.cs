@@ -6,7 +6,6 @@ namespace Kettrow.Hero;
 // Filled in later: the pools and the shots come with the player bullets.
 public class BulletManager : Component
 {
-
     public static BulletManager? Instance => SceneSingleton.Get<BulletManager>();
 
     /// <summary>Switches every projectile off at the level's end.</summary>

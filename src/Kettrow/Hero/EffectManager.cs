@@ -7,7 +7,6 @@ namespace Kettrow.Hero;
 // Filled in later: the pools and the pickups come with the effect pools.
 public class EffectManager : Component
 {
-
     public static EffectManager? Instance => SceneSingleton.Get<EffectManager>();
 
     /// <summary>A blood splash from the pool; none until the pools exist.</summary>

@@ -8,7 +8,6 @@ namespace Kettrow.Level;
 // exists, OnShowReady does what the banner does when it ends, so a level reaches play.
 public class GamePlayUIHandle : Component
 {
-
     public static GamePlayUIHandle? Instance => SceneSingleton.Get<GamePlayUIHandle>();
 
     public float xMove => 0f;

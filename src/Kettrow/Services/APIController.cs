@@ -32,5 +32,23 @@ public sealed class APIController : Component, IWeaponTracking
     /// <summary>How many reports were handed over this run.</summary>
     public int ReportsAccepted { get; private set; }
 
-    public void PostWeaponBoughtTracking(int isSale, int weapon) => ReportsAccepted++;
+    /// <summary>The last report handed over, in a short readable form; empty before the first.</summary>
+    public string LastReport { get; private set; } = string.Empty;
+
+    /// <summary>A level's result: map 1..5, level index from 0, won or lost.</summary>
+    public void PostGameResult(int map, int level, bool isWin) =>
+        Accept(FormattableString.Invariant($"result map {map} level {level} win {isWin}"));
+
+    /// <summary>The arms used in a level, as their numbers joined by "_".</summary>
+    public void PostWeaponUsedTracking(int map, int level, string weapon) =>
+        Accept(FormattableString.Invariant($"weapons map {map} level {level} weapon {weapon}"));
+
+    public void PostWeaponBoughtTracking(int isSale, int weapon) =>
+        Accept(FormattableString.Invariant($"bought sale {isSale} weapon {weapon}"));
+
+    private void Accept(string report)
+    {
+        ReportsAccepted++;
+        LastReport = report;
+    }
 }
