@@ -104,4 +104,20 @@ public class InputScriptTests
             ["1 key down D", "1 pointer down 0 960 540", "3 key down J", "3 key up J", "3 pointer move 0 1000.5 540", "4 pointer up 0", "10 key up D"],
             again.Events.Select(e => e.ToLine()));
     }
+
+    /// <summary>The scripts checked in beside the program still parse, so their documented runs work.</summary>
+    [Fact]
+    public void EveryCheckedInScriptParses()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Kettrow.sln")))
+        {
+            root = root.Parent;
+        }
+
+        Assert.NotNull(root);
+        string[] scripts = Directory.GetFiles(Path.Combine(root.FullName, "src", "Kettrow.Desktop", "Scripts"), "*.txt");
+        Assert.NotEmpty(scripts);
+        Assert.All(scripts, path => Assert.True(InputScript.Load(path, out string? error) is not null, $"{Path.GetFileName(path)}: {error}"));
+    }
 }
