@@ -6,7 +6,7 @@ namespace Kettrow.Level;
 /// <summary>The level's HUD: where the hero, the waves and the bosses report what the player must see.</summary>
 // Filled in later: the controls, bars, banners and popups come with the HUD issues. Until the ready banner
 // exists, OnShowReady does what the banner does when it ends, so a level reaches play.
-public class GamePlayUIHandle : Component
+public partial class GamePlayUIHandle : Component
 {
     public static GamePlayUIHandle? Instance => SceneSingleton.Get<GamePlayUIHandle>();
 
