@@ -143,8 +143,9 @@ internal static class LevelArt
         pen.Rounded(tx - 0.002f, ty - 0.004f, 0.094f, 0.05f, 0.6f, Ink);
         pen.Rounded(tx, ty, 0.09f, 0.043f, 0.6f, new PColor(0.5f, 0.36f, 0.27f));
         pen.Rect(tx + 0.005f, ty + 0.006f, 0.08f, 0.008f, new PColor(0.62f, 0.46f, 0.33f));
-        pen.Rect(tx + 0.09f, ty + 0.012f, 0.022f, 0.03f, new PColor(0.42f, 0.3f, 0.22f));
-        pen.Circle(tx + 0.06f, Horizon + 0.11f, 0.16f, new PColor(0.8f, 0.58f, 0.36f));
+        pen.Rect(tx + 0.088f, ty + 0.01f, 0.024f, 0.035f, Ink);
+        pen.Rect(tx + 0.09f, ty + 0.013f, 0.02f, 0.03f, new PColor(0.42f, 0.3f, 0.22f));
+        pen.Rect(tx + 0.098f, ty + 0.017f, 0.008f, 0.01f, new PColor(0.25f, 0.2f, 0.18f));
     }
 
     private static void DunesNear(ArtPen pen)
@@ -386,11 +387,15 @@ internal static class LevelArt
         pen.Rect(x + 0.008f, ground - 0.066f, 0.012f, 0.007f, colour);
     }
 
+    /// <summary>A boulder: two lumps with one outline, lit on the upper left.</summary>
     private static void Rock(ArtPen pen, float x, float ground, PColor colour, float size)
     {
-        pen.Rounded(x - 0.002f, ground - (size * 0.8f) - 0.004f, (size * 0.5f) + 0.004f, (size * 0.8f) + 0.004f, 0.5f, Ink);
-        pen.Rounded(x, ground - (size * 0.8f), size * 0.5f, size * 0.8f, 0.5f, colour);
-        pen.Rounded(x + (size * 0.06f), ground - (size * 0.72f), size * 0.2f, size * 0.2f, 1f, Lighter(colour, 0.12f));
+        float r = size * 0.55f;
+        pen.Circle(x, ground - (r * 0.7f), r + 0.005f, Ink);
+        pen.Circle(x + (size * 0.16f), ground - (r * 0.45f), (r * 0.75f) + 0.005f, Ink);
+        pen.Circle(x, ground - (r * 0.7f), r, colour);
+        pen.Circle(x + (size * 0.16f), ground - (r * 0.45f), r * 0.75f, Lighter(colour, -0.05f));
+        pen.Circle(x - (size * 0.05f), ground - r, r * 0.3f, Lighter(colour, 0.12f));
     }
 
     private static void PineRow(ArtPen pen, int count, float height, float ground, PColor colour, int salt)
@@ -449,7 +454,7 @@ internal static class LevelArt
         return new PColor(top.R + ((bottom.R - top.R) * t), top.G + ((bottom.G - top.G) * t), top.B + ((bottom.B - top.B) * t));
     }
 
-    private static PColor Lighter(PColor c, float by) => new(MathF.Min(1f, c.R + by), MathF.Min(1f, c.G + by), MathF.Min(1f, c.B + by), c.A);
+    private static PColor Lighter(PColor c, float by) => new(Math.Clamp(c.R + by, 0f, 1f), Math.Clamp(c.G + by, 0f, 1f), Math.Clamp(c.B + by, 0f, 1f), c.A);
 
     /// <summary>A fixed pseudo-random number in [0, 1) for a piece: the pictures are the same every run.</summary>
     private static float Hash(int i, int salt)
