@@ -27,7 +27,8 @@ public static class HeroSkeletons
 
     public const float IdleSeconds = 1.6f;
     public const float Hit1Seconds = 0.4f;
-    public const float Hit2Seconds = 0.22f;
+    // Short enough that two taps late in "hit1" are still remembered (0.24 s) when "hit2" ends.
+    public const float Hit2Seconds = 0.18f;
     public const float Hit3Seconds = 0.45f;
     public const float EntrySeconds = 0.8f;
     public const float EntryLanding = 0.42f;
