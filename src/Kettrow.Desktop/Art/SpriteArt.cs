@@ -15,6 +15,7 @@ public static class SpriteArt
     {
         BuiltIns.RegisterAll();
         MenuArt.RegisterAll();
+        MapArt.RegisterAll();
     }
 
     public static IReadOnlyCollection<string> Names => Routines.Keys;

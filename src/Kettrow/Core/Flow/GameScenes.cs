@@ -21,7 +21,6 @@ public static class GameScenes
     private static readonly (string Scene, string Caption)[] Placeholders =
     {
         (ScenesName.Home, "Home"),
-        (ScenesName.Map, "World map"),
         (ScenesName.GamePlay, "Level"),
         (ScenesName.Story, "Story"),
         (ScenesName.Tutorial, "Tutorial"),
@@ -34,6 +33,7 @@ public static class GameScenes
     {
         engine.Scenes.Register(Splash, _ => BuildSplash());
         engine.Scenes.Register(ScenesName.Loading, _ => BuildLoading());
+        engine.Scenes.Register(ScenesName.Map, SceneBuild.Of(engine, Menus.Map.MapScene.Parts));
         foreach (var (scene, caption) in Placeholders)
         {
             engine.Scenes.Register(scene, _ => BuildPlaceholder(caption));

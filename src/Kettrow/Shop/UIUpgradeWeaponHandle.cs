@@ -1,0 +1,26 @@
+using Kettrow.Platform.Objects;
+
+namespace Kettrow.Shop;
+
+/// <summary>The map's weapon screen and equipped-weapon slots. Filled in later: the slots and their boards.</summary>
+public sealed class UIUpgradeWeaponHandle : Component
+{
+    private static UIUpgradeWeaponHandle? _instance;
+
+    public UIUpgradeWeaponPopup? uiPopupUpgrade;
+
+    public static UIUpgradeWeaponHandle? Instance => Alive(_instance) ? _instance : null;
+
+    /// <summary>Fills the three equipped slots and slides their panel in.</summary>
+    public void OnShowPanelEquip()
+    {
+    }
+
+    protected override void Awake()
+    {
+        if (Instance == null)
+        {
+            _instance = this;
+        }
+    }
+}
