@@ -13,6 +13,7 @@ public static class CommandLineParser
           --scene NAME         start in a registered scene
           --bench-draw         draw the load-test scene and print frame times
           --level M:L          boot as the game does, then play map M (1-5), level L (from 1)
+          --map M              boot as the game does, then open the world map on map M (1-5)
           --fixed-step         step every frame by exactly 1/40 s (repeatable with --seed)
           --input-script FILE  play timed key, pointer and shot events from FILE
           --record FILE        write this run's input to FILE in the input script format
@@ -41,7 +42,7 @@ public static class CommandLineParser
                     continue;
             }
 
-            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--scene" or "--level" or "--input-script" or "--record"))
+            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--scene" or "--level" or "--map" or "--input-script" or "--record"))
             {
                 error = $"unknown option '{arg}'";
                 return null;
@@ -78,6 +79,15 @@ public static class CommandLineParser
                     }
 
                     options = options with { Level = level };
+                    break;
+                case "--map":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int map) || map < 1 || map > LevelChoice.MapCount)
+                    {
+                        error = $"--map needs a map from 1 to {LevelChoice.MapCount}, not '{value}'";
+                        return null;
+                    }
+
+                    options = options with { Map = map };
                     break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
