@@ -6,8 +6,8 @@ using Kettrow.Platform;
 using Kettrow.Platform.Input;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
-using Kettrow.Services;
 using Kettrow.Platform.Ui.Widgets;
+using Kettrow.Services;
 using Kettrow.Tests.Core;
 
 namespace Kettrow.Tests.Menus.Map;
