@@ -13,9 +13,9 @@ public class PlayFrameBenchmark
     public void Setup()
     {
         _engine = Engine.CreateHeadless();
-        PlayEngineBenchmark.Populate();
-        SkeletonBenchmark.Populate();
-        _engine.StepFrames(400);
+        Scenarios.PlayEngine.Populate(_engine);
+        Scenarios.Skeletons.Populate(_engine);
+        _engine.StepFrames(Scenarios.PlayEngine.WarmFrames);
     }
 
     [GlobalCleanup]

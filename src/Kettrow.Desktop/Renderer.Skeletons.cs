@@ -13,9 +13,9 @@ public sealed partial class Renderer
 
     /// <summary>
     /// A skeleton as jointed limbs (a band along every bone with a length) under its shapes, each shape with
-    /// a dark rim so the pose reads against any background.
+    /// a dark rim so the pose reads against any background. Sprite attachments draw their art as it is.
     /// </summary>
-    private static void DrawSkeleton(SkeletonAnimation view, Matrix3x2 skeletonToWindow)
+    private void DrawSkeleton(SkeletonAnimation view, Matrix3x2 skeletonToWindow)
     {
         view.UpdatePose();
         SkeletonPose pose = view.Skeleton;
@@ -52,8 +52,27 @@ public sealed partial class Renderer
             }
 
             Matrix3x2 m = pose.ShapeTransform(shape) * skeletonToWindow;
+            if (shape.Kind == ShapeKind.Sprite)
+            {
+                DrawSpriteShape(shape, m);
+                continue;
+            }
+
             DrawShape(shape.Kind, m.Translation, new Vector2(m.M11, m.M12), new Vector2(m.M21, m.M22), shape.Size, shape.Color, rim);
         }
+    }
+
+    /// <summary>The shape's art over its box; a mirrored transform (a flipped skeleton) mirrors the art with it.</summary>
+    private void DrawSpriteShape(SlotShape shape, Matrix3x2 shapeToWindow)
+    {
+        var axisX = new Vector2(shapeToWindow.M11, shapeToWindow.M12);
+        var axisY = new Vector2(shapeToWindow.M21, shapeToWindow.M22);
+        Vector2 size = shape.Size * new Vector2(axisX.Length(), axisY.Length());
+
+        // Window y points down, so an unmirrored shape has its y axis turning clockwise from its x axis.
+        bool mirrored = axisX.X * axisY.Y - axisX.Y * axisY.X > 0f;
+        float degrees = MathF.Atan2(axisX.Y, axisX.X) * (180f / MathF.PI);
+        DrawSprite(shape.Sprite, shapeToWindow.Translation, size, -degrees, flipX: false, flipY: mirrored, shape.Color);
     }
 
     /// <param name="axisX">Window pixels per shape unit along the shape's x axis.</param>

@@ -31,6 +31,7 @@ public sealed partial class Renderer : IDisposable
     private readonly List<ParticleSystem> _particleSystems = [];
     private readonly List<LineRenderer> _lines = [];
     private readonly List<DrawItem> _items = [];
+    private readonly List<Camera> _cameras = [];
     private Matrix3x2 _worldToWindow;
     private float _pixelsPerUnit;
 
@@ -60,7 +61,8 @@ public sealed partial class Renderer : IDisposable
         _engine.FindObjectsOfType(_lines);
         Vector2 viewSize = Letterbox.CanvasSize * box.Scale;
         PushClip(new Rectangle(box.Offset, viewSize));
-        foreach (Camera camera in Camera.All(_engine))
+        Camera.FillAll(_engine, _cameras);
+        foreach (Camera camera in _cameras)
         {
             DrawCamera(camera, box);
         }

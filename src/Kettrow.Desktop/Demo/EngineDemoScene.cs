@@ -5,6 +5,7 @@ using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Tweening;
 using Kettrow.Platform.Ui;
+using Kettrow.Platform.Ui.Layout;
 using Kettrow.Platform.Ui.Widgets;
 using PColor = Kettrow.Platform.Rendering.Color;
 using static Kettrow.Desktop.SceneParts;
@@ -201,18 +202,17 @@ public static class EngineDemoScene
             padLabel.Content = "Hold to press";
         });
 
-        // A list that scrolls when dragged, clipped to its viewport.
+        // A list that scrolls when dragged, clipped to its viewport; its layout stacks the rows and sizes the content.
         const int rows = 14;
-        const float rowHeight = 64f;
         var view = Rect("Scroll view", panel.Transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(480, 420));
         var viewImage = view.GameObject.AddComponent<Image>();
         viewImage.Sprite = "square";
         viewImage.Color = PColor.FromBytes(20, 22, 30, 230);
         view.GameObject.AddComponent<RectMask>();
-        var content = Rect("Content", view.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(460, rows * rowHeight));
+        var content = Rect("Content", view.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(470, 0));
         for (int i = 0; i < rows; i++)
         {
-            var row = Rect("Row " + i, content.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -i * rowHeight - 4), new Vector2(450, rowHeight - 8));
+            var row = Rect("Row " + i, content.Transform, new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(0, 56));
             var rowImage = row.GameObject.AddComponent<Image>();
             rowImage.Sprite = "rounded";
             rowImage.Color = i % 2 == 0 ? PColor.FromBytes(70, 90, 140) : PColor.FromBytes(60, 75, 115);
@@ -220,6 +220,8 @@ public static class EngineDemoScene
             text.Alignment = TextAnchor.MiddleLeft;
             text.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 0.5f);
         }
+
+        content.GameObject.AddComponent(new VerticalListLayout { Padding = 6f, Spacing = new Vector2(0, 8), StretchWidth = true });
 
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         scroll.Content = content;

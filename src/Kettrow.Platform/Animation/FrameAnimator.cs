@@ -51,6 +51,12 @@ public sealed class FrameAnimator : Component
 
     internal int Slot { get; set; } = -1;
 
+    /// <summary>
+    /// The state was entered or its time moved: raised before the events now due fire, so a look driven by the
+    /// state's time (see <c>UiAnimatorLook</c>) is at its end when the state's end event runs.
+    /// </summary>
+    public event Action<FrameAnimator>? Stepped;
+
     public bool IsInState(string name) => CurrentStateName == name;
 
     public void SetTrigger(string name) => _triggers.Add(name);
@@ -83,7 +89,8 @@ public sealed class FrameAnimator : Component
         CurrentStateTime += Math.Max(0, dt);
         for (var steps = 0; steps < MaxStepsPerFrame && _state != null; steps++)
         {
-            if (!FireEventsDue())
+            Stepped?.Invoke(this);
+            if (_state == null || !FireEventsDue())
             {
                 return;
             }
@@ -140,6 +147,10 @@ public sealed class FrameAnimator : Component
         CurrentStateTime = 0;
         _eventCursor = 0;
         _entries++;
+        if (state != null)
+        {
+            Stepped?.Invoke(this);
+        }
     }
 
     private void FollowTriggers()

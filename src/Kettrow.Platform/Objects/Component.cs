@@ -13,6 +13,10 @@ namespace Kettrow.Platform.Objects;
 /// </summary>
 public abstract class Component
 {
+    // Cached so enabling and disabling (pooled objects, every reuse) make no delegate.
+    private static readonly Action<Component> CallOnEnable = static c => c.OnEnable();
+    private static readonly Action<Component> CallOnDisable = static c => c.OnDisable();
+
     private GameObject? _gameObject;
     private bool _enabled = true;
 
@@ -232,7 +236,7 @@ public abstract class Component
             Engine.QueueStart(this);
         }
 
-        Engine.Guard(this, OnEnable);
+        GuardCall(CallOnEnable);
     }
 
     private void DeliverDisable()
@@ -243,6 +247,25 @@ public abstract class Component
         }
 
         EnableDelivered = false;
-        Engine.Guard(this, OnDisable);
+        GuardCall(CallOnDisable);
+    }
+
+    private void GuardCall(Action<Component> call)
+    {
+        var engine = Engine;
+        if (engine.RethrowExceptions)
+        {
+            call(this);
+            return;
+        }
+
+        try
+        {
+            call(this);
+        }
+        catch (Exception e)
+        {
+            engine.Log.Error($"{GetType().Name} on '{GameObjectOrNull?.Name}' failed: {e}");
+        }
     }
 }

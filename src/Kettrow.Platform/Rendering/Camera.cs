@@ -63,20 +63,38 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>The engine's active, enabled cameras in drawing order (depth, then first enabled first).</summary>
+    /// <summary>The engine's active, enabled cameras in drawing order (depth, then first enabled first), as a new list.</summary>
     public static List<Camera> All(Engine engine)
     {
         var list = new List<Camera>();
-        foreach (Camera camera in EnabledCameras)
-        {
-            if (camera.IsActiveAndEnabled && camera.Engine == engine)
-            {
-                list.Add(camera);
-            }
-        }
+        FillAll(engine, list);
+        return list;
+    }
 
-        // List.Sort is not stable; keep enabling order among equal depths.
-        return [.. list.OrderBy(c => c.Depth)];
+    /// <summary>
+    /// Fills <paramref name="cameras"/> (cleared first) with the engine's active, enabled cameras in drawing order:
+    /// depth, then first enabled first. Allocates nothing once the list has grown, so the renderer calls it every frame.
+    /// </summary>
+    public static void FillAll(Engine engine, List<Camera> cameras)
+    {
+        cameras.Clear();
+        for (var i = 0; i < EnabledCameras.Count; i++)
+        {
+            var camera = EnabledCameras[i];
+            if (!camera.IsActiveAndEnabled || camera.Engine != engine)
+            {
+                continue;
+            }
+
+            // Insertion keeps enabling order among equal depths (List.Sort is not stable).
+            var at = cameras.Count;
+            while (at > 0 && cameras[at - 1].Depth > camera.Depth)
+            {
+                at--;
+            }
+
+            cameras.Insert(at, camera);
+        }
     }
 
     public bool Draws(GameObject obj) => (CullingMask & (1 << (obj.Layer & 31))) != 0;

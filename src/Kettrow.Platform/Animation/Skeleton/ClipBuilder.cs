@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Kettrow.Platform.Animation.Skeleton;
 
-/// <summary>Keys of one clip; keys of a bone may come in any order.</summary>
+/// <summary>Keys of one clip; keys of a bone or slot may come in any order.</summary>
 public sealed class ClipBuilder
 {
     private readonly SkeletonDataBuilder _owner;
@@ -11,6 +11,7 @@ public sealed class ClipBuilder
     private readonly Dictionary<BoneData, (List<RotationKey> Rot, List<TranslateKey> Move)> _keys = new();
     private readonly List<BoneData> _boneOrder = new();
     private readonly List<ClipEvent> _events = new();
+    private readonly List<(string Slot, List<AttachmentKey> Keys)> _attachments = new();
 
     internal ClipBuilder(SkeletonDataBuilder owner, string name, float duration)
     {
@@ -33,6 +34,24 @@ public sealed class ClipBuilder
         return this;
     }
 
+    /// <summary>
+    /// The slot shows <paramref name="attachment"/> from <paramref name="time"/> on (null empties it). The slot and
+    /// attachment may be declared after the clip; they are checked when the skeleton is built.
+    /// </summary>
+    public ClipBuilder Attach(string slot, float time, string? attachment)
+    {
+        CheckTime(time);
+        var keys = _attachments.Find(a => a.Slot == slot).Keys;
+        if (keys == null)
+        {
+            keys = new List<AttachmentKey>();
+            _attachments.Add((slot, keys));
+        }
+
+        keys.Add(new AttachmentKey(time, attachment));
+        return this;
+    }
+
     public ClipBuilder Event(float time, string name)
     {
         CheckTime(time);
@@ -40,7 +59,9 @@ public sealed class ClipBuilder
         return this;
     }
 
-    internal SkeletonClip Build()
+    internal string Name => _name;
+
+    internal SkeletonClip Build(Func<string, SlotData?> findSlot)
     {
         var timelines = _boneOrder
             .Select(b => new BoneTimeline(
@@ -48,7 +69,25 @@ public sealed class ClipBuilder
                 _keys[b].Rot.OrderBy(k => k.Time).ToArray(),
                 _keys[b].Move.OrderBy(k => k.Time).ToArray()))
             .ToArray();
-        return new SkeletonClip(_name, _duration, timelines, _events.OrderBy(e => e.Time).ToArray());
+        var attachments = _attachments.Select(a => BuildAttachments(a.Slot, a.Keys, findSlot)).ToArray();
+        return new SkeletonClip(_name, _duration, timelines, attachments, _events.OrderBy(e => e.Time).ToArray());
+    }
+
+    private AttachmentTimeline BuildAttachments(string slotName, List<AttachmentKey> keys, Func<string, SlotData?> findSlot)
+    {
+        var slot = findSlot(slotName) ?? throw new ArgumentException($"Clip '{_name}' keys slot '{slotName}', which no attachment uses.");
+        var ordered = keys.OrderBy(k => k.Time).ToArray();
+        var indices = new int[ordered.Length];
+        for (var i = 0; i < ordered.Length; i++)
+        {
+            indices[i] = slot.IndexOf(ordered[i].Attachment);
+            if (indices[i] == -2)
+            {
+                throw new ArgumentException($"Clip '{_name}' shows '{ordered[i].Attachment}' in slot '{slotName}', which has no such attachment.");
+            }
+        }
+
+        return new AttachmentTimeline(slot, ordered, indices);
     }
 
     private (List<RotationKey> Rot, List<TranslateKey> Move) KeysOf(string bone, float time)

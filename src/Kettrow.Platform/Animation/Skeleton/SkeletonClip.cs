@@ -1,15 +1,17 @@
 namespace Kettrow.Platform.Animation.Skeleton;
 
-/// <summary>A named animation: bone keys and events over <see cref="Duration"/> seconds.</summary>
+/// <summary>A named animation: bone keys, attachment keys and events over <see cref="Duration"/> seconds.</summary>
 public sealed class SkeletonClip
 {
     private readonly BoneTimeline[] _timelines;
+    private readonly AttachmentTimeline[] _attachments;
 
-    internal SkeletonClip(string name, float duration, BoneTimeline[] timelines, ClipEvent[] events)
+    internal SkeletonClip(string name, float duration, BoneTimeline[] timelines, AttachmentTimeline[] attachments, ClipEvent[] events)
     {
         Name = name;
         Duration = duration;
         _timelines = timelines;
+        _attachments = attachments;
         EventArray = events;
     }
 
@@ -18,6 +20,8 @@ public sealed class SkeletonClip
     public float Duration { get; }
 
     public IReadOnlyList<BoneTimeline> Timelines => _timelines;
+
+    public IReadOnlyList<AttachmentTimeline> AttachmentTimelines => _attachments;
 
     /// <summary>Events in time order (declaration order among equal times).</summary>
     public IReadOnlyList<ClipEvent> Events => EventArray;
@@ -30,6 +34,12 @@ public sealed class SkeletonClip
         for (var i = 0; i < timelines.Length; i++)
         {
             timelines[i].Apply(pose.BoneArray[timelines[i].Bone.Index], time);
+        }
+
+        var attachments = _attachments;
+        for (var i = 0; i < attachments.Length; i++)
+        {
+            attachments[i].Apply(pose, time);
         }
     }
 }

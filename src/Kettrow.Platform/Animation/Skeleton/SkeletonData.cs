@@ -1,7 +1,8 @@
 namespace Kettrow.Platform.Animation.Skeleton;
 
 /// <summary>
-/// A skeleton as authored (see <see cref="SkeletonDataBuilder"/>): bones parent-first, attachments, skins and clips.
+/// A skeleton as authored (see <see cref="SkeletonDataBuilder"/>): bones parent-first, slots in draw order,
+/// attachments, skins and clips.
 /// Immutable once built, so many views share one.
 /// </summary>
 public sealed class SkeletonData
@@ -9,23 +10,29 @@ public sealed class SkeletonData
     private readonly Dictionary<string, BoneData> _bonesByName;
     private readonly Dictionary<string, SkinData> _skinsByName;
     private readonly Dictionary<string, SkeletonClip> _clipsByName;
+    private readonly Dictionary<string, SlotData> _slotsByName;
 
-    internal SkeletonData(string name, BoneData[] bones, SkinData defaultSkin, SkinData[] skins, SkeletonClip[] clips)
+    internal SkeletonData(string name, BoneData[] bones, SlotData[] slots, SkinData defaultSkin, SkinData[] skins, SkeletonClip[] clips)
     {
         Name = name;
         BoneArray = bones;
+        SlotArray = slots;
         DefaultSkin = defaultSkin;
         Skins = skins;
         Clips = clips;
         _bonesByName = bones.ToDictionary(b => b.Name, StringComparer.Ordinal);
         _skinsByName = skins.ToDictionary(s => s.Name, StringComparer.Ordinal);
         _clipsByName = clips.ToDictionary(c => c.Name, StringComparer.Ordinal);
+        _slotsByName = slots.ToDictionary(s => s.Name, StringComparer.Ordinal);
     }
 
     public string Name { get; }
 
     /// <summary>Bones in order, every parent before its children.</summary>
     public IReadOnlyList<BoneData> Bones => BoneArray;
+
+    /// <summary>Slots in draw order.</summary>
+    public IReadOnlyList<SlotData> Slots => SlotArray;
 
     /// <summary>The attachments shown without a skin.</summary>
     public SkinData DefaultSkin { get; }
@@ -36,7 +43,11 @@ public sealed class SkeletonData
 
     internal BoneData[] BoneArray { get; }
 
+    internal SlotData[] SlotArray { get; }
+
     public BoneData? FindBone(string name) => _bonesByName.GetValueOrDefault(name);
+
+    public SlotData? FindSlot(string name) => _slotsByName.GetValueOrDefault(name);
 
     public SkinData? FindSkin(string name) => _skinsByName.GetValueOrDefault(name);
 

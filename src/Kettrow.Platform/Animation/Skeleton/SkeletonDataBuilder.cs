@@ -17,7 +17,8 @@ public sealed class SkeletonDataBuilder
     private readonly List<BoneData> _bones = new();
     private readonly List<SlotShape> _shapes = new();
     private readonly List<string> _skinNames = new();
-    private readonly List<SkeletonClip> _clips = new();
+    private readonly List<ClipBuilder> _clips = new();
+    private readonly Dictionary<string, string?> _setupAttachments = new(StringComparer.Ordinal);
 
     public SkeletonDataBuilder(string name) => _name = name;
 
@@ -51,8 +52,9 @@ public sealed class SkeletonDataBuilder
     }
 
     /// <summary>
-    /// Adds an attachment to <paramref name="bone"/> in slot <paramref name="slot"/>; with a <paramref name="skin"/> it is
-    /// shown only under that skin, in place of the slot's default shape.
+    /// Adds an attachment to <paramref name="bone"/> in slot <paramref name="slot"/>, named <paramref name="attachment"/>
+    /// (the slot's name when null); with a <paramref name="skin"/> it is shown only under that skin, in place of the
+    /// default attachment of that slot and name. A slot first shows the first attachment declared for it.
     /// </summary>
     public SkeletonDataBuilder Shape(
         string slot,
@@ -62,20 +64,41 @@ public sealed class SkeletonDataBuilder
         Vector2 offset = default,
         Color? color = null,
         float rotation = 0f,
-        string? skin = null)
+        string? skin = null,
+        string? attachment = null)
     {
-        var boneData = RequireBone(bone);
-        if (_shapes.Exists(s => s.Slot == slot && s.Skin == skin))
+        if (kind == ShapeKind.Sprite)
         {
-            throw new ArgumentException($"Slot '{slot}' of '{_name}' already has a shape for skin '{skin ?? "default"}'.", nameof(slot));
+            throw new ArgumentException($"Slot '{slot}' of '{_name}': a sprite attachment needs its art name; use Sprite().", nameof(kind));
         }
 
-        if (skin != null)
-        {
-            Skin(skin);
-        }
+        return Add(slot, bone, kind, size, offset, color, rotation, skin, attachment ?? slot, null);
+    }
 
-        _shapes.Add(new SlotShape(slot, boneData, kind, size, offset, rotation, color ?? Color.White, skin));
+    /// <summary>
+    /// Adds a sprite attachment: the art named <paramref name="sprite"/> stretched over <paramref name="size"/> and
+    /// tinted by <paramref name="color"/>. Its attachment name is the sprite's name unless <paramref name="attachment"/>
+    /// gives one, so a slot can hold several arts for clips to switch between.
+    /// </summary>
+    public SkeletonDataBuilder Sprite(
+        string slot,
+        string bone,
+        string sprite,
+        Vector2 size,
+        Vector2 offset = default,
+        Color? color = null,
+        float rotation = 0f,
+        string? skin = null,
+        string? attachment = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(sprite);
+        return Add(slot, bone, ShapeKind.Sprite, size, offset, color, rotation, skin, attachment ?? sprite, sprite);
+    }
+
+    /// <summary>What the slot shows in the setup pose (null: nothing), instead of its first attachment.</summary>
+    public SkeletonDataBuilder SlotSetup(string slot, string? attachment)
+    {
+        _setupAttachments[slot] = attachment;
         return this;
     }
 
@@ -104,44 +127,103 @@ public sealed class SkeletonDataBuilder
 
         var clip = new ClipBuilder(this, name, duration);
         keys(clip);
-        _clips.Add(clip.Build());
+        _clips.Add(clip);
         return this;
     }
 
     public SkeletonData Build()
     {
         var slotOrder = new List<string>();
+        var attachmentsBySlot = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         foreach (var s in _shapes)
         {
-            if (!slotOrder.Contains(s.Slot))
+            if (!attachmentsBySlot.TryGetValue(s.Slot, out var names))
             {
                 slotOrder.Add(s.Slot);
+                attachmentsBySlot[s.Slot] = names = new List<string>();
+            }
+
+            if (!names.Contains(s.Attachment))
+            {
+                names.Add(s.Attachment);
             }
 
             s.DrawIndex = slotOrder.IndexOf(s.Slot);
         }
 
-        var defaultSkin = new SkinData("default", Resolve(slotOrder, null));
-        var skins = _skinNames.Select(n => new SkinData(n, Resolve(slotOrder, n))).ToArray();
-        return new SkeletonData(_name, _bones.ToArray(), defaultSkin, skins, _clips.ToArray());
+        foreach (var slot in _setupAttachments.Keys)
+        {
+            if (!attachmentsBySlot.ContainsKey(slot))
+            {
+                throw new ArgumentException($"Skeleton '{_name}' sets up slot '{slot}', which no attachment uses.");
+            }
+        }
+
+        var slots = new SlotData[slotOrder.Count];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var names = attachmentsBySlot[slotOrder[i]].ToArray();
+            var setup = 0;
+            if (_setupAttachments.TryGetValue(slotOrder[i], out var chosen))
+            {
+                setup = chosen == null ? -1 : Array.IndexOf(names, chosen);
+                if (setup == -1 && chosen != null)
+                {
+                    throw new ArgumentException($"Slot '{slotOrder[i]}' of '{_name}' has no attachment '{chosen}' to show first.");
+                }
+            }
+
+            slots[i] = new SlotData(i, slotOrder[i], names, setup);
+        }
+
+        var defaultSkin = Resolve(slots, "default", null);
+        var skins = _skinNames.Select(n => Resolve(slots, n, n)).ToArray();
+        var byName = slots.ToDictionary(s => s.Name, StringComparer.Ordinal);
+        var clips = _clips.Select(c => c.Build(n => byName.GetValueOrDefault(n))).ToArray();
+        return new SkeletonData(_name, _bones.ToArray(), slots, defaultSkin, skins, clips);
     }
 
     internal BoneData RequireBone(string name) =>
         _bones.Find(b => b.Name == name) ?? throw new ArgumentException($"Skeleton '{_name}' has no bone '{name}'.", nameof(name));
 
-    private SlotShape[] Resolve(List<string> slotOrder, string? skin)
+    private SkeletonDataBuilder Add(string slot, string bone, ShapeKind kind, Vector2 size, Vector2 offset, Color? color, float rotation, string? skin, string attachment, string? sprite)
     {
-        var result = new List<SlotShape>();
-        foreach (var slot in slotOrder)
+        var boneData = RequireBone(bone);
+        if (_shapes.Exists(s => s.Slot == slot && s.Skin == skin && s.Attachment == attachment))
         {
-            var shape = (skin == null ? null : _shapes.Find(s => s.Slot == slot && s.Skin == skin))
-                ?? _shapes.Find(s => s.Slot == slot && s.Skin == null);
-            if (shape != null)
+            throw new ArgumentException($"Slot '{slot}' of '{_name}' already has an attachment '{attachment}' for skin '{skin ?? "default"}'.", nameof(slot));
+        }
+
+        if (skin != null)
+        {
+            Skin(skin);
+        }
+
+        _shapes.Add(new SlotShape(slot, attachment, boneData, kind, size, offset, rotation, color ?? Color.White, skin, sprite));
+        return this;
+    }
+
+    private SkinData Resolve(SlotData[] slots, string name, string? skin)
+    {
+        var bySlot = new SlotShape?[slots.Length][];
+        var setup = new List<SlotShape>();
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var slot = slots[i];
+            var names = slot.AttachmentArray;
+            bySlot[i] = new SlotShape?[names.Length];
+            for (var a = 0; a < names.Length; a++)
             {
-                result.Add(shape);
+                bySlot[i][a] = (skin == null ? null : _shapes.Find(s => s.Slot == slot.Name && s.Attachment == names[a] && s.Skin == skin))
+                    ?? _shapes.Find(s => s.Slot == slot.Name && s.Attachment == names[a] && s.Skin == null);
+            }
+
+            if (slot.SetupIndex >= 0 && bySlot[i][slot.SetupIndex] is { } shown)
+            {
+                setup.Add(shown);
             }
         }
 
-        return result.ToArray();
+        return new SkinData(name, bySlot, setup.ToArray());
     }
 }

@@ -3,14 +3,17 @@ using System.Numerics;
 namespace Kettrow.Platform.Animation.Skeleton;
 
 /// <summary>
-/// One skeleton's live state: bone poses, horizontal flip and the skin shown. Skeleton space has the skeleton
+/// One skeleton's live state: bone poses, the attachment each slot shows, horizontal flip and the skin. Skeleton space has the skeleton
 /// object's origin at (0, 0); a flip mirrors it about x = 0.
 /// </summary>
 public sealed class SkeletonPose
 {
     private readonly Dictionary<string, Bone> _byName;
+    private readonly int[] _attachments;
+    private readonly List<SlotShape> _shown;
     private SkinData _skin;
     private bool _flipX;
+    private bool _shownDirty = true;
 
     public SkeletonPose(SkeletonData data)
     {
@@ -25,6 +28,9 @@ public sealed class SkeletonPose
         }
 
         _skin = data.DefaultSkin;
+        _attachments = new int[data.SlotArray.Length];
+        _shown = new List<SlotShape>(_attachments.Length);
+        SetSlotsToSetupPose();
         UpdateWorldTransform();
     }
 
@@ -49,11 +55,64 @@ public sealed class SkeletonPose
     public SkinData Skin => _skin;
 
     /// <summary>The attachments shown, in draw order.</summary>
-    public IReadOnlyList<SlotShape> Shapes => _skin.ShapeArray;
+    public IReadOnlyList<SlotShape> Shapes
+    {
+        get
+        {
+            if (_shownDirty)
+            {
+                RebuildShown();
+            }
+
+            return _shown;
+        }
+    }
 
     internal Bone[] BoneArray { get; }
 
     public Bone? FindBone(string name) => _byName.GetValueOrDefault(name);
+
+    /// <summary>The name of the attachment the slot shows; null when it is empty or there is no such slot.</summary>
+    public string? GetAttachment(string slot)
+    {
+        var data = Data.FindSlot(slot);
+        if (data == null)
+        {
+            return null;
+        }
+
+        var index = _attachments[data.Index];
+        return index < 0 ? null : data.AttachmentArray[index];
+    }
+
+    /// <summary>
+    /// Shows the named attachment in the slot (null empties it) until a clip key or the setup pose changes it.
+    /// False, nothing changed, for an unknown slot or attachment.
+    /// </summary>
+    public bool SetAttachment(string slot, string? attachment)
+    {
+        var data = Data.FindSlot(slot);
+        var index = data?.IndexOf(attachment) ?? -2;
+        if (index == -2)
+        {
+            return false;
+        }
+
+        SetAttachmentIndex(data!.Index, index);
+        return true;
+    }
+
+    /// <summary>Every slot back to its setup attachment.</summary>
+    public void SetSlotsToSetupPose()
+    {
+        var slots = Data.SlotArray;
+        for (var i = 0; i < slots.Length; i++)
+        {
+            _attachments[i] = slots[i].SetupIndex;
+        }
+
+        _shownDirty = true;
+    }
 
     /// <summary>Shows the named skin; null or "default" shows the default attachments. False for an unknown name (the skin stays).</summary>
     public bool SetSkin(string? name)
@@ -61,6 +120,7 @@ public sealed class SkeletonPose
         if (string.IsNullOrEmpty(name) || name == Data.DefaultSkin.Name)
         {
             _skin = Data.DefaultSkin;
+            _shownDirty = true;
             return true;
         }
 
@@ -71,12 +131,15 @@ public sealed class SkeletonPose
         }
 
         _skin = skin;
+        _shownDirty = true;
         return true;
     }
 
+    /// <summary>Bones and slots back to the setup pose.</summary>
     public void SetToSetupPose()
     {
         SetBonesToSetupPose();
+        SetSlotsToSetupPose();
         UpdateWorldTransform();
     }
 
@@ -104,11 +167,36 @@ public sealed class SkeletonPose
         }
     }
 
+    internal void SetAttachmentIndex(int slot, int attachment)
+    {
+        if (_attachments[slot] != attachment)
+        {
+            _attachments[slot] = attachment;
+            _shownDirty = true;
+        }
+    }
+
     internal void SetBonesToSetupPose()
     {
         for (var i = 0; i < BoneArray.Length; i++)
         {
             BoneArray[i].SetToSetupPose();
         }
+    }
+
+    private void RebuildShown()
+    {
+        _shown.Clear();
+        var bySlot = _skin.BySlot;
+        for (var i = 0; i < _attachments.Length; i++)
+        {
+            var index = _attachments[i];
+            if (index >= 0 && bySlot[i][index] is { } shape)
+            {
+                _shown.Add(shape);
+            }
+        }
+
+        _shownDirty = false;
     }
 }

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Kettrow.Platform;
+using Kettrow.Platform.Animation.Skeleton;
+using Kettrow.Platform.Objects;
+using Kettrow.Platform.Physics;
+using Kettrow.Platform.Rendering;
+using Kettrow.Platform.Tweening;
+
+namespace Kettrow.Bench;
+
+/// <summary>
+/// The shared populations, one definition for the benchmarks and the frame-budget tests. Each builds into the
+/// engine it is given; objects go into that engine's active scene.
+/// </summary>
+public static class Scenarios
+{
+    public static readonly FrameScenario PlayEngine = new(nameof(PlayEngine), PopulatePlayEngine, 400);
+
+    public static readonly FrameScenario Skeletons = new(nameof(Skeletons), PopulateSkeletons, 5);
+
+    public static readonly FrameScenario PoolReuse = new(nameof(PoolReuse), PopulatePoolReuse, 60);
+
+    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse];
+
+    public static FrameScenario Find(string name)
+    {
+        foreach (var scenario in All)
+        {
+            if (scenario.Name == name)
+            {
+                return scenario;
+            }
+        }
+
+        throw new ArgumentException($"There is no scenario '{name}'.", nameof(name));
+    }
+
+    /// <summary>300 colliders over a level (100 moved by tweens), 400 more tweens and 2,000 physics queries a frame.</summary>
+    private static void PopulatePlayEngine(Engine engine)
+    {
+        RequireCurrent(engine);
+        var random = new Random(7);
+        for (var i = 0; i < 300; i++)
+        {
+            var obj = new GameObject("collider" + i);
+            obj.Layer = i % 4;
+            obj.Transform.Position = new Vector2((float)(random.NextDouble() * 60), (float)((random.NextDouble() * 8) - 4));
+            if (i % 3 == 0)
+            {
+                obj.AddComponent(new CircleCollider { Radius = 0.4f + (float)random.NextDouble() * 0.4f, IsTrigger = i % 2 == 0 });
+            }
+            else
+            {
+                obj.AddComponent(new BoxCollider { Size = new Vector2(0.6f + (float)random.NextDouble(), 1.5f) });
+            }
+
+            if (i < 100)
+            {
+                obj.Transform.TweenMoveX(obj.Transform.X + 2, 1 + (float)random.NextDouble()).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutQuad);
+            }
+        }
+
+        for (var i = 0; i < 400; i++)
+        {
+            var obj = new GameObject("tweened" + i);
+            var t = obj.Transform;
+            switch (i % 4)
+            {
+                case 0: t.TweenLocalMove(new Vector2(5, 5), 2).SetLoops(-1, LoopType.Restart); break;
+                case 1: t.TweenScale(2, 1.5f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.OutElastic); break;
+                case 2: t.TweenLocalRotate(360, 3).SetLoops(-1).SetUpdate(unscaled: true); break;
+                default: Tween.Value(0, 100, 2.5f, _ => { }).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.OutQuint); break;
+            }
+        }
+
+        new GameObject("shooter").AddComponent<Shooter>();
+    }
+
+    /// <summary>300 skeletons of 15 bones looping a walk with events and a weapon sprite it switches twice a loop.</summary>
+    private static void PopulateSkeletons(Engine engine)
+    {
+        RequireCurrent(engine);
+        var builder = new SkeletonDataBuilder("zombie").Bone("root");
+        for (var i = 1; i < 15; i++)
+        {
+            builder.Bone("b" + i, i < 3 ? "root" : "b" + (i - 2), x: 0.3f, rotation: 10f * i, length: 0.3f);
+            builder.Shape("s" + i, "b" + i, ShapeKind.Capsule, new Vector2(0.3f, 0.1f));
+        }
+
+        builder.Sprite("weapon", "b13", "club", new Vector2(0.6f, 0.1f)).Sprite("weapon", "b13", "club_lit", new Vector2(0.6f, 0.12f));
+        builder.Clip("walk", 0.8f, c =>
+        {
+            for (var i = 1; i < 15; i++)
+            {
+                c.Rotate("b" + i, 0f, 0f).Rotate("b" + i, 0.4f, 15f).Rotate("b" + i, 0.8f, 0f);
+            }
+
+            c.Move("root", 0f, Vector2.Zero).Move("root", 0.4f, new Vector2(0f, 0.1f)).Move("root", 0.8f, Vector2.Zero);
+            c.Event(0.2f, "footstep").Event(0.6f, "footstep").Event(0.7f, "onatk");
+            c.Attach("weapon", 0f, "club").Attach("weapon", 0.6f, "club_lit");
+        });
+        var data = builder.Build();
+        var events = new GameObject("skeleton events").AddComponent<EventCount>();
+        for (var i = 0; i < 300; i++)
+        {
+            var view = new GameObject("z" + i).AddComponent(new SkeletonAnimation { Data = data, FlipX = (i & 1) == 0 });
+            view.State.Event += events.OnEvent;
+            view.State.Complete += events.OnComplete;
+            view.SetAnimation(0, "walk", true);
+            view.Transform.Position = new Vector2(i * 0.1f, 0f);
+        }
+    }
+
+    /// <summary>A pool of moving trigger bullets: every frame a dozen are freed and a dozen taken again.</summary>
+    private static void PopulatePoolReuse(Engine engine)
+    {
+        RequireCurrent(engine);
+        var template = GameObject.CreateTemplate("Bullet", engine);
+        template.AddComponent(new SpriteRenderer { Sprite = "circle", Size = new Vector2(0.2f, 0.2f) });
+        template.AddComponent(new CircleCollider { Radius = 0.1f, IsTrigger = true });
+        template.AddComponent(new KinematicBody { Velocity = new Vector2(12f, 0f) });
+        var root = new GameObject("Bullets");
+        root.AddComponent(new PoolCycler { Pool = new GameObjectPool(template, root.Transform) });
+    }
+
+    private static void RequireCurrent(Engine engine)
+    {
+        if (!Engine.HasCurrent || Engine.Current != engine)
+        {
+            throw new InvalidOperationException("A scenario builds into the current engine; make the given engine current first.");
+        }
+    }
+}

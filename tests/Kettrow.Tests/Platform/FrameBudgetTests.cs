@@ -1,0 +1,42 @@
+using Kettrow.Bench;
+using Kettrow.Platform;
+
+namespace Kettrow.Tests.Platform;
+
+/// <summary>Steady frames of the benchmark scenarios allocate nothing: garbage there would mean collections mid-play.</summary>
+public sealed class FrameBudgetTests : IDisposable
+{
+    private const int Frames = 200;
+    private readonly Engine _engine = Engine.CreateHeadless();
+
+    public static TheoryData<string> Names()
+    {
+        var names = new TheoryData<string>();
+        foreach (var scenario in Scenarios.All)
+        {
+            names.Add(scenario.Name);
+        }
+
+        return names;
+    }
+
+    public void Dispose() => _engine.Shutdown();
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void SteadyFramesAllocateNothing(string name)
+    {
+        var scenario = Scenarios.Find(name);
+        scenario.Populate(_engine);
+        _engine.StepFrames(scenario.WarmFrames);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Frames; i++)
+        {
+            _engine.Step(1f / 40f);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, $"{name} allocated {allocated} B over {Frames} steady frames ({allocated / (double)Frames:0.#} B a frame).");
+    }
+}
