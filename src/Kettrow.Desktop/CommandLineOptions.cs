@@ -17,4 +17,16 @@ public sealed record CommandLineOptions
     public bool BenchDraw { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Boot as the game does, then open this level.</summary>
+    public LevelChoice? Level { get; init; }
+
+    /// <summary>Every frame steps exactly 1/40 s, so runs with a seed repeat.</summary>
+    public bool FixedStep { get; init; }
+
+    /// <summary>Play input from this script instead of the window.</summary>
+    public string? InputScriptPath { get; init; }
+
+    /// <summary>Write the run's input to this file as an input script.</summary>
+    public string? RecordPath { get; init; }
 }

@@ -12,6 +12,10 @@ public static class CommandLineParser
           --seed N             seed for the game's random numbers
           --scene NAME         start in a registered scene
           --bench-draw         draw the load-test scene and print frame times
+          --level M:L          boot as the game does, then play map M (1-5), level L (from 1)
+          --fixed-step         step every frame by exactly 1/40 s (repeatable with --seed)
+          --input-script FILE  play timed key, pointer and shot events from FILE
+          --record FILE        write this run's input to FILE in the input script format
           --help               show this text
         """;
 
@@ -32,9 +36,12 @@ public static class CommandLineParser
                 case "--bench-draw":
                     options = options with { BenchDraw = true };
                     continue;
+                case "--fixed-step":
+                    options = options with { FixedStep = true };
+                    continue;
             }
 
-            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--scene"))
+            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--scene" or "--level" or "--input-script" or "--record"))
             {
                 error = $"unknown option '{arg}'";
                 return null;
@@ -58,6 +65,20 @@ public static class CommandLineParser
                 case "--scene":
                     options = options with { Scene = value };
                     break;
+                case "--input-script":
+                    options = options with { InputScriptPath = value };
+                    break;
+                case "--record":
+                    options = options with { RecordPath = value };
+                    break;
+                case "--level":
+                    if (ParseLevel(value, out error) is not LevelChoice level)
+                    {
+                        return null;
+                    }
+
+                    options = options with { Level = level };
+                    break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
                     {
@@ -80,5 +101,34 @@ public static class CommandLineParser
         }
 
         return options;
+    }
+
+    /// <summary>"M:L" with M a map from 1 to 5 and L a level from 1; whether L exists is known once the tables load.</summary>
+    public static LevelChoice? ParseLevel(string value, out string? error)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        error = null;
+        string[] parts = value.Split(':');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int map)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int level))
+        {
+            error = $"--level needs map:level as two whole numbers, such as 1:3, not '{value}'";
+            return null;
+        }
+
+        if (map < 1 || map > LevelChoice.MapCount)
+        {
+            error = $"--level map must be 1 to {LevelChoice.MapCount}, not {map}";
+            return null;
+        }
+
+        if (level < 1)
+        {
+            error = $"--level level counts from 1, not {level}";
+            return null;
+        }
+
+        return new LevelChoice(map, level);
     }
 }

@@ -11,6 +11,9 @@ public sealed class DesktopHost
     public const int DefaultHeight = 720;
     public const string Title = "Kettrow";
 
+    /// <summary>The step of every frame under --fixed-step: one frame at the game's 40 fps.</summary>
+    public const float FixedStepSeconds = 1f / 40f;
+
     private readonly CommandLineOptions _options;
     private readonly Action<string> _warn;
 
@@ -19,6 +22,13 @@ public sealed class DesktopHost
         _options = options;
         _warn = warn;
     }
+
+    /// <summary>Names of the pictures to save once the current frame is drawn (an input script's shots).</summary>
+    public Func<IReadOnlyList<string>>? DueShots { get; init; }
+
+    /// <summary>The folder script shots go to: next to --screenshot, else the current folder.</summary>
+    public string ShotFolder =>
+        Path.GetDirectoryName(Path.GetFullPath(_options.ScreenshotPath ?? "shot.png")) ?? Directory.GetCurrentDirectory();
 
     public static Letterbox CurrentLetterbox() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
@@ -71,7 +81,12 @@ public sealed class DesktopHost
             else
             {
                 // The step draws through the engine's draw hook. The first frame has no previous one to measure from.
-                frame.Step(count == 0 ? 0f : Raylib.GetFrameTime());
+                frame.Step(_options.FixedStep ? FixedStepSeconds : count == 0 ? 0f : Raylib.GetFrameTime());
+                if (!CaptureDueShots())
+                {
+                    Raylib.EndDrawing();
+                    return 1;
+                }
             }
 
             if (last && _options.ScreenshotPath is string path && !Capture(path))
@@ -98,6 +113,25 @@ public sealed class DesktopHost
         {
             Raylib.CloseWindow();
         }
+    }
+
+    private bool CaptureDueShots()
+    {
+        IReadOnlyList<string>? shots = DueShots?.Invoke();
+        if (shots is null)
+        {
+            return true;
+        }
+
+        foreach (string name in shots)
+        {
+            if (!Capture(Path.Combine(ShotFolder, name + ".png")))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private bool Capture(string path)

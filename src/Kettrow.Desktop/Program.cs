@@ -1,4 +1,5 @@
 using Kettrow.Core;
+using Kettrow.Core.GameSupport;
 using Kettrow.Platform;
 using Kettrow.Platform.Audio;
 using Kettrow.Platform.Input;
@@ -27,6 +28,17 @@ public static class Program
         {
             Console.WriteLine(CommandLineParser.Usage);
             return 0;
+        }
+
+        InputScript? script = null;
+        if (options.InputScriptPath is string scriptPath && (script = InputScript.Load(scriptPath, out error)) is null)
+        {
+            return Refuse(error!);
+        }
+
+        if (options.Level is not null && options.Scene is not null)
+        {
+            return Refuse("--level starts in the level; leave out --scene");
         }
 
         var log = new Log { Echo = Console.Error, EchoLevel = LogLevel.Warning };
@@ -59,30 +71,54 @@ public static class Program
         engine.Time.TargetFrameRate = DefaultFrameRate;
         DesktopScenes.Register(engine);
         GameScenes.Register(engine);
-        string scene = options.Scene ?? (options.BenchDraw ? DesktopScenes.Bench : GameScenes.Splash);
+        if (options.Level is LevelChoice level && LevelLaunch.Check(engine, level) is string refused)
+        {
+            engine.Shutdown();
+            return Refuse(refused);
+        }
+
+        // --level boots through the loading scene, as the game does after its splash.
+        string scene = options.Scene ?? (options.Level is not null ? ScenesName.Loading : options.BenchDraw ? DesktopScenes.Bench : GameScenes.Splash);
         if (!engine.Scenes.IsRegistered(scene))
         {
             return UsageError($"no scene named '{scene}'; registered: {string.Join(", ", engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal))}");
         }
 
-        var host = new DesktopHost(options, log.Warning);
+        InputRecorder? recorder = null;
+        if (options.RecordPath is string recordPath)
+        {
+            try
+            {
+                recorder = new InputRecorder(new RaylibInputBackend(), new StreamWriter(recordPath, append: false));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                engine.Shutdown();
+                return Refuse($"cannot write the input record {recordPath}: {e.Message}");
+            }
+        }
+
+        var player = script is null ? null : new InputScriptPlayer(script);
+        var host = new DesktopHost(options, log.Warning) { DueShots = player is null ? null : () => player.DueShots };
         if (!host.OpenWindow())
         {
+            recorder?.Dispose();
             return 1;
         }
 
         try
         {
-            return Run(engine, host, options, scene);
+            return Run(engine, host, options, scene, player, recorder);
         }
         finally
         {
+            recorder?.Dispose();
             engine.Shutdown();
             DesktopHost.CloseWindow();
         }
     }
 
-    private static int Run(Engine engine, DesktopHost host, CommandLineOptions options, string scene)
+    private static int Run(Engine engine, DesktopHost host, CommandLineOptions options, string scene, InputScriptPlayer? player, InputRecorder? recorder)
     {
         string fonts = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
         using var fontSet = new FontSet(fonts, engine.Log.Warning);
@@ -92,9 +128,18 @@ public static class Program
         var input = new RaylibInputBackend();
         engine.Services.Set<IAudioBackend>(audio);
         engine.Services.Set<IDeviceBackend>(device);
-        InputSystem.Install(engine, input);
+        // A script replaces the window's input; a recorder writes down whichever plays.
+        IInputBackend played = (IInputBackend?)player ?? input;
+        if (recorder is not null)
+        {
+            recorder.Inner = played;
+            played = recorder;
+        }
+
+        InputSystem.Install(engine, played);
         // After the input system, so pointers are routed the frame they are polled.
         UiEventSystem.Install(engine);
+        LevelLaunch? launch = options.Level is LevelChoice level ? LevelLaunch.Install(engine, level) : null;
         var frame = new EngineFrame(engine, renderer, audio, device, input);
         engine.Scenes.LoadScene(scene);
 
@@ -105,7 +150,25 @@ public static class Program
             Console.WriteLine($"draw benchmark, {Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()}, scene {scene}: {times.Summary(skipWarmUp: 10)}");
         }
 
+        foreach (InputScriptEvent shot in player?.Unreached ?? [])
+        {
+            engine.Log.Warning($"shot '{shot.ShotName}' at frame {shot.Frame} was not taken: the run ended at frame {player!.Frame}");
+        }
+
+        if (launch?.Failure is string failure)
+        {
+            Console.Error.WriteLine($"Kettrow: {failure}");
+            return 2;
+        }
+
         return code;
+    }
+
+    /// <summary>A request the program cannot carry out as given: exit 2 with the reason.</summary>
+    private static int Refuse(string message)
+    {
+        Console.Error.WriteLine($"Kettrow: {message}");
+        return 2;
     }
 
     private static int UsageError(string message)

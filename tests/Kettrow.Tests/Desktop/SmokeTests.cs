@@ -43,6 +43,54 @@ public sealed class SmokeTests : IDisposable
         Assert.DoesNotContain("No art for sprite", output, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void AnInputScriptPlaysWithFixedStepsAndTakesItsShots()
+    {
+        Directory.CreateDirectory(_folder);
+        string script = Path.Combine(_folder, "play.txt");
+        File.WriteAllText(script, """
+            # press in the demo, drag, let go; a shot before and after
+            5 shot before
+            10 pointer down 0 960 540
+            12 pointer move 0 1200 600
+            14 key down Space
+            20 pointer up 0
+            20 key up Space
+            30 shot after
+            """);
+        string record = Path.Combine(_folder, "record.txt");
+        (int exitCode, string output) = RunDesktop(
+            "--scene", "EngineDemo", "--frames", "40", "--fixed-step", "--seed", "3", "--input-script", script, "--record", record,
+            "--screenshot", Path.Combine(_folder, "last.png"), "--data-dir", Path.Combine(_folder, "data"));
+
+        Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
+        foreach (string shot in new[] { "before", "after", "last" })
+        {
+            string png = Path.Combine(_folder, shot + ".png");
+            Assert.True(File.Exists(png), $"no {shot}.png was written:\n{output}");
+            Assert.Equal((1280, 720), (PngImage.Read(png).Width, PngImage.Read(png).Height));
+        }
+
+        string recorded = File.ReadAllText(record);
+        Assert.Contains("10 pointer down 0 960 540", recorded, StringComparison.Ordinal);
+        Assert.Contains("20 key up Space", recorded, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ABadScriptOrAMissingLevelSceneExitsTwo()
+    {
+        Directory.CreateDirectory(_folder);
+        string script = Path.Combine(_folder, "bad.txt");
+        File.WriteAllText(script, "1 key down D\n\n3 pointer up 0\n");
+        (int exitCode, string output) = RunDesktop("--input-script", script);
+        Assert.Equal(2, exitCode);
+        Assert.Contains("line 3: pointer 0 is not down", output, StringComparison.Ordinal);
+
+        (exitCode, output) = RunDesktop("--level", "1:999", "--data-dir", Path.Combine(_folder, "data"));
+        Assert.Equal(2, exitCode);
+        Assert.Contains(Kettrow.Core.GameScenes.IsPlaceholder("4.GamePlay") ? "which is not built yet" : "map 1 has", output, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("unknown option '--no-such-option'", "--no-such-option")]
     [InlineData("no scene named 'NoSuchScene'", "--scene", "NoSuchScene")]

@@ -15,7 +15,8 @@ namespace Kettrow.Platform.Ui.Widgets;
 /// still over it (its nearest click handler is the pressed object) and no drag began on another object.</item>
 /// <item>With <see cref="MultiTouch"/> off, a new press starts only while no other pointer holds one.</item>
 /// </list>
-/// Pointers that vanish mid-press get their up without a click.
+/// Pointers that vanish mid-press get their up without a click. Each enabled <see cref="KeyTouch"/> adds a
+/// pointer of its own, routed after the real ones the same way.
 /// </summary>
 public sealed class UiEventSystem : IFrameSystem
 {
@@ -23,12 +24,18 @@ public sealed class UiEventSystem : IFrameSystem
     private readonly UiRaycaster _raycaster = new();
     private readonly Dictionary<int, PointerEventData> _presses = [];
     private readonly List<int> _gone = [];
+    private readonly List<KeyTouch> _keyTouches = [];
+    private readonly List<KeyTouch> _routing = [];
+    private int _nextKeyPointerId = FirstKeyPointerId;
 
     /// <param name="input">The state to read; when null, the engine's registered <see cref="InputState"/>.</param>
     public UiEventSystem(InputState? input = null) => _input = input;
 
     /// <summary>Whether more than one pointer may press at once. The level's HUD turns it on, the menus off.</summary>
     public bool MultiTouch { get; set; } = true;
+
+    /// <summary>Ids of key pointers start here, far above any touch id a device reports.</summary>
+    public const int FirstKeyPointerId = 1 << 20;
 
     public float DragThreshold { get; set; } = 10f;
 
@@ -72,7 +79,7 @@ public sealed class UiEventSystem : IFrameSystem
             _gone.Clear();
             foreach (int id in _presses.Keys)
             {
-                if (state.Find(id) is null)
+                if (state.Find(id) is null && !IsKeyPointer(id))
                 {
                     _gone.Add(id);
                 }
@@ -109,6 +116,98 @@ public sealed class UiEventSystem : IFrameSystem
             {
                 Press(engine, pointer, now);
             }
+        }
+
+        // A handler may enable or disable key touches while they are routed.
+        _routing.Clear();
+        _routing.AddRange(_keyTouches);
+        for (int i = 0; i < _routing.Count; i++)
+        {
+            if (_routing[i].Registered == this)
+            {
+                RouteKeyTouch(engine, state, _routing[i], now);
+            }
+        }
+
+        _routing.Clear();
+    }
+
+    internal void AddKeyTouch(KeyTouch touch)
+    {
+        if (touch.Registered == this)
+        {
+            return;
+        }
+
+        touch.Registered?.RemoveKeyTouch(touch);
+        if (touch.Pointer.Id < 0)
+        {
+            touch.Pointer = new Pointer(_nextKeyPointerId++);
+        }
+
+        touch.Registered = this;
+        _keyTouches.Add(touch);
+    }
+
+    /// <summary>Forgets the touch; a press it holds gets its up, without a click, on the next routing.</summary>
+    internal void RemoveKeyTouch(KeyTouch touch)
+    {
+        _keyTouches.Remove(touch);
+        touch.Registered = null;
+        touch.Pointer.Held = false;
+        touch.Pointer.WentDown = false;
+        touch.Pointer.WentUp = false;
+    }
+
+    private bool IsKeyPointer(int id)
+    {
+        for (int i = 0; i < _keyTouches.Count; i++)
+        {
+            if (_keyTouches[i].PointerId == id)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void RouteKeyTouch(Engine engine, InputState state, KeyTouch touch, double now)
+    {
+        Pointer pointer = touch.Pointer;
+        bool down = touch.WantsDown(state);
+        bool tapped = !down && !pointer.Held && touch.Tapped(state);
+        Vector2 position = touch.PressPosition;
+        pointer.Delta = pointer.Held ? position - pointer.CanvasPosition : Vector2.Zero;
+        pointer.CanvasPosition = position;
+        pointer.WorldPosition = state.CanvasToWorld(position);
+        pointer.WentDown = (down || tapped) && !pointer.Held;
+        pointer.WentUp = (pointer.Held && !down) || tapped;
+        if (pointer.WentDown)
+        {
+            pointer.PressCanvasPosition = position;
+        }
+
+        pointer.Held = down;
+        if (_presses.TryGetValue(pointer.Id, out PointerEventData? data))
+        {
+            Refresh(data, pointer, now);
+            if (pointer.Delta != Vector2.Zero)
+            {
+                Move(data);
+            }
+        }
+        else if (pointer.WentDown && (MultiTouch || _presses.Count == 0))
+        {
+            Press(engine, pointer, now);
+            data = _presses[pointer.Id];
+        }
+
+        // A tap shorter than a frame presses and lets go in the same routing.
+        if (data is not null && pointer.WentUp)
+        {
+            _presses.Remove(pointer.Id);
+            Release(data, Raycast(engine, position), allowClick: true);
         }
     }
 

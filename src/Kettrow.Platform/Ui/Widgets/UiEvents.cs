@@ -105,10 +105,30 @@ public static class UiEvents
             }
 
             handled = true;
-            component.Engine.Guard(component, () => Deliver(component, kind, eventData));
+            GuardedDeliver(component, kind, eventData);
         }
 
         return handled;
+    }
+
+    // The engine's guard, without the closure it needs: drags send every frame and must not allocate.
+    private static void GuardedDeliver(Component component, EventTriggerType kind, PointerEventData eventData)
+    {
+        Engine engine = component.Engine;
+        if (engine.RethrowExceptions)
+        {
+            Deliver(component, kind, eventData);
+            return;
+        }
+
+        try
+        {
+            Deliver(component, kind, eventData);
+        }
+        catch (Exception e)
+        {
+            engine.Log.Error($"{component.GetType().Name} on '{component.GameObjectOrNull?.Name}' failed: {e}");
+        }
     }
 
     private static void Deliver(Component component, EventTriggerType kind, PointerEventData eventData)

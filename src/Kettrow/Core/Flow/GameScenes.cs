@@ -26,6 +26,9 @@ public static class GameScenes
         (ScenesName.Tutorial, "Tutorial"),
     };
 
+    /// <summary>Whether the scene is registered only as a title-and-name stand-in.</summary>
+    public static bool IsPlaceholder(string scene) => Array.Exists(Placeholders, p => p.Scene == scene);
+
     public static void Register(Engine engine)
     {
         engine.Scenes.Register(Splash, _ => BuildSplash());

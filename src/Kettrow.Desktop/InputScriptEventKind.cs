@@ -1,0 +1,11 @@
+namespace Kettrow.Desktop;
+
+public enum InputScriptEventKind
+{
+    KeyDown,
+    KeyUp,
+    PointerDown,
+    PointerMove,
+    PointerUp,
+    Shot,
+}
