@@ -12,7 +12,7 @@ public static class GamePlayScene
     public const float CameraSize = 5f;
 
     public static void Register(Engine engine) =>
-        engine.Scenes.Register(ScenesName.GamePlay, SceneBuild.Of(engine, BuildCamera, GamePlayResources.Build, PlayerController.Build, GamePlayUIHandle.Build, CameraHandle.Build, HudJoystick.Build));
+        engine.Scenes.Register(ScenesName.GamePlay, SceneBuild.Of(engine, BuildCamera, GamePlayResources.Build, PlayerController.Build, GamePlayUIHandle.Build, CameraHandle.Build, HudJoystick.Build, LightningBoltManager.Build));
 
     public static void BuildCamera(SceneBuild build) => build.MainCamera(CameraSize);
 }
