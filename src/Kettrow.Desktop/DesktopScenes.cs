@@ -24,6 +24,7 @@ public static class DesktopScenes
         engine.Scenes.Register(Bench, _ => BuildBench());
         engine.Scenes.Register(Demo.EngineDemoScene.Name, _ => Demo.EngineDemoScene.Build());
         engine.Scenes.Register(Demo.EngineDemoScene.BenchName, _ => Demo.EngineDemoScene.BuildBench());
+        Dev.WeaponRangeScene.Register(engine);
     }
 
     private static void MainCamera()

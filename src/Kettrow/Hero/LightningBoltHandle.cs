@@ -48,8 +48,8 @@ public class LightningBoltHandle : Component
     {
         SortingLayer = LineLayer,
         SortingOrder = 0,
-        StartWidth = 0.07f,
-        EndWidth = 0.045f,
+        StartWidth = 0.09f,
+        EndWidth = 0.06f,
         StartColor = LineColour,
         EndColor = LineEndColour,
         Space = SimulationSpace.World,

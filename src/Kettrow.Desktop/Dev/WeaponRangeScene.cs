@@ -1,0 +1,46 @@
+using Kettrow.Core;
+using Kettrow.Platform;
+using Kettrow.Platform.Objects;
+using Kettrow.Platform.Rendering;
+using Kettrow.Services;
+
+namespace Kettrow.Desktop.Dev;
+
+/// <summary>
+/// "Dev.WeaponRange": the level scene on map 1 with two straw dummies, where the hero works through the sword,
+/// the flame gun and the thunder gun by himself. It starts the run-long objects the loading scene would, then
+/// opens the real level scene; the guns it needs are granted in memory only, so no save file changes.
+/// <code>dotnet run --project src/Kettrow.Desktop -- --scene Dev.WeaponRange --fixed-step --seed 1 --input-script src/Kettrow.Desktop/Scripts/weapon-range.txt</code>
+/// </summary>
+public static class WeaponRangeScene
+{
+    public const string Name = "Dev.WeaponRange";
+
+    public static void Register(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        StrawTargetArt.Register();
+        engine.Scenes.Register(Name, _ => Build());
+    }
+
+    private static void Build()
+    {
+        new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>().OrthographicSize = 5f;
+        if (SoundManager.Instance == null)
+        {
+            var sound = new GameObject("SoundManager");
+            sound.AddComponent<AudioResource>();
+            sound.AddComponent<SoundManager>();
+        }
+
+        if (GameManager.Instance == null)
+        {
+            new GameObject("GameAnalys").AddComponent<GameAnalys>();
+            new GameObject("GameManager").AddComponent<GameManager>();
+        }
+
+        var range = new GameObject("WeaponRange");
+        range.AddComponent<WeaponRangeDriver>();
+        GameObject.DontDestroyOnLoad(range);
+    }
+}
