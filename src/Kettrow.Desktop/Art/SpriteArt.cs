@@ -27,6 +27,7 @@ public static class SpriteArt
         MapArt.Register,
         ShopArt.Register,
         DemoArt.Register,
+        Dev.StrawTargetArt.Register,
     ];
 
     static SpriteArt()

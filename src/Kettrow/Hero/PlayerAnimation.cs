@@ -52,8 +52,8 @@ public class PlayerAnimation : Component
     public Vector2 localGatlingGunRight = new(1.3f, 0f);
     public Vector2 localNuclearGunRight = new(0.9f, 0.35f);
     public Vector2 localNuclearGunLeft = new(-0.9f, 0.35f);
-    public Vector2 localFireGunRight = new(0.7f, 0.15f);
-    public Vector2 localFireGunLeft = new(-0.7f, 0.15f);
+    public Vector2 localFireGunRight = new(1.35f, 1.6f);
+    public Vector2 localFireGunLeft = new(-1.35f, 1.6f);
 
     private readonly List<PhysicsHit> _beamHits = new();
     private PlayerController? _controller;

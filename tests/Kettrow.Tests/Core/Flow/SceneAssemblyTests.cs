@@ -76,7 +76,12 @@ public sealed class SceneAssemblyTests : IDisposable
         _engine.StepFrames(3);
         var second = CountSingletons();
 
-        Assert.Equal(scene, _engine.Scenes.ActiveScene.Name);
+        // A development scene may drive on into the scene it sets up (the weapon range opens the level).
+        if (!scene.StartsWith("Dev.", StringComparison.Ordinal))
+        {
+            Assert.Equal(scene, _engine.Scenes.ActiveScene.Name);
+        }
+
         Assert.Empty(_engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
         Assert.All(first.Concat(second), pair => Assert.True(pair.Value == 1, $"{pair.Value} of {pair.Key.Name} in '{scene}'."));
         Assert.Equal(first.Keys.Order(KindOrder.Instance), second.Keys.Order(KindOrder.Instance));
