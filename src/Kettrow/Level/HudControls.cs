@@ -112,10 +112,11 @@ public static class HudControls
         {
             var box = UiFactory.Box("UIGunEquiped" + i, slots.Transform, UiFactory.Centre, front[2 - i], SlotSize);
             UiFactory.Image(box, HudControlSprites.SlotCard).RaycastTarget = false;
-            var icon = UiFactory.Box(IconName, box.Transform, UiFactory.Centre, new Vector2(-8f, 6f), new Vector2(150f, 54f));
+            var icon = UiFactory.Box(IconName, box.Transform, UiFactory.Centre, new Vector2(12f, 8f), new Vector2(150f, 54f));
             var iconImage = UiFactory.Image(icon, i == 0 ? GamePlayResources.Instance?.spriteGamePlaySword : HudControlSprites.GunEmpty);
             iconImage.RaycastTarget = false;
-            var badge = UiFactory.Box("Badge", box.Transform, new Vector2(1f, 0f), new Vector2(-6f, 4f), new Vector2(96f, 40f), new Vector2(1f, 0f));
+            // The badge sits on the left: a slot behind shows its left part beside the front one.
+            var badge = UiFactory.Box("Badge", box.Transform, new Vector2(0f, 0f), new Vector2(-8f, -10f), new Vector2(100f, 42f), new Vector2(0f, 0f));
             UiFactory.Image(badge, HudControlSprites.Badge).RaycastTarget = false;
             var text = UiFactory.Text(UiFactory.Stretch("Ammo", badge.Transform), "x0", 28f, Color.White, bold: true);
             text.RaycastTarget = false;
@@ -150,7 +151,9 @@ public static class HudControls
         UiFactory.Image(rect, face);
         if (icon != null)
         {
-            var iconRect = UiFactory.Box(IconName, rect.Transform, UiFactory.Centre, Vector2.Zero, new Vector2(side * 0.78f, side * 0.78f));
+            // Weapons lie along x; the other icons fill a square.
+            Vector2 iconSize = face == HudControlSprites.WeaponFace ? new Vector2(side * 0.84f, side * 0.34f) : new Vector2(side * 0.72f, side * 0.72f);
+            var iconRect = UiFactory.Box(IconName, rect.Transform, UiFactory.Centre, Vector2.Zero, iconSize);
             UiFactory.Image(iconRect, icon).RaycastTarget = false;
         }
 
