@@ -12,9 +12,9 @@ public static class GamePlayScene
     public const float CameraSize = 5f;
 
     /// <summary>In order: the camera, the resources the actors read, the hero, the HUD that drives him, then the
-    /// follow camera, the stick and the HUD's controls.</summary>
+    /// follow camera, the stick, the lightning pool and the HUD's controls.</summary>
     public static readonly Action<SceneBuild>[] Parts =
-        [BuildCamera, GamePlayResources.Build, PlayerController.Build, GamePlayUIHandle.Build, CameraHandle.Build, HudJoystick.Build, HudControls.Build];
+        [BuildCamera, GamePlayResources.Build, PlayerController.Build, GamePlayUIHandle.Build, CameraHandle.Build, HudJoystick.Build, LightningBoltManager.Build, HudControls.Build];
 
     /// <summary>Registers the level scene alone, for runs that need no menus.</summary>
     public static void Register(Engine engine) => engine.Scenes.Register(ScenesName.GamePlay, SceneBuild.Of(engine, Parts));
