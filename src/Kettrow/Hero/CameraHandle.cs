@@ -19,6 +19,7 @@ public class CameraHandle : Component, ICameraBounds
     /// <summary>Share of the way to the target covered each frame.</summary>
     public const float Smoothing = 0.25f;
 
+
     /// <summary>The near background, whose edges the camera keeps inside.</summary>
     public SpriteRenderer? rectBG;
 
@@ -80,8 +81,9 @@ public class CameraHandle : Component, ICameraBounds
 
     protected override void Awake()
     {
-        if (SceneSingleton.Claim(this))
+        if (Instance == null)
         {
+            SceneSingleton.Claim(this);
             GameManager.SpellCamera = this;
         }
 

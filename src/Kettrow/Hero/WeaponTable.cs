@@ -24,7 +24,7 @@ public static class WeaponTable
     ];
 
     // Every body clip that belongs to one weapon, so the hand can show that weapon as the clip starts.
-    private static readonly FrozenDictionary<string, PLAYER_ARMS> ArmByClip = BuildArmByClip().ToFrozenDictionary(StringComparer.Ordinal);
+    private static readonly FrozenDictionary<string, PLAYER_ARMS> ArmByClip = BuildArmByClip();
 
     /// <summary>The weapon's clips; false for NONE and values outside the table.</summary>
     public static bool TryGet(PLAYER_ARMS arm, out WeaponClips clips)
@@ -43,7 +43,7 @@ public static class WeaponTable
     /// <summary>The weapon a body clip is played with; false for clips of any weapon ("die", "win").</summary>
     public static bool TryGetArmOfClip(string clip, out PLAYER_ARMS arm) => ArmByClip.TryGetValue(clip, out arm);
 
-    private static Dictionary<string, PLAYER_ARMS> BuildArmByClip()
+    private static FrozenDictionary<string, PLAYER_ARMS> BuildArmByClip()
     {
         var map = new Dictionary<string, PLAYER_ARMS>(StringComparer.Ordinal);
         for (int i = 0; i < Arms.Length; i++)
@@ -61,6 +61,6 @@ public static class WeaponTable
         map[PlayerAnimationName.body_incom] = PLAYER_ARMS.SWORD;
         map[PlayerAnimationName.body_hit_awm_gun] = PLAYER_ARMS.AWM_GUN;
         map[PlayerAnimationName.body_hit_two_pistol_up] = PLAYER_ARMS.DUAL_PISTOL;
-        return map;
+        return map.ToFrozenDictionary(StringComparer.Ordinal);
     }
 }

@@ -11,8 +11,11 @@ public static class GamePlayScene
     /// <summary>Half the screen's height in world units: the walkable band and the depth rule assume it.</summary>
     public const float CameraSize = 5f;
 
-    /// <summary>In order: the camera, the resources the actors read, the hero, the HUD that drives him, then the
-    /// follow camera, the stick, the lightning pool and the HUD's controls.</summary>
+    /// <summary>
+    /// In order: the camera, the resources the actors read, the hero, the HUD that drives him, then the
+    /// camera's follow (it reads the hero and the backgrounds), the stick on the HUD's canvas, the lightning pool
+    /// and the HUD's controls over the stick's touch area.
+    /// </summary>
     public static readonly Action<SceneBuild>[] Parts =
         [BuildCamera, GamePlayResources.Build, PlayerController.Build, GamePlayUIHandle.Build, CameraHandle.Build, HudJoystick.Build, LightningBoltManager.Build, HudControls.Build];
 

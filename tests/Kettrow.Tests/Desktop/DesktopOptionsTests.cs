@@ -4,6 +4,7 @@ using Kettrow.Platform;
 
 namespace Kettrow.Tests.Desktop;
 
+[Collection(ConsoleCollection.Name)]
 public class DesktopOptionsTests
 {
     [Fact]
@@ -39,7 +40,7 @@ public class DesktopOptionsTests
     [Fact]
     public void LevelMustExistInItsMapAndNeedsTheLevelScene()
     {
-        Engine engine = Engine.CreateHeadless();
+        var engine = Engine.CreateHeadless();
         try
         {
             GameScenes.Register(engine);
