@@ -22,6 +22,7 @@ public static class SpriteArt
         ZombieArt.Register,
         LevelArt.Register,
         HudArt.Register,
+        HudControlsArt.Register,
         MenuArt.Register,
         FlowArt.Register,
         MapArt.Register,

@@ -67,9 +67,12 @@ public sealed class WeaponRangeDriver : Component
             return;
         }
 
-        if (GamePlayUIHandle.Instance is { } hud)
+        // The gun in hand never runs dry: its HUD slot is the second one, kept full.
+        if (GamePlayUIHandle.Instance is { } hud && hero.playerArms != PLAYER_ARMS.SWORD && hud.ListUIGunEquiped[1] is { } slot)
         {
-            hud.StubNumberBullet = Ammo;
+            slot.type = hero.playerArms;
+            slot.numberBullet = Ammo;
+            hud.weaponUsedIndex = 2;
         }
 
         // The sword's lunge follows the stick; on the range he keeps to his mark in front of the dummies.

@@ -14,7 +14,6 @@ public class LightningBoltManager : Component
     public const string ManagerName = "LightningBoltManager";
     public const string ItemName = "LightningBolt_Item";
 
-
     public GameObject? template;
 
     private GameObjectPool? _pool;

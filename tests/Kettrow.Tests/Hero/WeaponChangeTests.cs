@@ -112,10 +112,13 @@ public sealed class WeaponChangeTests : IDisposable
         _hero.isAttackRight = true;
 
         _hero.OnChangePlayerArms(PLAYER_ARMS.SWORD);
+        Assert.True(_hero.isAttackRight);
+
+        // A request left standing would be swung by the HUD.
+        _hero.isAttackRight = false;
         _level.RunSeconds(1f);
 
         Assert.Equal(clip, Body.AnimationName);
-        Assert.True(_hero.isAttackRight);
         Assert.Empty(_audio.OneShots);
         Assert.True(_level.Engine.Delayed.Count <= pending);
     }
