@@ -70,8 +70,12 @@ public sealed class WeaponRangeDriver : Component
         // The gun in hand never runs dry: its HUD slot is the second one, kept full.
         if (GamePlayUIHandle.Instance is { } hud && hero.playerArms != PLAYER_ARMS.SWORD && hud.ListUIGunEquiped[1] is { } slot)
         {
-            slot.type = hero.playerArms;
-            slot.numberBullet = Ammo;
+            if (slot.type != hero.playerArms || slot.numberBullet != Ammo)
+            {
+                slot.OnSetData(hero.playerArms, Ammo);
+                slot.OnUpdateBullet(Ammo);
+            }
+
             hud.weaponUsedIndex = 2;
         }
 
@@ -176,7 +180,7 @@ public sealed class WeaponRangeDriver : Component
         Far.Next = Near;
 
         var caption = new GameObject("RangeCaption");
-        caption.Transform.Position = new Vector2(feet.X + 1.5f, 3.9f);
+        caption.Transform.Position = new Vector2(feet.X + 1.5f, 2.6f);
         _caption = caption.AddComponent<TextMesh>();
         _caption.CharacterSize = 0.42f;
         _caption.Bold = true;
