@@ -18,7 +18,7 @@ public static class GameScenes
         (Splash, [UISplashHandle.Build]),
         (ScenesName.Loading, [RunObjects.Build, SceneLoadingHandle.Build, UILoadingHandle.Build]),
         (ScenesName.Home, [PlaceholderScreen.Build]),
-        (ScenesName.Map, [PlaceholderScreen.Build]),
+        (ScenesName.Map, Menus.Map.MapScene.Parts),
         (ScenesName.GamePlay, GamePlayScene.Parts),
         (ScenesName.Story, [PlaceholderScreen.Build]),
         (ScenesName.Tutorial, [PlaceholderScreen.Build]),
