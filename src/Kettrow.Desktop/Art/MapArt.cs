@@ -104,7 +104,7 @@ internal static class MapArt
         SpriteArt.Register("map_flag_boss", pen =>
         {
             Cloth(pen, new PColor(0.12f, 0.1f, 0.12f), new PColor(0.05f, 0.04f, 0.05f));
-            Skull(pen, 0.52f, 0.46f, 0.62f, Bone, Ink);
+            Skull(pen, 0.5f, 0.36f, 0.48f, Bone, Ink);
         });
         SpriteArt.Register("map_zombie_head", ZombieHead);
     }
@@ -198,7 +198,7 @@ internal static class MapArt
     /// <summary>A map panel: sky, a far layer true to the map, the ground the path runs over, and a few props.</summary>
     private static void Panel(ArtPen pen, int map, Theme theme)
     {
-        const float horizon = 0.2f;
+        const float horizon = 0.25f;
         pen.GradientVertical(0, 0, 1, horizon + 0.02f, theme.SkyTop, theme.SkyBottom);
         switch (map)
         {
@@ -310,9 +310,16 @@ internal static class MapArt
             switch (map)
             {
                 case 1:
-                    // Rubble blocks and a burnt-out car.
-                    pen.Rect(x, y, s * 1.2f, s * 0.7f, theme.Far);
-                    pen.Rect(x + s * 0.2f, y - s * 0.4f, s * 0.6f, s * 0.4f, theme.GroundDark);
+                    // Cracks in the asphalt and broken slabs with a lit edge.
+                    pen.Line(x, y, x + s * 1.4f, y + s * 0.5f, 3f, theme.GroundDark);
+                    pen.Line(x + s * 1.4f, y + s * 0.5f, x + s * 2.2f, y + s * 0.2f, 3f, theme.GroundDark);
+                    pen.Line(x + s * 1.4f, y + s * 0.5f, x + s * 1.7f, y + s * 1.2f, 2f, theme.GroundDark);
+                    if (i % 3 == 0)
+                    {
+                        pen.Rect(x, y - s * 0.6f, s * 1.2f, s * 0.5f, theme.Far);
+                        pen.Rect(x, y - s * 0.6f, s * 1.2f, s * 0.1f, theme.Accent.WithAlpha(0.45f));
+                    }
+
                     break;
                 case 2:
                     pen.Circle(x, y, s * 0.9f, theme.GroundDark);

@@ -59,11 +59,11 @@ public static class MapScene
         }
 
         // Rows fill the band between the star bar and the top bar; the path snakes up from the bottom left.
-        const float bottom = -2.9f;
-        const float top = 2.2f;
+        const float bottom = -3.15f;
+        const float top = 1.5f;
         var y = rows == 1 ? 0f : bottom + ((top - bottom) * row / (rows - 1));
         var x = -6.4f + (3.2f * column);
-        return new Vector2(x, y + (0.3f * MathF.Sin((column * 1.7f) + row)));
+        return new Vector2(x, y + (0.2f * MathF.Sin((column * 1.7f) + row)));
     }
 
     public static string PanelSprite(int map) => "map_panel_" + map;
@@ -115,7 +115,7 @@ public static class MapScene
         for (var k = 0; k < 6; k++)
         {
             var parent = k < 3 ? badge.DefaultOn.Transform : badge.BossOn.Transform;
-            var at = new Vector2(-0.42f + (0.42f * (k % 3)), k % 3 == 1 ? 0.74f : 0.62f);
+            var at = new Vector2(-0.42f + (0.42f * (k % 3)), k % 3 == 1 ? 0.66f : 0.56f);
             badge.starRenderer[k] = Sprite("Star" + k, parent, "map_star_large_off", at, new Vector2(0.44f), OrderBadge + 2);
         }
 
@@ -161,7 +161,7 @@ public static class MapScene
                     Path(panel.Transform, MarkerPosition(count, i - 1), at, m);
                 }
 
-                Sprite("Node" + (i + 1), panel.Transform, "map_path_node", at, new Vector2(1.3f, 0.7f), OrderNode).Transform.LocalPosition = at + new Vector2(0f, -0.35f);
+                Sprite("Node" + (i + 1), panel.Transform, "map_path_node", at + new Vector2(0f, -0.32f), new Vector2(1.3f, 0.5f), OrderNode);
                 var marker = b.Add("Level" + (i + 1), panel.Transform);
                 marker.Transform.LocalPosition = at;
                 var collider = marker.AddComponent<CircleCollider>();
@@ -204,14 +204,16 @@ public static class MapScene
     {
         var flag = b.Add("Flag", strip);
         map.transformFlag = flag.Transform;
-        Sprite("Pole", flag.Transform, "map_flag_pole", new Vector2(-0.3f, 0.55f), new Vector2(0.24f, 1.3f), OrderFlag);
-        var normal = Sprite("FlagDefault", flag.Transform, "map_flag_cloth", new Vector2(0.12f, 0.82f), new Vector2(0.95f, 0.7f), OrderFlag + 1);
+        Sprite("Pole", flag.Transform, "map_flag_pole", new Vector2(-0.38f, 0.48f), new Vector2(0.22f, 1.16f), OrderFlag);
+        var cloth = new Vector2(0.12f, 0.68f);
+        var normal = Sprite("FlagDefault", flag.Transform, "map_flag_cloth", cloth, new Vector2(1.0f, 0.74f), OrderFlag + 1);
         map.FlagDefault = normal.GameObject;
-        map.numberFlagRenderer = Sprite("Number", normal.Transform, null, new Vector2(0.2f, 0.86f), new Vector2(0.55f, 0.42f), OrderFlag + 2);
-        map.FlagBossMap = Sprite("FlagBossMap", flag.Transform, "map_flag_boss", new Vector2(0.12f, 0.82f), new Vector2(0.95f, 0.7f), OrderFlag + 1).GameObject;
+        map.numberFlagRenderer = Sprite("Number", normal.Transform, null, new Vector2(-0.04f, 0.12f), new Vector2(0.56f, 0.4f), OrderFlag + 2);
+        map.FlagBossMap = Sprite("FlagBossMap", flag.Transform, "map_flag_boss", cloth, new Vector2(1.0f, 0.74f), OrderFlag + 1).GameObject;
+        // The three small stars ride on the cloth's lower hem, in both looks.
         for (var k = 0; k < 3; k++)
         {
-            map.starRenderer[k] = Sprite("Star" + k, flag.Transform, "map_star_off", new Vector2(-0.34f + (0.34f * k), -0.62f), new Vector2(0.34f), OrderFlag + 2);
+            map.starRenderer[k] = Sprite("Star" + k, flag.Transform, "map_star_off", cloth + new Vector2(-0.28f + (0.26f * k), -0.21f), new Vector2(0.26f), OrderFlag + 2);
         }
 
         flag.SetActive(false);
@@ -224,7 +226,9 @@ public static class MapScene
         UiFactory.Image(UiFactory.Box("TopBar", root, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1920, 128)), "map_topbar");
         ui.btnBack = Button("BtnBack", root, new Vector2(0f, 1f), new Vector2(24, -14), new Vector2(104, 100), "map_btn_back");
 
-        var plate = UiFactory.Box("TitlePlate", root, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(640, 108));
+        // The plate slides out from and back to x 0 inside its holder when the title changes.
+        var holder = UiFactory.Box("TitleHolder", root, new Vector2(0f, 1f), new Vector2(160, -10), new Vector2(640, 108));
+        var plate = UiFactory.Box("TitlePlate", holder.Transform, UiFactory.Centre, Vector2.Zero, new Vector2(640, 108));
         UiFactory.Image(plate, "map_title_plate");
         ui.rectBGTitle = plate;
         ui.imgTitle = UiFactory.Image(UiFactory.Box("Title", plate.Transform, UiFactory.Centre, new Vector2(20, 0), new Vector2(520, 84)), TitleSprite(0));
@@ -244,7 +248,7 @@ public static class MapScene
         var box = UiFactory.Box(name, root, new Vector2(1f, 1f), position, new Vector2(300, 84));
         UiFactory.Image(box, "map_currency_box");
         UiFactory.Image(UiFactory.Box("Icon", box.Transform, new Vector2(0f, 0.5f), new Vector2(-14, 0), new Vector2(92, 92)), icon).RaycastTarget = false;
-        var label = UiFactory.Text(UiFactory.Box("Label", box.Transform, UiFactory.Centre, new Vector2(-6, 0), new Vector2(170, 64)), "0", 44, Color.White, TextAnchor.MiddleCenter, bold: true);
+        var label = UiFactory.Text(UiFactory.Box("Label", box.Transform, UiFactory.Centre, new Vector2(4, 0), new Vector2(164, 64)), "0", 44, Color.White, TextAnchor.MiddleCenter, bold: true);
         label.BestFit = true;
         label.MaxSize = 44;
         label.MinSize = 20;
