@@ -46,12 +46,10 @@ public sealed class MapLaunchTests
     public void MapLaunchBootsThroughLoadingAndOpensTheMapOnItsFrontierLevel()
     {
         string root = Directory.CreateTempSubdirectory("kettrow-maplaunch-").FullName;
-        GameSettings.Current = TestSettings.With("0123456789abcdef01234567", "12345678");
-        DataManager.ResetSaveState();
         Engine engine = Engine.CreateHeadless(root);
         try
         {
-            ProtectedClock.Now = () => engine.Clock.Now;
+            GameSettings.Current = TestSettings.With("0123456789abcdef01234567", "12345678");
             GameScenes.Register(engine);
             LevelLaunch launch = LevelLaunch.InstallMap(engine, 2);
             engine.Scenes.LoadScene(ScenesName.Loading);
@@ -69,8 +67,6 @@ public sealed class MapLaunchTests
         finally
         {
             engine.Shutdown();
-            DataManager.ResetSaveState();
-            ProtectedClock.Reset();
             Directory.Delete(root, recursive: true);
         }
     }

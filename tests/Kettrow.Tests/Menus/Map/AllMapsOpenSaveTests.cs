@@ -21,16 +21,10 @@ public sealed class AllMapsOpenSaveTests : IDisposable
     {
         _dir = string.IsNullOrEmpty(_target) ? Directory.CreateTempSubdirectory("kettrow-allmaps-").FullName : Path.GetFullPath(_target);
         Directory.CreateDirectory(_dir);
-        GameSettings.Current = string.IsNullOrEmpty(_target)
-            ? TestSettings.With("0123456789abcdef01234567", "12345678")
-            : GameSettings.Load(_dir);
-        DataManager.ResetSaveState();
     }
 
     public void Dispose()
     {
-        DataManager.ResetSaveState();
-        ProtectedClock.Reset();
         if (string.IsNullOrEmpty(_target))
         {
             Directory.Delete(_dir, recursive: true);
@@ -72,11 +66,12 @@ public sealed class AllMapsOpenSaveTests : IDisposable
 
     private void Run(Action<GameManager> act)
     {
-        DataManager.ResetSaveState();
         var engine = Engine.CreateHeadless(_dir);
         try
         {
-            ProtectedClock.Now = () => engine.Clock.Now;
+            GameSettings.Current = string.IsNullOrEmpty(_target)
+                ? TestSettings.With("0123456789abcdef01234567", "12345678")
+                : GameSettings.Load(_dir);
             new GameObject("stats").AddComponent<GameAnalys>();
             var manager = new GameObject("gm").AddComponent<GameManager>();
             engine.StepFrames(12);
