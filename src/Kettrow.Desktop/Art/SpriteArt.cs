@@ -27,6 +27,9 @@ public static class SpriteArt
         MapArt.Register,
         ShopArt.Register,
         DemoArt.Register,
+        MenuTableArt.Register,
+        LevelPopupArt.Register,
+        LevelPopupArt.RegisterStandIns,
     ];
 
     static SpriteArt()

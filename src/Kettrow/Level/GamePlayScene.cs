@@ -1,6 +1,7 @@
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Hero;
+using Kettrow.Menus.Home;
 using Kettrow.Platform;
 
 namespace Kettrow.Level;
@@ -16,7 +17,7 @@ public static class GamePlayScene
     /// camera's follow (it reads the hero and the backgrounds) and the stick on the HUD's canvas.
     /// </summary>
     public static readonly Action<SceneBuild>[] Parts =
-        [BuildCamera, GamePlayResources.Build, PlayerController.Build, GamePlayUIHandle.Build, CameraHandle.Build, HudJoystick.Build];
+        [BuildCamera, GamePlayResources.Build, ResourceHomeHandle.Build, PlayerController.Build, GamePlayUIHandle.Build, CameraHandle.Build, HudJoystick.Build];
 
     /// <summary>Registers the level scene alone, for runs that need no menus.</summary>
     public static void Register(Engine engine) => engine.Scenes.Register(ScenesName.GamePlay, SceneBuild.Of(engine, Parts));
