@@ -6,8 +6,8 @@ namespace Kettrow.Desktop.Art;
 /// <summary>
 /// The level popup of the world map: the framed panel with its ribbon, the mission box, the rank plates
 /// (drawn pale so the rank colour tints them), gun and small slot frames, the coin-marked refill, the
-/// START and close buttons, shortcut faces and the light streak. Also stand-ins for the HUD's item and
-/// spell pictures the popup shows, drawn only while the HUD's own art is not in the table.
+/// START and close buttons, shortcut faces and the light streak. The items and spells it shows are the
+/// HUD's own pictures.
 /// </summary>
 internal static class LevelPopupArt
 {
@@ -54,60 +54,6 @@ internal static class LevelPopupArt
             pen.GradientHorizontal(0.5f, 0f, 0.5f, 1f, new PColor(1f, 0.95f, 0.8f, 0.16f), new PColor(1f, 1f, 1f, 0f));
             pen.Rect(0.44f, 0f, 0.12f, 1f, new PColor(1f, 1f, 1f, 0.08f));
         });
-    }
-
-    /// <summary>The HUD's item and spell pictures, only for names no other area draws; list this area after the HUD's.</summary>
-    public static void RegisterStandIns()
-    {
-        StandIn("item_cartridge_box", pen => Item(pen, new PColor(0.45f, 0.5f, 0.25f), "AMMO"));
-        StandIn("item_shoe_speed", pen => Item(pen, new PColor(0.2f, 0.65f, 0.85f), "SPD"));
-        StandIn("item_power_drink", pen => Item(pen, new PColor(0.9f, 0.45f, 0.1f), "PWR"));
-        StandIn("item_blood_box", pen => Item(pen, new PColor(0.8f, 0.12f, 0.15f), "HP"));
-        StandIn("item_iron", pen => Item(pen, new PColor(0.55f, 0.58f, 0.64f), "IRON"));
-        StandIn("item_none", pen =>
-        {
-            pen.Rounded(0.08f, 0.08f, 0.84f, 0.84f, 0.25f, new PColor(0f, 0f, 0f, 0.3f));
-            pen.Label("+", 0.5f, 0.5f, 0.5f, new PColor(1f, 1f, 1f, 0.35f), bold: true);
-        });
-        StandIn("spell_flash", pen =>
-        {
-            Orb(pen, new PColor(0.3f, 0.45f, 0.95f));
-            pen.Triangle(new(0.56f, 0.16f), new(0.3f, 0.56f), new(0.52f, 0.54f), new PColor(1f, 0.95f, 0.5f));
-            pen.Triangle(new(0.46f, 0.46f), new(0.7f, 0.44f), new(0.42f, 0.86f), new PColor(1f, 0.95f, 0.5f));
-        });
-        StandIn("spell_rocket_rain", pen =>
-        {
-            Orb(pen, new PColor(0.8f, 0.25f, 0.15f));
-            for (int i = 0; i < 3; i++)
-            {
-                float x = 0.3f + (i * 0.2f), y = 0.24f + ((i % 2) * 0.14f);
-                pen.Rounded(x - 0.05f, y, 0.1f, 0.34f, 0.5f, new PColor(0.9f, 0.9f, 0.92f));
-                pen.Triangle(new(x - 0.05f, y + 0.34f), new(x + 0.05f, y + 0.34f), new(x, y + 0.46f), new PColor(1f, 0.7f, 0.2f));
-            }
-        });
-    }
-
-    private static void StandIn(string name, Action<ArtPen> routine)
-    {
-        if (!SpriteArt.Has(name))
-        {
-            SpriteArt.Register(name, routine);
-        }
-    }
-
-    private static void Item(ArtPen pen, PColor colour, string label)
-    {
-        pen.Rounded(0.1f, 0.12f, 0.8f, 0.8f, 0.3f, Ink);
-        pen.Rounded(0.14f, 0.14f, 0.72f, 0.72f, 0.3f, colour);
-        pen.Rounded(0.18f, 0.18f, 0.64f, 0.2f, 0.6f, new PColor(1f, 1f, 1f, 0.3f));
-        pen.Label(label, 0.5f, 0.54f, label.Length > 3 ? 0.2f : 0.26f, PColor.White, bold: true);
-    }
-
-    private static void Orb(ArtPen pen, PColor colour)
-    {
-        pen.Circle(0.5f, 0.53f, 0.46f, Ink);
-        pen.Circle(0.5f, 0.5f, 0.43f, colour);
-        pen.Circle(0.38f, 0.36f, 0.12f, new PColor(1f, 1f, 1f, 0.3f));
     }
 
     private static void Panel(ArtPen pen)

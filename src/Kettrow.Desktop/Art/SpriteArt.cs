@@ -22,6 +22,7 @@ public static class SpriteArt
         ZombieArt.Register,
         LevelArt.Register,
         HudArt.Register,
+        HudControlsArt.Register,
         MenuArt.Register,
         FlowArt.Register,
         MapArt.Register,
@@ -29,7 +30,6 @@ public static class SpriteArt
         DemoArt.Register,
         MenuTableArt.Register,
         LevelPopupArt.Register,
-        LevelPopupArt.RegisterStandIns,
     ];
 
     static SpriteArt()

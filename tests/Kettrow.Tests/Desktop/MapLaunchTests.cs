@@ -46,12 +46,12 @@ public sealed class MapLaunchTests
     public void MapLaunchBootsThroughLoadingAndOpensTheMapOnItsFrontierLevel()
     {
         string root = Directory.CreateTempSubdirectory("kettrow-maplaunch-").FullName;
-        Engine engine = Engine.CreateHeadless(root);
+        var engine = Engine.CreateHeadless(root);
         try
         {
-            GameSettings.Current = TestSettings.With("0123456789abcdef01234567", "12345678");
+            GameSettings.Current = TestSettings.With(GameTest.Key, GameTest.Iv);
             GameScenes.Register(engine);
-            LevelLaunch launch = LevelLaunch.InstallMap(engine, 2);
+            var launch = LevelLaunch.InstallMap(engine, 2);
             engine.Scenes.LoadScene(ScenesName.Loading);
             for (int frame = 0; frame < 600 && engine.Scenes.ActiveScene.Name != ScenesName.Map; frame++)
             {

@@ -31,6 +31,7 @@ public sealed class UIMapHandle : Component
 
     public const string ClickSound = "click_button";
 
+
     public Stack<MAP_PANEL_UI> currentUI = new();
     public MAP_TYPES mapSelected = MAP_TYPES.NONE;
     public MAP_PANEL_UI mapPanel = MAP_PANEL_UI.MAP;

@@ -22,12 +22,12 @@ public sealed class SceneAssemblyTests : IDisposable
         GameScenes.Register(_engine);
         DesktopScenes.Register(_engine);
 
-        // Scenes are reached with the run's game manager and statistics loaded and a level chosen, as the game reaches them.
-        var stats = new GameObject("GameAnalys").AddComponent<Kettrow.Services.GameAnalys>();
+        // Scenes are reached with the run's game manager loaded and a level chosen, as the game reaches them.
+        new GameObject("GameAnalys").AddComponent<Kettrow.Services.GameAnalys>();
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         _engine.StepFrames(12);
         manager.OnCreateModelLevel(MAP_TYPES.GRAY_1, 0);
-        stats.OnSetData(MAP_TYPES.GRAY_1, 0);
+        manager.OnSetupCurrentLevelSelected();
     }
 
     public static TheoryData<string> SceneNames()

@@ -2,7 +2,6 @@ using Kettrow.Core;
 using Kettrow.Platform;
 using Kettrow.Platform.Objects;
 using Kettrow.Services;
-using Kettrow.Tests.Core;
 
 namespace Kettrow.Tests.Menus.Map;
 
@@ -16,11 +15,15 @@ public sealed class AllMapsOpenSaveTests : IDisposable
 
     private readonly string? _target = Environment.GetEnvironmentVariable(DirVariable);
     private readonly string _dir;
+    private readonly GameSettings _settings;
 
     public AllMapsOpenSaveTests()
     {
         _dir = string.IsNullOrEmpty(_target) ? Directory.CreateTempSubdirectory("kettrow-allmaps-").FullName : Path.GetFullPath(_target);
         Directory.CreateDirectory(_dir);
+        _settings = string.IsNullOrEmpty(_target)
+            ? TestSettings.With("0123456789abcdef01234567", "12345678")
+            : GameSettings.Load(_dir);
     }
 
     public void Dispose()
@@ -69,9 +72,7 @@ public sealed class AllMapsOpenSaveTests : IDisposable
         var engine = Engine.CreateHeadless(_dir);
         try
         {
-            GameSettings.Current = string.IsNullOrEmpty(_target)
-                ? TestSettings.With("0123456789abcdef01234567", "12345678")
-                : GameSettings.Load(_dir);
+            GameSettings.Current = _settings;
             new GameObject("stats").AddComponent<GameAnalys>();
             var manager = new GameObject("gm").AddComponent<GameManager>();
             engine.StepFrames(12);

@@ -6,8 +6,8 @@ using Kettrow.Platform;
 using Kettrow.Platform.Input;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
-using Kettrow.Services;
 using Kettrow.Platform.Ui.Widgets;
+using Kettrow.Services;
 using Kettrow.Tests.Core;
 
 namespace Kettrow.Tests.Menus.Map;
@@ -25,9 +25,7 @@ public abstract class MapFixture : GameTest
         GameScenes.Register(Engine);
         GameManager.SceneLoader = Loader;
         Stats = new GameObject("stats").AddComponent<GameAnalys>();
-        Gm = new GameObject("gm").AddComponent<GameManager>();
-        Engine.StepFrames(12);
-        Assert.True(Gm.IsLoaded);
+        Gm = StartManager();
     }
 
     protected GameManager Gm { get; }
