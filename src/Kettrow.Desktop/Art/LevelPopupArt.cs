@@ -36,6 +36,11 @@ internal static class LevelPopupArt
             pen.Rounded(0.1f, 0.06f, 0.8f, 0.18f, 0.5f, new PColor(1f, 1f, 1f, 0.5f));
         });
         SpriteArt.Register("pop_level_slot_gun", pen => SlotFrame(pen, 0.12f));
+        SpriteArt.Register("pop_level_slot_gun_empty", pen =>
+        {
+            SlotFrame(pen, 0.12f);
+            pen.Label("EMPTY", 0.5f, 0.5f, 0.16f, new PColor(1f, 1f, 1f, 0.3f), bold: true);
+        });
         SpriteArt.Register("pop_level_slot", pen => SlotFrame(pen, 0.2f));
         SpriteArt.Register("pop_level_count", pen =>
         {

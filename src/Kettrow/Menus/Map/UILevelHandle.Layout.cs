@@ -107,11 +107,18 @@ public sealed partial class UILevelHandle
     private static (GameObject, Image, Text, EventTrigger, Text) GunSlot(RectTransform panel, string name, Vector2 at)
     {
         var frame = UiFactory.Box(name, panel.Transform, UiFactory.Centre, at, new Vector2(270, 190));
-        UiFactory.Image(frame, "pop_level_slot_gun").RaycastTarget = false;
+        // The bare frame reads "EMPTY"; a filled slot covers it with its own frame.
+        UiFactory.Image(frame, "pop_level_slot_gun_empty").RaycastTarget = false;
         var on = UiFactory.Stretch("On", frame.Transform);
+        UiFactory.Image(on, "pop_level_slot_gun").RaycastTarget = false;
         var icon = UiFactory.Image(UiFactory.Box("Icon", on.Transform, UiFactory.Centre, new Vector2(0, 30), new Vector2(230, 100)), null);
         icon.RaycastTarget = false;
-        var ammo = Label("Ammo", on.Transform, new Vector2(-62, -58), new Vector2(130, 44), "0/0", 34, Color.White);
+        var plate = UiFactory.Box("AmmoPlate", on.Transform, UiFactory.Centre, new Vector2(-66, -58), new Vector2(118, 46));
+        UiFactory.Image(plate, "pop_level_count").RaycastTarget = false;
+        var ammo = Label("Ammo", plate.Transform, Vector2.Zero, new Vector2(108, 40), "0/0", 30, Color.White);
+        ammo.BestFit = true;
+        ammo.MinSize = 20;
+        ammo.MaxSize = 30;
         var refill = UiFactory.Box("BtnRefill", on.Transform, UiFactory.Centre, new Vector2(66, -58), new Vector2(124, 56));
         UiFactory.Image(refill, "pop_level_btn_refill");
         var price = Label("Price", refill.Transform, new Vector2(18, 0), new Vector2(80, 46), "0", 32, Color.White);
