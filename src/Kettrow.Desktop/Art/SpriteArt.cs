@@ -28,6 +28,8 @@ public static class SpriteArt
         MapArt.Register,
         ShopArt.Register,
         DemoArt.Register,
+        MenuTableArt.Register,
+        LevelPopupArt.Register,
         Dev.StrawTargetArt.Register,
     ];
 

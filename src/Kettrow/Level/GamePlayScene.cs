@@ -1,6 +1,7 @@
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Hero;
+using Kettrow.Menus.Home;
 using Kettrow.Platform;
 
 namespace Kettrow.Level;
@@ -17,7 +18,7 @@ public static class GamePlayScene
     /// and the HUD's controls over the stick's touch area.
     /// </summary>
     public static readonly Action<SceneBuild>[] Parts =
-        [BuildCamera, GamePlayResources.Build, PlayerController.Build, GamePlayUIHandle.Build, CameraHandle.Build, HudJoystick.Build, LightningBoltManager.Build, HudControls.Build];
+        [BuildCamera, GamePlayResources.Build, ResourceHomeHandle.Build, PlayerController.Build, GamePlayUIHandle.Build, CameraHandle.Build, HudJoystick.Build, LightningBoltManager.Build, HudControls.Build];
 
     /// <summary>Registers the level scene alone, for runs that need no menus.</summary>
     public static void Register(Engine engine) => engine.Scenes.Register(ScenesName.GamePlay, SceneBuild.Of(engine, Parts));

@@ -1,4 +1,5 @@
 using Kettrow.Core;
+using Kettrow.Platform;
 
 namespace Kettrow.Services;
 
@@ -12,10 +13,16 @@ public sealed class HostCallSDK : Singleton<HostCallSDK>
     public string level = string.Empty;
     public int fiftyState;
 
-    /// <summary>A progress event; nothing is sent.</summary>
-    public static void HostCallSDKGameProgress(string funcName, string a = "", string b = "", string c = "", string d = "")
+    /// <summary>Receives the progress events of this run; with none set they go nowhere.</summary>
+    public static IProgressEvents? ProgressEvents
     {
+        get => RunServices.Get<IProgressEvents>();
+        set => RunServices.Set(value);
     }
+
+    /// <summary>A progress event: handed to <see cref="ProgressEvents"/> when one is set, else dropped.</summary>
+    public static void HostCallSDKGameProgress(string funcName, string a = "", string b = "", string c = "", string d = "") =>
+        ProgressEvents?.OnGameProgress(funcName, a, b, c, d);
 
     public void Loading(Action action) => action();
 

@@ -12,6 +12,7 @@ public static class Templates
 {
     private static readonly (string Path, Func<Engine, GameObject> Build)[] All =
     [
+        (Kettrow.Menus.Home.UIItemSpellController.TemplatePath, Kettrow.Menus.Home.UIItemSpellController.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => All.Select(t => t.Path);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Level;
+using Kettrow.Menus.Home;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
 using Kettrow.Platform.Rendering;
@@ -38,7 +39,9 @@ public static class MapScene
     [
         BuildCamera,
         BuildResources,
+        ResourceHomeHandle.Build,
         BuildScreen,
+        UILevelHandle.Build,
         BuildWorldMap,
         BuildTopBar,
         BuildNavigation,

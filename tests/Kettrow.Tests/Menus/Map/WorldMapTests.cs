@@ -108,7 +108,9 @@ public sealed class WorldMapTests : MapFixture
         Engine.StepSeconds(0.15f);
         Assert.True(IconOn(MAP_TYPES.GRAY_1, 2));
         Assert.Equal(MAP_PANEL_UI.LEVEL, Ui.mapPanel);
-        Assert.True(Map.enableSelectLevel);
+
+        // The popup that opened on arrival keeps marker taps off while it shows.
+        Assert.False(Map.enableSelectLevel);
     }
 
     [Fact]
