@@ -1,10 +1,15 @@
 using System.Numerics;
+using Kettrow.Core;
+using Kettrow.Core.GameSupport;
+using Kettrow.Hero;
+using Kettrow.Level;
 using Kettrow.Platform;
 using Kettrow.Platform.Animation.Skeleton;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
 using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Tweening;
+using Kettrow.Services;
 
 namespace Kettrow.Bench;
 
@@ -20,7 +25,10 @@ public static class Scenarios
 
     public static readonly FrameScenario PoolReuse = new(nameof(PoolReuse), PopulatePoolReuse, 60);
 
-    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse];
+    /// <summary>The level scene on map 1 with the hero in play: the frame every fight is built on.</summary>
+    public static readonly FrameScenario HeroPlaying = new(nameof(HeroPlaying), PopulateHeroPlaying, 80);
+
+    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying];
 
     public static FrameScenario Find(string name)
     {
@@ -121,6 +129,24 @@ public static class Scenarios
         template.AddComponent(new KinematicBody { Velocity = new Vector2(12f, 0f) });
         var root = new GameObject("Bullets");
         root.AddComponent(new PoolCycler { Pool = new GameObjectPool(template, root.Transform) });
+    }
+
+    private static void PopulateHeroPlaying(Engine engine)
+    {
+        RequireCurrent(engine);
+        GamePlayScene.Register(engine);
+        new GameObject("stats").AddComponent<GameAnalys>();
+        var manager = new GameObject("gm").AddComponent<GameManager>();
+        engine.StepFrames(12);
+        manager.OnCreateModelLevel(MAP_TYPES.GRAY_1, 0);
+        engine.Scenes.LoadScene(ScenesName.GamePlay);
+        engine.StepFrames(1);
+
+        // Enough HP that the level's count-down drain never ends the run while it is measured.
+        var hero = PlayerController.Instance ?? throw new InvalidOperationException("The level scene placed no hero.");
+        hero.OnStartGame();
+        hero.modelPlayer.hp.set(1_000_000f);
+        hero.maxPlayerHP = 1_000_000f;
     }
 
     private static void RequireCurrent(Engine engine)

@@ -2,6 +2,7 @@ using Kettrow.Desktop;
 
 namespace Kettrow.Tests.Desktop;
 
+[Collection(ConsoleCollection.Name)]
 public class CommandLineParserTests
 {
     [Fact]

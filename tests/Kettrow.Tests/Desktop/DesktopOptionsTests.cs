@@ -4,6 +4,7 @@ using Kettrow.Platform;
 
 namespace Kettrow.Tests.Desktop;
 
+[Collection(ConsoleCollection.Name)]
 public class DesktopOptionsTests
 {
     [Fact]
