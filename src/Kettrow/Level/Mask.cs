@@ -9,7 +9,7 @@ namespace Kettrow.Level;
 
 /// <summary>
 /// The overlay of the whole run, above every scene: a blocking mask, the notice that no video is ready and a
-/// short toast. The first one made is kept; a later copy stays an ordinary object of its scene.
+/// short toast. The first one made is kept; a later copy (the loading scene entered again) removes itself.
 /// </summary>
 public sealed class Mask : Component
 {
@@ -98,6 +98,7 @@ public sealed class Mask : Component
     {
         if (Instance != null)
         {
+            GameObject.Destroy(GameObject);
             return;
         }
 
