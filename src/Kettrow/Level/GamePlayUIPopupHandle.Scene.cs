@@ -27,6 +27,7 @@ public sealed partial class GamePlayUIPopupHandle
     {
         var canvas = build.Canvas("GamePlayUIPopup", CanvasOrder);
         var root = UiFactory.Stretch("PopupHandle", canvas.Transform);
+        canvas.GameObject.AddComponent<PopupKeys>();
         var handle = root.GameObject.AddComponent<GamePlayUIPopupHandle>();
         UiFactory.Image(UiFactory.Stretch("Backdrop", root.Transform), "square", new Color(0f, 0f, 0f, 0.62f));
         handle.spriteButtonEnable = "popup_switch_on";
