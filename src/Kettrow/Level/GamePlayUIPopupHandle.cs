@@ -384,7 +384,7 @@ public sealed partial class GamePlayUIPopupHandle : Component
         }
 
         GOPrizeItem?.SetActive((Hud?.rewardItem ?? ITEM_LUCKY_WHEEL.NONE) != ITEM_LUCKY_WHEEL.NONE);
-        yield return onShowButtons();
+        StartRoutine(onShowButtons());
     }
 
     public IEnumerator onShowButtons()
