@@ -51,7 +51,11 @@ public sealed partial class GamePlayUIPopupHandle
     {
         var panel = UiFactory.Box("GamePause", root.Transform, UiFactory.Centre, Vector2.Zero, new Vector2(1640, 980));
         UiFactory.Image(panel, "popup_panel");
-        handle.Watch(PopupPanel.On(panel.GameObject));
+        var popup = PopupPanel.On(panel.GameObject);
+        handle.Watch(popup);
+
+        // The fade-in sets every picture's alpha; the layout pictures get their dimming back after it.
+        popup.Shown += () => handle.SetPictures(GameManager.Instance?.controllerType ?? 1);
         Ribbon(panel, "PAUSED");
 
         PopupKit.Label("MissionsTitle", panel.Transform, Top, new Vector2(-200, -150), new Vector2(1160, 60), "DAILY MISSIONS", 42, Gold);

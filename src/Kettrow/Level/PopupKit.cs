@@ -16,6 +16,7 @@ public static class PopupKit
     public const string Shown = "shown";
     public const string Hide = "hide";
     public const string HideFinished = "OnAnimationHideFinish";
+    public const string ShowFinished = "OnAnimationShowFinish";
     public const float ShowSeconds = 0.3f;
     public const float HideSeconds = 0.2f;
     public const float PressedScale = 1.1f;
@@ -24,7 +25,8 @@ public static class PopupKit
 
     /// <summary>
     /// Gives <paramref name="obj"/> the popup look on unscaled time: each activation grows it in, the trigger
-    /// "hide" shrinks it out and ends in a call of <c>OnAnimationHideFinish</c> on the object.
+    /// "hide" shrinks it out and ends in a call of <c>OnAnimationHideFinish</c> on the object; the end of the
+    /// show calls <c>OnAnimationShowFinish</c>, after the look's last fade step.
     /// </summary>
     public static FrameAnimator AddShowHide(GameObject obj)
     {
@@ -83,7 +85,7 @@ public static class PopupKit
     private static FrameAnimatorData MakeShowHide()
     {
         var data = new FrameAnimatorData();
-        data.AddState(Show, ShowSeconds, next: Shown).On(Hide, Hide);
+        data.AddState(Show, ShowSeconds, next: Shown).On(Hide, Hide).Event(ShowSeconds, ShowFinished);
         data.AddState(Shown, 1f, loop: true).On(Hide, Hide);
         data.AddState(Hide, HideSeconds).Event(HideSeconds, HideFinished);
         return data;

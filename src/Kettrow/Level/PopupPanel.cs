@@ -8,6 +8,9 @@ public sealed class PopupPanel : Component
 {
     public FrameAnimator? animator;
 
+    /// <summary>Raised when the show has ended: tints set during the fade-in can be put back now.</summary>
+    public event Action? Shown;
+
     /// <summary>Raised after the hide has ended and the panel is inactive.</summary>
     public event Action? Hidden;
 
@@ -26,6 +29,8 @@ public sealed class PopupPanel : Component
             OnAnimationHideFinish();
         }
     }
+
+    public void OnAnimationShowFinish() => Shown?.Invoke();
 
     public void OnAnimationHideFinish()
     {
