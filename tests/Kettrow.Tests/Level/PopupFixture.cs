@@ -67,6 +67,21 @@ public class PopupFixture : IDisposable
 
     public void Seconds(float seconds) => Level.RunSeconds(seconds);
 
+    /// <summary>Runs until the ready banner has put the level in play again; the frames it took.</summary>
+    public int RunUntilPlaying()
+    {
+        for (var frame = 1; frame <= 400; frame++)
+        {
+            Level.RunFrames(1);
+            if (Gm.gameState == GAME_STATE.PLAYING)
+            {
+                return frame;
+            }
+        }
+
+        throw new Xunit.Sdk.XunitException("The level never came back into play.");
+    }
+
     /// <summary>Hands the game manager's win to the HUD, as the HUD status does.</summary>
     private sealed class HudGold : ILevelHud
     {
