@@ -25,6 +25,7 @@ public static class DesktopScenes
         (EngineDemoScene.Name, [EngineDemoScene.World, EngineDemoScene.Ui, EngineDemoScene.FadeIn]),
         (EngineDemoScene.BenchName, [EngineDemoScene.Bench]),
         (Dev.WeaponRangeScene.Name, [Dev.WeaponRangeScene.Build]),
+        (Dev.DevPopups.SceneName, Dev.DevPopups.Parts),
     ];
 
     public static IEnumerable<string> Names => All.Select(s => s.Name);

@@ -20,10 +20,6 @@ public partial class GamePlayUIHandle : ILevelHud
     /// <summary>Converts a touch's screen point to the world; the HUD places the stick in canvas units instead.</summary>
     public Camera? uiCamera;
 
-    public GamePlayUIPopupHandle? popupHandle;
-
-    public GamePlayUIGameOver? uiGameOver;
-
     /// <summary>Held, not consulted.</summary>
     public UiEventSystem? eventSystem;
 
@@ -59,10 +55,6 @@ public partial class GamePlayUIHandle : ILevelHud
 
     public EventTrigger? btnPauseGame;
 
-    public int goldZombie;
-    public int goldPassLevel;
-    public int goldBonus;
-
     /// <summary>The <see cref="CONTROLLER_TYPE"/> in force.</summary>
     public int controllerType;
 
@@ -79,9 +71,6 @@ public partial class GamePlayUIHandle : ILevelHud
     // run every tap twice, so they are added once.
     private bool _attackEntriesAdded;
     private bool _started;
-
-    /// <summary>The boss prize of a won level (shown by the win popup).</summary>
-    public ITEM_LUCKY_WHEEL rewardItem { get; set; }
 
     private EventTrigger?[]? _lockedButtons;
 

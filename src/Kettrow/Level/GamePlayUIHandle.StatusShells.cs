@@ -14,6 +14,11 @@ public partial class GamePlayUIHandle
     {
     }
 
+    /// <summary>Hides the saliva film over the screen.</summary>
+    public void OnHideSalivaUI()
+    {
+    }
+
     private void onShowProgressMission()
     {
     }

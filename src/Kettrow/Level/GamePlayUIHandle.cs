@@ -107,10 +107,6 @@ public partial class GamePlayUIHandle : Component
     {
     }
 
-    public void OnGameWin(int rank)
-    {
-    }
-
     /// <summary>The HUD's canvas over the level.</summary>
     public static void Build(SceneBuild build) => build.Canvas("GamePlayUI", 0).GameObject.AddComponent<GamePlayUIHandle>();
 

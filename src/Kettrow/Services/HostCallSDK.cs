@@ -24,6 +24,16 @@ public sealed class HostCallSDK : Singleton<HostCallSDK>
     public static void HostCallSDKGameProgress(string funcName, string a = "", string b = "", string c = "", string d = "") =>
         ProgressEvents?.OnGameProgress(funcName, a, b, c, d);
 
+    /// <summary>The publisher's task panel; there is none.</summary>
+    public static void ShowTask()
+    {
+    }
+
+    /// <summary>The publisher's equipment hook; there is none.</summary>
+    public static void ShowEquip()
+    {
+    }
+
     public void Loading(Action action) => action();
 
     public void OnPaush()

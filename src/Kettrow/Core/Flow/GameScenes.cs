@@ -17,7 +17,7 @@ public static class GameScenes
     private static readonly (string Name, Action<SceneBuild>[] Parts)[] All =
     [
         (Splash, [UISplashHandle.Build]),
-        (ScenesName.Loading, [RunObjects.Build, SceneLoadingHandle.Build, UILoadingHandle.Build]),
+        (ScenesName.Loading, [RunObjects.Build, SceneLoadingHandle.Build, UILoadingHandle.Build, Services.AdManager.Build, Mask.Build]),
         (ScenesName.Home, [PlaceholderScreen.Build]),
         (ScenesName.Map, MapScene.Parts),
         (ScenesName.GamePlay, GamePlayScene.Parts),
