@@ -25,6 +25,7 @@ public static class SpriteArt
         MenuArt.Register,
         FlowArt.Register,
         MapArt.Register,
+        HomeArt.Register,
         ShopArt.Register,
         DemoArt.Register,
     ];

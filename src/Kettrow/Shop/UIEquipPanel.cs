@@ -1,3 +1,4 @@
+using Kettrow.Core;
 using Kettrow.Platform.Objects;
 
 namespace Kettrow.Shop;
@@ -11,6 +12,10 @@ public sealed class UIEquipPanel : Component
 
     /// <summary>Whether the screen is open: its object is active.</summary>
     public bool isShowing => GameObject.ActiveSelf;
+
+    public void OnShow(FocusPanel focus)
+    {
+    }
 
     public void OnHide()
     {

@@ -1,0 +1,71 @@
+using Kettrow.Core;
+using Kettrow.Core.GameSupport;
+using Kettrow.Level;
+using Kettrow.Menus.Home;
+using Kettrow.Platform.Input;
+using Kettrow.Platform.Objects;
+using Kettrow.Platform.Ui.Widgets;
+using Kettrow.Services;
+using Kettrow.Tests.Support;
+
+namespace Kettrow.Tests.Menus.Home;
+
+/// <summary>
+/// A loaded game over a fresh data folder with scripted input, the kept overlay and a scene loader that only
+/// records. <see cref="OpenHome"/> loads "2.Home" and runs its first frame.
+/// </summary>
+public abstract class HomeFixture : GameTest
+{
+    protected HomeFixture()
+    {
+        InputSystem.Install(Engine, Input);
+        UiEventSystem.Install(Engine);
+        GameScenes.Register(Engine);
+        GameManager.SceneLoader = Loader;
+        Stats = new GameObject("stats").AddComponent<GameAnalys>();
+        new GameObject("mask").AddComponent<Mask>();
+        Gm = new GameObject("gm").AddComponent<GameManager>();
+        Engine.StepFrames(12);
+        Assert.True(Gm.IsLoaded);
+    }
+
+    protected GameManager Gm { get; }
+
+    protected GameAnalys Stats { get; }
+
+    protected ScriptedInput Input { get; } = new();
+
+    protected RecordingLoader Loader { get; } = new();
+
+    protected UIHomeHandle Home => UIHomeHandle.Instance!;
+
+    protected void OpenHome()
+    {
+        Engine.Scenes.LoadScene(ScenesName.Home);
+        Engine.StepFrames(1);
+        Assert.NotNull(UIHomeHandle.Instance);
+    }
+
+    /// <summary>One press of a key: down for a frame, then up.</summary>
+    protected void Tap(Key key)
+    {
+        Input.KeyDown(key);
+        Engine.StepFrames(1);
+        Input.KeyUp(key);
+        Engine.StepFrames(1);
+    }
+
+    protected bool Logged(string line) => Engine.Log.Entries.Any(e => e.Message == line);
+
+    /// <summary>Records scene changes; a loading change runs its completion action at once, as a held load would.</summary>
+    protected sealed class RecordingLoader : ISceneLoader
+    {
+        public List<string> Fades { get; } = new();
+
+        public List<string> Loads { get; } = new();
+
+        public void OnLoadingSceneAsync(string sceneName, Action? actComplete) => Loads.Add(sceneName);
+
+        public void OnFadingSceneAsync(string sceneName, Action? onComplete) => Fades.Add(sceneName);
+    }
+}
