@@ -292,7 +292,13 @@ internal static class HomeArt
         switch (scene)
         {
             case 1:
-                Scenery.Skyline(pen, 0.6f);
+                for (int i = 0; i < 6; i++)
+                {
+                    float h = 0.12f + (i * 7 % 5) * 0.04f;
+                    pen.Rect(0.07f + i * 0.145f, 0.6f - h, 0.12f, h, Scenery.Silhouette);
+                    pen.Rect(0.1f + i * 0.145f, 0.6f - h + 0.03f, 0.025f, 0.025f, Sodium.WithAlpha(0.8f));
+                }
+
                 pen.Rect(0.06f, 0.6f, 0.88f, 0.05f, Ink);
                 Figure(pen, 0.3f, 0.6f, Zombie, 1.3f);
                 Figure(pen, 0.55f, 0.6f, Zombie, 1.1f);

@@ -1,10 +1,11 @@
 using Kettrow.Platform.Objects;
+using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Tweening;
 using Kettrow.Platform.Ui;
 
 namespace Kettrow.Menus.Home;
 
-/// <summary>The story's three cards: each event of the story animation brings the next card up and dims the one before.</summary>
+/// <summary>The story's three cards: each event of the story animation brings the next card up and dims the ones before.</summary>
 public sealed class StoryCards : Component
 {
     public const float FadeTime = 0.6f;
@@ -25,7 +26,9 @@ public sealed class StoryCards : Component
             }
             else if (i < index)
             {
-                card.TweenFade(0.45f, FadeTime);
+                // Dimmed by colour, not alpha: a see-through card would show the skyline through its picture.
+                var from = card.Color;
+                Tween.Value(1f, 0.45f, FadeTime, v => card.Color = new Color(v, v, v, from.A), card);
             }
         }
     }

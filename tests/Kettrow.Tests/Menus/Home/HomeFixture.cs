@@ -16,22 +16,18 @@ namespace Kettrow.Tests.Menus.Home;
 /// </summary>
 public abstract class HomeFixture : GameTest
 {
-    protected HomeFixture()
+    protected HomeFixture() => StartGame();
+
+    protected GameManager Gm { get; private set; } = null!;
+
+    protected GameAnalys Stats { get; private set; } = null!;
+
+    /// <summary>A new run over the same data folder, loaded as the game loads.</summary>
+    protected void RestartGame()
     {
-        InputSystem.Install(Engine, Input);
-        UiEventSystem.Install(Engine);
-        GameScenes.Register(Engine);
-        GameManager.SceneLoader = Loader;
-        Stats = new GameObject("stats").AddComponent<GameAnalys>();
-        new GameObject("mask").AddComponent<Mask>();
-        Gm = new GameObject("gm").AddComponent<GameManager>();
-        Engine.StepFrames(12);
-        Assert.True(Gm.IsLoaded);
+        Restart();
+        StartGame();
     }
-
-    protected GameManager Gm { get; }
-
-    protected GameAnalys Stats { get; }
 
     protected ScriptedInput Input { get; } = new();
 
@@ -46,6 +42,13 @@ public abstract class HomeFixture : GameTest
         Assert.NotNull(UIHomeHandle.Instance);
     }
 
+    /// <summary>One press of the back key, released before the next.</summary>
+    protected void Back()
+    {
+        Input.TapBackKey();
+        Engine.StepFrames(2);
+    }
+
     /// <summary>One press of a key: down for a frame, then up.</summary>
     protected void Tap(Key key)
     {
@@ -53,6 +56,19 @@ public abstract class HomeFixture : GameTest
         Engine.StepFrames(1);
         Input.KeyUp(key);
         Engine.StepFrames(1);
+    }
+
+    private void StartGame()
+    {
+        InputSystem.Install(Engine, Input);
+        UiEventSystem.Install(Engine);
+        GameScenes.Register(Engine);
+        GameManager.SceneLoader = Loader;
+        Stats = new GameObject("stats").AddComponent<GameAnalys>();
+        new GameObject("mask").AddComponent<Mask>();
+        Gm = new GameObject("gm").AddComponent<GameManager>();
+        Engine.StepFrames(12);
+        Assert.True(Gm.IsLoaded);
     }
 
     protected bool Logged(string line) => Engine.Log.Entries.Any(e => e.Message == line);
