@@ -24,6 +24,7 @@ public static class DesktopScenes
         (Bench, [BenchWorld]),
         (EngineDemoScene.Name, [EngineDemoScene.World, EngineDemoScene.Ui, EngineDemoScene.FadeIn]),
         (EngineDemoScene.BenchName, [EngineDemoScene.Bench]),
+        (Dev.DevPopups.SceneName, Dev.DevPopups.Parts),
     ];
 
     public static IEnumerable<string> Names => All.Select(s => s.Name);

@@ -130,6 +130,7 @@ public static class Program
         var input = new RaylibInputBackend();
         engine.Services.Set<IAudioBackend>(audio);
         engine.Services.Set<IDeviceBackend>(device);
+        engine.Services.Set<IAdMediation>(new DesktopAdMediation());
         // A script replaces the window's input; a recorder writes down whichever plays.
         IInputBackend played = (IInputBackend?)player ?? input;
         if (recorder is not null)

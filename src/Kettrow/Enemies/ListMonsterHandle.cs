@@ -30,6 +30,16 @@ public class ListMonsterHandle : Component
     {
     }
 
+    /// <summary>Starts the level's waves over for a replay.</summary>
+    public void OnRestartGame()
+    {
+    }
+
+    /// <summary>Frees every zombie of the level.</summary>
+    public void RemoveAllZombies()
+    {
+    }
+
     /// <summary>Passes a counted kill and its arm to the level statistics.</summary>
     public void OnAnalysMission(PLAYER_ARMS playerArm) => GameAnalys.Instance?.OnAnalysMissionMonster(playerArm);
 

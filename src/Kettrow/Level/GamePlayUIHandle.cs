@@ -145,10 +145,6 @@ public partial class GamePlayUIHandle : Component
     {
     }
 
-    public void OnGameWin(int rank)
-    {
-    }
-
     public void OnResetUISlotWeapon()
     {
     }

@@ -1,4 +1,5 @@
 using Kettrow.Core;
+using Kettrow.Platform;
 
 namespace Kettrow.Services;
 
@@ -12,8 +13,24 @@ public sealed class HostCallSDK : Singleton<HostCallSDK>
     public string level = string.Empty;
     public int fiftyState;
 
-    /// <summary>A progress event; nothing is sent.</summary>
-    public static void HostCallSDKGameProgress(string funcName, string a = "", string b = "", string c = "", string d = "")
+    /// <summary>Also handed every progress event, when set; the run's engine holds it.</summary>
+    public static IProgressEventSink? ProgressSink
+    {
+        get => RunServices.Get<IProgressEventSink>();
+        set => RunServices.Set(value);
+    }
+
+    /// <summary>A progress event; nothing is sent to a publisher.</summary>
+    public static void HostCallSDKGameProgress(string funcName, string a = "", string b = "", string c = "", string d = "") =>
+        ProgressSink?.OnProgress(funcName, a, b, c, d);
+
+    /// <summary>The publisher's task panel; there is none.</summary>
+    public static void ShowTask()
+    {
+    }
+
+    /// <summary>The publisher's equipment hook; there is none.</summary>
+    public static void ShowEquip()
     {
     }
 

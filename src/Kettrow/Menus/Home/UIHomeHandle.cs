@@ -244,8 +244,7 @@ public sealed class UIHomeHandle : Component, IHomeScreen
     /// <summary>A rewarded video for 100 gold; with none ready the overlay says so and nothing is paid.</summary>
     public void OnClickBtnWatchVideo()
     {
-        var ads = AdManager.ads;
-        if (!ads.IsRewardReady())
+        if (AdManager.ads is not { } ads || !ads.IsRewardReady())
         {
             Mask.Instance?.ShowAds();
             return;
@@ -377,6 +376,7 @@ public sealed class UIHomeHandle : Component, IHomeScreen
     {
         _touchPulse?.Kill();
         OnUnSubcribeText();
+        SceneSingleton.Release(this);
     }
 
     private System.Collections.IEnumerator onPlayAnimationPlay()

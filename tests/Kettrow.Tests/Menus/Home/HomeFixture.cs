@@ -4,6 +4,8 @@ using Kettrow.Level;
 using Kettrow.Menus.Home;
 using Kettrow.Platform.Input;
 using Kettrow.Platform.Objects;
+using Kettrow.Platform.Services;
+using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
 using Kettrow.Services;
 using Kettrow.Tests.Support;
@@ -30,6 +32,10 @@ public abstract class HomeFixture : GameTest
     }
 
     protected ScriptedInput Input { get; } = new();
+
+    protected Mask Overlay { get; private set; } = null!;
+
+    protected ScriptedVideos Videos { get; } = new();
 
     protected RecordingLoader Loader { get; } = new();
 
@@ -65,13 +71,55 @@ public abstract class HomeFixture : GameTest
         GameScenes.Register(Engine);
         GameManager.SceneLoader = Loader;
         Stats = new GameObject("stats").AddComponent<GameAnalys>();
-        new GameObject("mask").AddComponent<Mask>();
+        Overlay = new GameObject("mask").AddComponent<Mask>();
+        Overlay.infoText = new GameObject("info", Overlay.Transform).AddComponent<Text>();
+        Overlay.tiShi = Overlay.infoText.GameObject;
+        Overlay.adsObj = new GameObject("ads", Overlay.Transform);
+        Overlay.adsObj.SetActive(false);
+        new GameObject("ads").AddComponent<AdManager>();
+        Engine.Services.Set<IAdMediation>(Videos);
         Gm = new GameObject("gm").AddComponent<GameManager>();
         Engine.StepFrames(12);
         Assert.True(Gm.IsLoaded);
     }
 
     protected bool Logged(string line) => Engine.Log.Entries.Any(e => e.Message == line);
+
+    /// <summary>Rewarded videos on cue: ready or not, and watched to the end or closed early at once.</summary>
+    protected sealed class ScriptedVideos : IAdMediation
+    {
+        public bool Ready { get; set; }
+
+        public bool WatchToEnd { get; set; } = true;
+
+        public int Shown { get; private set; }
+
+        public bool IsRewardedReady => Ready;
+
+        public bool IsInterstitialReady => false;
+
+        public void Initialise()
+        {
+        }
+
+        public void ShowRewarded(Action<bool> onClosed)
+        {
+            Shown++;
+            onClosed(WatchToEnd);
+        }
+
+        public void ShowInterstitial()
+        {
+        }
+
+        public void ShowBanner()
+        {
+        }
+
+        public void HideBanner()
+        {
+        }
+    }
 
     /// <summary>Records scene changes; a loading change runs its completion action at once, as a held load would.</summary>
     protected sealed class RecordingLoader : ISceneLoader

@@ -141,21 +141,35 @@ public sealed class HomeScreenTests : HomeFixture
         Assert.False(Home.FirstRechargeNotification!.ActiveSelf);
     }
 
-    [Fact]
-    public void VideoCoinsPayNothingWithoutAVideoAndTheRewardActionPaysAHundredWithItsToast()
+    [Theory]
+    [InlineData(false, true, 0)]
+    [InlineData(true, false, 0)]
+    [InlineData(true, true, 100)]
+    public void VideoCoinsPayAHundredWithTheirToastOnlyForAWatchedVideo(bool ready, bool watched, int paid)
     {
         OpenHome();
+        Videos.Ready = ready;
+        Videos.WatchToEnd = watched;
         var before = Gm.gold;
-        Home.OnClickBtnWatchVideo();
-        Assert.Equal(before, Gm.gold);
-        Assert.True(Logged("ShowAds"));
 
-        var reward = Home.VideoReward;
-        reward();
-        Assert.Equal(before + 100, Gm.gold);
-        Assert.True(Logged("ShowTiShi You get 100 Coins"));
-        Assert.Same(reward, Home.VideoReward);
-        Assert.Equal("2,100", Home.lbGold!.Content);
+        Home.OnClickBtnWatchVideo();
+
+        Assert.Equal(before + paid, Gm.gold);
+        Assert.Equal(!ready, Overlay.adsObj!.ActiveSelf);
+        Assert.Equal(paid > 0 ? "You get 100 Coins" : string.Empty, Overlay.infoText!.Content);
+        Assert.Equal(ready ? 1 : 0, Videos.Shown);
+    }
+
+    [Fact]
+    public void EveryPressHandsTheVideoTheSameRewardAction()
+    {
+        OpenHome();
+        Videos.Ready = true;
+        Home.OnClickBtnWatchVideo();
+        Home.OnClickBtnWatchVideo();
+        Assert.Equal(2200, Gm.gold);
+        Assert.Same(Home.VideoReward, Home.VideoReward);
+        Assert.Equal("2,200", Home.lbGold!.Content);
     }
 
     [Fact]

@@ -1,0 +1,95 @@
+using Kettrow.Core;
+using Kettrow.Core.GameSupport;
+using Kettrow.Hero;
+using Kettrow.Level;
+using Kettrow.Platform.Input;
+using Kettrow.Platform.Objects;
+
+namespace Kettrow.Desktop.Dev;
+
+/// <summary>
+/// A way to the level's popups while no waves decide a level: places the run's objects, opens map 1 level 1,
+/// then F9 wins it (the hero's victory plays, then the win popup) and F10 loses it (his death, then the
+/// game-over panel). Run with --scene Dev.Popups.
+/// </summary>
+public sealed class DevPopups : Component
+{
+    public const string SceneName = "Dev.Popups";
+    public const Key WinKey = Key.F9;
+    public const Key LoseKey = Key.F10;
+
+    /// <summary>Gold the hero is said to have picked up before the win.</summary>
+    public const int PickedUpGold = 1250;
+
+    private bool _launched;
+
+    public static void Build(SceneBuild build)
+    {
+        var driver = build.Add("DevPopups");
+        GameObject.DontDestroyOnLoad(driver);
+        driver.AddComponent<DevPopups>();
+    }
+
+    /// <summary>The run's kept objects, as the loading scene places them, then the driver.</summary>
+    public static readonly Action<SceneBuild>[] Parts =
+        [RunObjects.Build, SceneLoadingHandle.Build, Services.AdManager.Build, Mask.Build, Build];
+
+    protected override void Awake()
+    {
+        if (Component.Alive(Engine.Kept.Get<DevPopups>()))
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+
+        Engine.Kept.Set(this);
+    }
+
+    protected override void Update()
+    {
+        var manager = GameManager.Instance;
+        if (manager == null || !manager.IsLoaded)
+        {
+            return;
+        }
+
+        if (!_launched)
+        {
+            if (SceneLoadingHandle.Instance is { IsSwitching: false })
+            {
+                _launched = true;
+                manager.OnCreateModelLevel(MAP_TYPES.GRAY_1, 0);
+                Services.GameAnalys.Instance?.OnSetData(MAP_TYPES.GRAY_1, 0);
+                if (Services.HostCallSDK.Instance is { } sdk)
+                {
+                    (sdk.map, sdk.level) = ("1", "0");
+                }
+
+                manager.OnLoadingSceneAsync(ScenesName.GamePlay, () => SceneLoadingHandle.Instance?.OnSwitchScene());
+            }
+
+            return;
+        }
+
+        var input = Engine.Services.Get<InputState>();
+        if (input == null || manager.gameState != GAME_STATE.PLAYING || PlayerController.Instance is not { } hero)
+        {
+            return;
+        }
+
+        if (input.KeyWentDown(WinKey))
+        {
+            GameManager.LevelHud ??= new DevLevelHud();
+            if (GamePlayUIHandle.Instance is { } hud)
+            {
+                hud.goldZombie = PickedUpGold;
+            }
+
+            hero.OnSetStateGameWin();
+        }
+        else if (input.KeyWentDown(LoseKey))
+        {
+            hero.OnSetStateGameOver();
+        }
+    }
+}
