@@ -26,6 +26,7 @@ public static class SpriteArt
         MenuArt.Register,
         FlowArt.Register,
         MapArt.Register,
+        HomeArt.Register,
         PopupArt.Register,
         ShopArt.Register,
         DemoArt.Register,

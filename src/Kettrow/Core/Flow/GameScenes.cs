@@ -18,11 +18,11 @@ public static class GameScenes
     [
         (Splash, [UISplashHandle.Build]),
         (ScenesName.Loading, [RunObjects.Build, SceneLoadingHandle.Build, UILoadingHandle.Build, Services.AdManager.Build, Mask.Build]),
-        (ScenesName.Home, [PlaceholderScreen.Build]),
-        (ScenesName.Map, MapScene.Parts),
+        (ScenesName.Home, Menus.Home.HomeScene.Parts),
+        (ScenesName.Map, Menus.Map.MapScene.Parts),
         (ScenesName.GamePlay, GamePlayScene.Parts),
-        (ScenesName.Story, [PlaceholderScreen.Build]),
-        (ScenesName.Tutorial, [PlaceholderScreen.Build]),
+        (ScenesName.Story, Menus.Home.StoryScene.Parts),
+        (ScenesName.Tutorial, Menus.Home.TutorialScene.Parts),
     ];
 
     public static IEnumerable<string> Names => All.Select(s => s.Name);
