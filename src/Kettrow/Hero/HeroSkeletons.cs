@@ -27,7 +27,8 @@ public static class HeroSkeletons
 
     public const float IdleSeconds = 1.6f;
     public const float Hit1Seconds = 0.4f;
-    public const float Hit2Seconds = 0.22f;
+    // Short enough that two taps late in "hit1" are still remembered (0.24 s) when "hit2" ends.
+    public const float Hit2Seconds = 0.18f;
     public const float Hit3Seconds = 0.45f;
     public const float EntrySeconds = 0.8f;
     public const float EntryLanding = 0.42f;
@@ -59,8 +60,6 @@ public static class HeroSkeletons
     private static readonly Color TrousersFar = Color.FromBytes(44, 41, 46);
     private static readonly Color Boot = Color.FromBytes(58, 38, 26);
     private static readonly Color Belt = Color.FromBytes(92, 64, 36);
-    private static readonly Color Blade = Color.FromBytes(226, 234, 242);
-    private static readonly Color Hilt = Color.FromBytes(232, 186, 64);
     private static readonly Color Eye = Color.FromBytes(24, 22, 30);
 
     /// <summary>Upper body: torso, head with the red scarf, both arms and the sword in the front hand.</summary>
@@ -79,11 +78,14 @@ public static class HeroSkeletons
             .Bone(GunMuzzleBone, "weapon", x: 0.75f)
             .Bone(ThunderMuzzleBone, "weapon", x: 0.9f)
             .Bone("scarf_tail", "torso", x: 0.56f, rotation: 150f, length: 0.36f)
-            // Slots draw in the order declared: the far arm and the scarf tail first, the sword hand last.
+            // Slots draw in the order declared: the far arm and the scarf tail first, the weapon hand last.
             .Shape("scarf_tail", "scarf_tail", ShapeKind.Capsule, new Vector2(0.42f, 0.14f), new Vector2(0.2f, 0f), ScarfShade)
             .Shape("arm_back", "arm_back", ShapeKind.Capsule, new Vector2(0.36f, 0.16f), new Vector2(0.16f, 0f), JacketShade)
             .Shape("forearm_back", "forearm_back", ShapeKind.Capsule, new Vector2(0.32f, 0.14f), new Vector2(0.14f, 0f), JacketShade)
-            .Shape("hand_back", "forearm_back", ShapeKind.Circle, new Vector2(0.13f, 0.13f), new Vector2(0.3f, 0f), Skin)
+            .Shape("hand_back", "forearm_back", ShapeKind.Circle, new Vector2(0.13f, 0.13f), new Vector2(0.3f, 0f), Skin);
+
+        // The second pistol sits in the back hand, drawn behind the torso like the arm holding it.
+        HeroWeapons.BackHand(b, "forearm_back", 0.3f)
             .Shape("torso", "torso", ShapeKind.Box, new Vector2(0.62f, 0.44f), new Vector2(0.3f, 0f), Jacket)
             .Shape("torso_light", "torso", ShapeKind.Box, new Vector2(0.46f, 0.1f), new Vector2(0.34f, 0.14f), JacketLight)
             .Shape("torso_shade", "torso", ShapeKind.Box, new Vector2(0.5f, 0.09f), new Vector2(0.28f, -0.16f), JacketShade)
@@ -91,9 +93,10 @@ public static class HeroSkeletons
             .Shape("scarf", "torso", ShapeKind.Capsule, new Vector2(0.5f, 0.16f), new Vector2(0.58f, 0.02f), Scarf, rotation: 90f)
             .Shape("head", "head", ShapeKind.Circle, new Vector2(0.4f, 0.4f), new Vector2(0.17f, 0f), Skin)
             .Shape("hair", "head", ShapeKind.Capsule, new Vector2(0.44f, 0.2f), new Vector2(0.3f, 0.03f), Hair, rotation: 90f)
-            .Shape("eye", "head", ShapeKind.Circle, new Vector2(0.07f, 0.07f), new Vector2(0.17f, -0.1f), Eye)
-            .Shape("blade", "weapon", ShapeKind.Capsule, new Vector2(0.9f, 0.07f), new Vector2(0.52f, 0f), Blade)
-            .Shape("guard", "weapon", ShapeKind.Box, new Vector2(0.05f, 0.22f), new Vector2(0.06f, 0f), Hilt)
+            .Shape("eye", "head", ShapeKind.Circle, new Vector2(0.07f, 0.07f), new Vector2(0.17f, -0.1f), Eye);
+
+        // The weapon in the front hand, between the head and the arm that holds it.
+        HeroWeapons.Hand(b, "weapon")
             .Shape("arm_front", "arm_front", ShapeKind.Capsule, new Vector2(0.36f, 0.16f), new Vector2(0.16f, 0f), Jacket)
             .Shape("forearm_front", "forearm_front", ShapeKind.Capsule, new Vector2(0.32f, 0.14f), new Vector2(0.14f, 0f), Jacket)
             .Shape("hand_front", "forearm_front", ShapeKind.Circle, new Vector2(0.13f, 0.13f), new Vector2(0.3f, 0f), Skin);

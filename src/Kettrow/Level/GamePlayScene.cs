@@ -11,9 +11,9 @@ public static class GamePlayScene
     /// <summary>Half the screen's height in world units: the walkable band and the depth rule assume it.</summary>
     public const float CameraSize = 5f;
 
-    /// <summary>In order: the camera, the resources the actors read, the hero, then the HUD that drives him.</summary>
+    /// <summary>In order: the camera, the resources the actors read, the hero, the HUD that drives him, the follow camera and the stick.</summary>
     public static readonly Action<SceneBuild>[] Parts =
-        [BuildCamera, GamePlayResources.Build, PlayerController.Build, GamePlayUIHandle.Build];
+        [BuildCamera, GamePlayResources.Build, PlayerController.Build, GamePlayUIHandle.Build, CameraHandle.Build, HudJoystick.Build];
 
     /// <summary>Registers the level scene alone, for runs that need no menus.</summary>
     public static void Register(Engine engine) => engine.Scenes.Register(ScenesName.GamePlay, SceneBuild.Of(engine, Parts));

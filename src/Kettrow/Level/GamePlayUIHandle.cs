@@ -1,5 +1,10 @@
+using System.Numerics;
 using Kettrow.Core;
+using Kettrow.Hero;
 using Kettrow.Platform.Objects;
+using Kettrow.Platform.Rendering;
+using Kettrow.Platform.Ui;
+using Kettrow.Platform.Ui.Widgets;
 
 namespace Kettrow.Level;
 
@@ -10,9 +15,22 @@ public partial class GamePlayUIHandle : Component
 {
     public static GamePlayUIHandle? Instance => SceneSingleton.Get<GamePlayUIHandle>();
 
-    public float xMove => 0f;
+    /// <summary>Where the stick rests on the HUD canvas, from the canvas centre.</summary>
+    public static readonly Vector2 JoyStickRestPosition = new(-676f, -330f);
 
-    public float yMove => 0f;
+    /// <summary>The ring's and knob's opacity while no finger holds the stick.</summary>
+    public const float JoyStickRestAlpha = 0.29f;
+
+    public VirtualJoyStick? joyStick;
+
+    /// <summary>The stick's direction across; a released stick reads 1.</summary>
+    public float xMove => joyStick != null ? joyStick.MoveX : 0f;
+
+    /// <summary>The stick's direction up; a released stick reads 1.</summary>
+    public float yMove => joyStick != null ? joyStick.MoveY : 0f;
+
+    /// <summary>The ammo every gun reports until the weapon slots count it; tests set it.</summary>
+    public int StubNumberBullet { get; set; }
 
     public void OnShowReady()
     {
@@ -57,16 +75,50 @@ public partial class GamePlayUIHandle : Component
     {
     }
 
-    public void OnLockJoyStick()
+    public void OnLockJoyStick() => joyStick?.OnLockJoyStick();
+
+    public void OnLockJoystickControll() => joyStick?.OnLockJoyStick();
+
+    public void OnUnLockJoystickControll() => joyStick?.OnUnlockJoyStick();
+
+    // Filled in later: summoning the stick under the first finger on the touch area comes with the HUD controls.
+    public void OnEnableJoyStick(PointerEventData eventData)
     {
     }
 
-    public void OnLockJoystickControll()
+    public void OnDisableJoyStick(PointerEventData eventData)
     {
     }
 
-    public void OnUnLockJoystickControll()
+    /// <summary>The stick's ring and knob in white at <paramref name="alpha"/>.</summary>
+    public void OnChangeJoyStickColorA(float alpha)
     {
+        if (joyStick == null)
+        {
+            return;
+        }
+
+        var colour = new Color(1f, 1f, 1f, alpha);
+        if (joyStick.bgImg != null)
+        {
+            joyStick.bgImg.Color = colour;
+        }
+
+        if (joyStick.joinstickImg != null)
+        {
+            joyStick.joinstickImg.Color = colour;
+        }
+    }
+
+    /// <summary>The released stick back at its resting place, faded.</summary>
+    public void SetDefaultJoyStick()
+    {
+        if (joyStick?.GetComponent<RectTransform>() is { } rect)
+        {
+            rect.AnchoredPosition = JoyStickRestPosition;
+        }
+
+        OnChangeJoyStickColorA(JoyStickRestAlpha);
     }
 
     public void OnLockSkill()
@@ -102,7 +154,7 @@ public partial class GamePlayUIHandle : Component
     }
 
     /// <summary>Ammo of the gun slot in use; 0 for the sword.</summary>
-    public int OnGetNumberBullet(PLAYER_ARMS arm) => 0;
+    public int OnGetNumberBullet(PLAYER_ARMS arm) => arm == PLAYER_ARMS.SWORD ? 0 : StubNumberBullet;
 
     public void OnAttack(PLAYER_ARMS arm, bool isIron)
     {

@@ -229,7 +229,9 @@ public sealed class PlayerControllerTests : IDisposable
         _hero.playerArms = PLAYER_ARMS.AK47;
         _hero.OnRestartGame();
 
-        Assert.Equal(PlayerController.RestartPosition, _hero.Transform.LocalPosition);
+        // The entry starts at once and puts him on the origin; its clip drops him from above.
+        Assert.Equal(Vector2.Zero, _hero.Transform.LocalPosition);
+        Assert.Equal("incom", _hero.playerAnimation!.skeletonAnimationBody!.AnimationName);
         Assert.False(_hero.isSaliva);
         Assert.False(_hero.isSpiderRoot);
         Assert.False(_hero.playerMove!.lockMove);

@@ -55,7 +55,14 @@ public class LevelFixture : GameTest
     public PlayerController StartPlaying(float hp = 100f)
     {
         var hero = Hero;
-        hero.OnStartGame();
+
+        // The entry's completion starts the level; starting it by hand as well would start it twice.
+        for (int frame = 0; frame < 200 && !hero.IsStarted; frame++)
+        {
+            RunFrames(1);
+        }
+
+        Assert.True(hero.IsStarted);
         Assert.Equal(GAME_STATE.PLAYING, Gm!.gameState);
         hero.modelPlayer.hp.set(hp);
         hero.maxPlayerHP = hp;
