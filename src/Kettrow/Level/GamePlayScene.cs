@@ -1,5 +1,6 @@
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
+using Kettrow.Enemies;
 using Kettrow.Hero;
 using Kettrow.Platform;
 
@@ -11,9 +12,9 @@ public static class GamePlayScene
     /// <summary>Half the screen's height in world units: the walkable band and the depth rule assume it.</summary>
     public const float CameraSize = 5f;
 
-    /// <summary>In order: the camera, the resources the actors read, the hero, the HUD that drives him, the follow camera and the stick.</summary>
+    /// <summary>In order: the camera, the resources the actors read, the hero, the HUD that drives him, the follow camera, the stick, the zombies' helmets and the effect pools.</summary>
     public static readonly Action<SceneBuild>[] Parts =
-        [BuildCamera, GamePlayResources.Build, PlayerController.Build, GamePlayUIHandle.Build, CameraHandle.Build, HudJoystick.Build];
+        [BuildCamera, GamePlayResources.Build, PlayerController.Build, GamePlayUIHandle.Build, CameraHandle.Build, HudJoystick.Build, ZombieAssets.Build, EffectManager.Build];
 
     /// <summary>Registers the level scene alone, for runs that need no menus.</summary>
     public static void Register(Engine engine) => engine.Scenes.Register(ScenesName.GamePlay, SceneBuild.Of(engine, Parts));
