@@ -12,9 +12,9 @@ public static class GamePlayScene
     /// <summary>Half the screen's height in world units: the walkable band and the depth rule assume it.</summary>
     public const float CameraSize = 5f;
 
-    /// <summary>In order: the camera, the resources the actors read, the hero, the HUD that drives him, the follow camera, the stick, the zombies' helmets and the effect pools.</summary>
+    /// <summary>In order: the camera, the resources the actors read, the hero, the HUD that drives him, the follow camera, the stick, the lightning bolts, the zombies' helmets and the effect pools.</summary>
     public static readonly Action<SceneBuild>[] Parts =
-        [BuildCamera, GamePlayResources.Build, PlayerController.Build, GamePlayUIHandle.Build, CameraHandle.Build, HudJoystick.Build, ZombieAssets.Build, EffectManager.Build];
+        [BuildCamera, GamePlayResources.Build, PlayerController.Build, GamePlayUIHandle.Build, CameraHandle.Build, HudJoystick.Build, LightningBoltManager.Build, ZombieAssets.Build, EffectManager.Build];
 
     /// <summary>Registers the level scene alone, for runs that need no menus.</summary>
     public static void Register(Engine engine) => engine.Scenes.Register(ScenesName.GamePlay, SceneBuild.Of(engine, Parts));
