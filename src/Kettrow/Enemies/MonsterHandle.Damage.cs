@@ -17,6 +17,9 @@ public partial class MonsterHandle
 
     private readonly List<MonsterHandle> _chain = new();
 
+    // The helmet that took the last blow still shows, even when the blow emptied it: it breaks with the next one.
+    private bool _hatTookLastBlow;
+
     /// <summary>8: sword swings and the hero's bullets, with his strength bonus; the helmet takes it first.</summary>
     public virtual void OnHit(int hp, bool fromRight, PLAYER_ARMS arm)
     {
@@ -230,7 +233,8 @@ public partial class MonsterHandle
     private void TakeDamage(int damage)
     {
         var model = modelMonster;
-        if (model.hat != MONSTER_HAT.NONE && model.hpHat > 0f)
+        _hatTookLastBlow = model.hat != MONSTER_HAT.NONE && model.hpHat > 0f;
+        if (_hatTookLastBlow)
         {
             model.hpHat -= damage;
         }

@@ -70,7 +70,7 @@ public partial class MonsterHandle
         }
 
         float hp = currentHP;
-        if (modelMonster.hat != MONSTER_HAT.NONE && modelMonster.hpHat > 0f)
+        if (modelMonster.hat != MONSTER_HAT.NONE && (modelMonster.hpHat > 0f || _hatTookLastBlow))
         {
             spriteRendererBG.GameObject.SetActive(true);
             spriteRendererProgress.GameObject.SetActive(true);
@@ -78,7 +78,7 @@ public partial class MonsterHandle
             if (spriteRendererProgressHat != null)
             {
                 spriteRendererProgressHat.GameObject.SetActive(true);
-                SetFill(spriteRendererProgressHat, Fraction(modelMonster.hpHat));
+                SetFill(spriteRendererProgressHat, Fraction(MathF.Max(0f, modelMonster.hpHat)));
             }
 
             return;

@@ -188,6 +188,7 @@ public partial class MonsterHandle : Component
         countBurning = 0f;
         countDelayBurner = 1f;
         isBurning = false;
+        _hatTookLastBlow = false;
         Transform.LocalScale = Vector2.One;
         CancelInvoke();
         if (effectBurning != null && effectBurning.GameObject.ActiveSelf)
