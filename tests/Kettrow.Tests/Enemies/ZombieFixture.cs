@@ -25,9 +25,19 @@ public sealed class ZombieFixture : LevelFixture
 
     public CameraHandle Camera => CameraHandle.Instance!;
 
+    /// <summary>In play on the given level; a negative level picks the map's first level that is not a count-down.</summary>
     public ZombieFixture Play(MAP_TYPES map = MAP_TYPES.GRAY_1, int level = 0)
     {
         Boot();
+        for (int i = 0; level < 0 && i < 20; i++)
+        {
+            Gm!.OnCreateModelLevel(map, i);
+            if (Gm.modelLevel is { type: not LEVEL_TYPE.COUNT_TIME })
+            {
+                level = i;
+            }
+        }
+
         if (SoundManager.Instance == null)
         {
             new GameObject("sound").AddComponent<SoundManager>();
@@ -54,6 +64,8 @@ public sealed class ZombieFixture : LevelFixture
         zombie.Set(MONSTER_STATE.WALK_LEFT);
         return zombie;
     }
+
+    public new void AssertNoAllocations(int frames) => base.AssertNoAllocations(frames);
 
     public int Played(string clip) => Sounds.OneShots.Count(s => s.Clip.Contains(clip, StringComparison.Ordinal));
 }
