@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Desktop.Demo;
+using Kettrow.Desktop.Dev;
 using Kettrow.Platform;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
@@ -26,6 +27,7 @@ public static class DesktopScenes
         (EngineDemoScene.BenchName, [EngineDemoScene.Bench]),
         (Dev.WeaponRangeScene.Name, [Dev.WeaponRangeScene.Build]),
         (Dev.DevPopups.SceneName, Dev.DevPopups.Parts),
+        (ZombieLineupScene.Name, [ZombieLineupScene.World]),
     ];
 
     public static IEnumerable<string> Names => All.Select(s => s.Name);

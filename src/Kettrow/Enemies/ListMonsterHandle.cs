@@ -40,6 +40,19 @@ public class ListMonsterHandle : Component
     {
     }
 
+    /// <summary>A combo runs: drops are worth 1.5 times as much.</summary>
+    public bool isCombo { get; protected set; }
+
+    /// <summary>A zombie has left the level: <paramref name="isAutoDead"/> when it died without being killed.</summary>
+    public virtual void OnMonsterDead(string monsterName, bool isAutoDead)
+    {
+    }
+
+    /// <summary>A kill opens or extends the combo window.</summary>
+    public virtual void OnCheckCombo()
+    {
+    }
+
     /// <summary>Passes a counted kill and its arm to the level statistics.</summary>
     public void OnAnalysMission(PLAYER_ARMS playerArm) => GameAnalys.Instance?.OnAnalysMissionMonster(playerArm);
 
