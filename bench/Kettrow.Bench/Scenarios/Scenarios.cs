@@ -5,10 +5,12 @@ using Kettrow.Hero;
 using Kettrow.Level;
 using Kettrow.Platform;
 using Kettrow.Platform.Animation.Skeleton;
+using Kettrow.Platform.Input;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
 using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Tweening;
+using Kettrow.Platform.Ui.Widgets;
 using Kettrow.Services;
 
 namespace Kettrow.Bench;
@@ -28,7 +30,10 @@ public static class Scenarios
     /// <summary>The level scene on map 1 with the hero in play: the frame every fight is built on.</summary>
     public static readonly FrameScenario HeroPlaying = new(nameof(HeroPlaying), PopulateHeroPlaying, 80);
 
-    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying];
+    /// <summary>The same with the hero walking: the mover, the depth rule, the stick and the follow camera.</summary>
+    public static readonly FrameScenario HeroWalking = new(nameof(HeroWalking), PopulateHeroWalking, 80);
+
+    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking];
 
     public static FrameScenario Find(string name)
     {
@@ -131,7 +136,20 @@ public static class Scenarios
         root.AddComponent(new PoolCycler { Pool = new GameObjectPool(template, root.Transform) });
     }
 
-    private static void PopulateHeroPlaying(Engine engine)
+    private static void PopulateHeroPlaying(Engine engine) => StartHero(engine);
+
+    /// <summary>The hero held walking right (D) through the HUD's stick, with the camera following.</summary>
+    private static void PopulateHeroWalking(Engine engine)
+    {
+        var keys = new ScriptedInput();
+        InputSystem.Install(engine, keys);
+        UiEventSystem.Install(engine);
+        StartHero(engine);
+        keys.KeyDown(Key.D);
+    }
+
+    /// <summary>Map 1's first level with the hero landed and in play.</summary>
+    private static void StartHero(Engine engine)
     {
         RequireCurrent(engine);
         GamePlayScene.Register(engine);
@@ -142,9 +160,18 @@ public static class Scenarios
         engine.Scenes.LoadScene(ScenesName.GamePlay);
         engine.StepFrames(1);
 
-        // Enough HP that the level's count-down drain never ends the run while it is measured.
+        // The entry's completion starts the level; then enough HP that the count-down drain never ends the run.
         var hero = PlayerController.Instance ?? throw new InvalidOperationException("The level scene placed no hero.");
-        hero.OnStartGame();
+        for (var frame = 0; frame < 200 && !hero.IsStarted; frame++)
+        {
+            engine.StepFrames(1);
+        }
+
+        if (!hero.IsStarted)
+        {
+            throw new InvalidOperationException("The hero never finished his entry.");
+        }
+
         hero.modelPlayer.hp.set(1_000_000f);
         hero.maxPlayerHP = 1_000_000f;
     }
