@@ -1,3 +1,6 @@
+using System.Numerics;
+using Kettrow.Core;
+using Kettrow.Core.Models;
 using Kettrow.Platform.Objects;
 
 namespace Kettrow.Hero;
@@ -12,6 +15,9 @@ public class BulletManager : Component
     public void OnGameOver()
     {
     }
+
+    /// <summary>A player projectile set up but not yet fired; none until the pools exist.</summary>
+    public virtual BulletHandle? OnGetPlayerBulletHandle(Vector2 startPos, ModelBullet model, BULLET_TYPE type, PLAYER_ARMS playerArm, float eulerAngle) => null;
 
     protected override void Awake()
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Kettrow.Core;
 using Kettrow.Enemies;
 using Kettrow.Platform.Objects;
 
@@ -11,6 +13,14 @@ public class EffectManager : Component
 
     /// <summary>A blood splash from the pool; none until the pools exist.</summary>
     public MonsterBloodEffect? OnGetEffectBlood() => null;
+
+    /// <summary>A spent casing from the pool, not yet placed; none until the pools exist.</summary>
+    public virtual BulletCartoucheEffect? OnGetBulletCartouche(Vector2 position) => null;
+
+    /// <summary>An impact of the projectile kind at a position, one sorting step above the order given.</summary>
+    public virtual void OnExplosion(BULLET_TYPE type, Vector2 position, int orderInLayer)
+    {
+    }
 
     public void OnRestartGame()
     {

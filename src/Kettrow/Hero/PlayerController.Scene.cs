@@ -30,8 +30,8 @@ public partial class PlayerController
         Skeleton(build, hero, PlayerAnimation.BodyChild, HeroSkeletons.Body());
 
         Inactive(build, hero, SwordChild).AddComponent<PlayerSword>();
-        build.Add(FireGunChild, hero.Transform).AddComponent<PlayerFireGun>();
-        build.Add(ThunderGunChild, hero.Transform).AddComponent<PlayerThunderGun>();
+        Inactive(build, hero, FireGunChild).AddComponent<PlayerFireGun>();
+        Inactive(build, hero, ThunderGunChild).AddComponent<PlayerThunderGun>();
         Inactive(build, hero, UseItemChild).AddComponent<PlayerUseItemAnimation>();
         Inactive(build, hero, BulletEmptyChild).AddComponent<PlayerBulletEmpty>();
 
