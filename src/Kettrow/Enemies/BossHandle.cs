@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.Models;
 using Kettrow.Platform.Animation.Skeleton;
@@ -42,6 +43,25 @@ public class BossHandle : Component
 
     /// <summary>A thunder shock: <paramref name="isGenerate"/> for the gun's own hit, false for a link of the chain.</summary>
     public virtual void OnElectricShocking(int hp, bool isGenerate)
+    {
+    }
+
+    /// <summary>Runs away and may not be hurt meanwhile.</summary>
+    public bool isImortal;
+
+    // The spawner's side of the contract; the bosses fill in the rest.
+
+    /// <summary>The boss's record, where it enters and whom it hunts.</summary>
+    public virtual void OnSetData(BossModel model, Vector2 startPos, Transform target)
+    {
+        modelMonster = model;
+        Transform.Position = startPos;
+    }
+
+    public virtual void OnAppearMonster() => GameObject.SetActive(true);
+
+    /// <summary>A rocket of the rain on this boss after <paramref name="delay"/> seconds of game time.</summary>
+    public virtual void OnKillMonsterByRocket(int spellLevel, float delay)
     {
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.Models;
 using Kettrow.Platform.Objects;
@@ -40,4 +41,43 @@ public class MonsterHandle : Component
     public virtual void OnElectricShocking(int hp, bool isGenerate)
     {
     }
+
+    /// <summary>The hero, or on defence levels an energy container.</summary>
+    public Transform? targetTransform;
+
+    /// <summary>Frozen: no behaviour while the game is played.</summary>
+    public bool isRooting;
+
+    // The spawner's side of the contract; the zombies fill in the rest of each life.
+
+    /// <summary>A new life: its record, where it stands and what it goes for.</summary>
+    public virtual void OnSetData(ModelMonster model, Vector2 startPos, Transform target)
+    {
+        modelMonster = model;
+        isRooting = false;
+        Transform.Position = startPos;
+        targetTransform = target;
+    }
+
+    /// <summary>Starts the appearance facing the target; the zombie is shown.</summary>
+    public virtual void OnAppearMonster()
+    {
+        monsterState = targetTransform != null && Transform.Position.X > targetTransform.Position.X ? MONSTER_STATE.APPEAR_LEFT : MONSTER_STATE.APPEAR_RIGHT;
+        GameObject.SetActive(true);
+    }
+
+    /// <summary>Dies without damage: an automatic death, not a kill.</summary>
+    public virtual void OnKillMonster()
+    {
+    }
+
+    /// <summary>A rocket of the rain on this zombie after <paramref name="delay"/> seconds of game time.</summary>
+    public virtual void OnKillMonsterByRocket(int spellLevel, float delay)
+    {
+    }
+
+    public virtual void OnRoot(bool isRooting) => this.isRooting = isRooting;
+
+    /// <summary>A new target after an energy container fell.</summary>
+    public virtual void OnRefeshTarget(Transform target) => targetTransform = target;
 }
