@@ -20,6 +20,7 @@ public static class SpriteArt
         ShapeArt.Register,
         HeroArt.Register,
         ZombieArt.Register,
+        EffectArt.Register,
         LevelArt.Register,
         HudArt.Register,
         MenuArt.Register,

@@ -81,6 +81,28 @@ public sealed class GameObjectPool
         return clone;
     }
 
+    /// <summary>The first inactive copy as it is (still inactive, not moved), or null when every copy is in use.</summary>
+    public GameObject? FirstFree()
+    {
+        for (var i = 0; i < _copies.Count; i++)
+        {
+            var copy = _copies[i];
+            if (!copy.IsAlive)
+            {
+                _copies.RemoveAt(i);
+                i--;
+                continue;
+            }
+
+            if (!copy.ActiveSelf)
+            {
+                return copy;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Deactivates a copy of this pool so a later <see cref="Take"/> reuses it.</summary>
     public void Free(GameObject copy)
     {

@@ -24,6 +24,8 @@ public class BossHandle : Component
     /// <summary>The boss faces left: its skeleton is mirrored.</summary>
     public bool isTurnLef => skeletonAnimation != null && skeletonAnimation.FlipX;
 
+    public static bool IsDeath(BOSS_STATE state) => state is BOSS_STATE.DEAD or BOSS_STATE.DEAD_THUNDER or BOSS_STATE.DEAD_FIRE;
+
     /// <summary>Weapons pass over a dying boss.</summary>
     public bool isHittable => bossState is not (BOSS_STATE.DEAD or BOSS_STATE.DEAD_THUNDER or BOSS_STATE.DEAD_FIRE);
 

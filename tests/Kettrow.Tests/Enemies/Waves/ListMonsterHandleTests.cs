@@ -214,17 +214,35 @@ public sealed class ListMonsterHandleTests : SpawnerFixture
     public void RocketRainCountsWithinEachKindAndFromZeroForBosses()
     {
         Play(2);
+        Spawner.canSpawnMonster = false;
         var hands = Probes(MONSTER_TYPE.HAND, 3);
         var dogs = Probes(MONSTER_TYPE.DOG, 2);
         var idle = Probes(MONSTER_TYPE.DOG, 1)[0];
         idle.GameObject.SetActive(false);
 
         GameManager.SpellRocketRain!.KillAllZombiesByRocketRain(1);
+        var due = new Dictionary<ProbeZombie, float>();
+        float start = Engine.Time.Time;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            RunFrames(1);
+            foreach (var zombie in hands.Concat(dogs))
+            {
+                if (!due.ContainsKey(zombie) && !zombie.IsInvoking("rocket"))
+                {
+                    due[zombie] = Engine.Time.Time - start;
+                }
+            }
+        }
 
-        Assert.Equal([0.1f, 0.2f, 0.3f], hands.Select(h => Assert.Single(h.RocketDelays)));
-        Assert.Equal([0.1f, 0.2f], dogs.Select(d => Assert.Single(d.RocketDelays)));
-        Assert.Empty(idle.RocketDelays);
+        // Each rocket falls on the first frame at or after its delay.
+        AssertDue([0.1f, 0.2f, 0.3f], hands.Select(h => due[h]));
+        AssertDue([0.1f, 0.2f], dogs.Select(d => due[d]));
+        Assert.False(idle.IsInvoking("rocket"));
     }
+
+    private static void AssertDue(float[] delays, IEnumerable<float> seen) =>
+        Assert.All(delays.Zip(seen), p => Assert.InRange(p.Second, p.First - 0.001f, p.First + FrameSeconds + 0.001f));
 
     [Fact]
     public void TheSpawnerIsTheRocketRainUntilDestroyed()
@@ -306,7 +324,7 @@ public sealed class ListMonsterHandleTests : SpawnerFixture
         Spawner.OnRootAllMonster();
         Assert.All(hands, h => Assert.True(h.isRooting));
         Spawner.OnPlayAnimationDead();
-        Assert.All(hands, h => Assert.Equal(1, h.Kills));
+        Assert.All(hands, h => Assert.Equal(MONSTER_STATE.DEAD, h.monsterState));
         var count = Spawner.countMonster;
         RunSeconds(10f);
         Assert.Equal(count, Spawner.countMonster);

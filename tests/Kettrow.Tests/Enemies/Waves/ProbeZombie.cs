@@ -5,16 +5,9 @@ using Kettrow.Platform.Objects;
 
 namespace Kettrow.Tests.Enemies.Waves;
 
-/// <summary>A zombie that only writes down what the spawner asks of it.</summary>
+/// <summary>A zombie of the base alone: it stands where it is put and plays no clips.</summary>
 public sealed class ProbeZombie : MonsterHandle
 {
-    public List<float> RocketDelays { get; } = new();
-
-    public int Kills { get; private set; }
-
-    public override void OnKillMonsterByRocket(int spellLevel, float delay) => RocketDelays.Add(delay);
-
-    public override void OnKillMonster() => Kills++;
 
     /// <summary>Registers a probe template under the path of each melee kind.</summary>
     public static void RegisterTemplates(Engine engine)

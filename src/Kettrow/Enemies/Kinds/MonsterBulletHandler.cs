@@ -1,0 +1,9 @@
+using Kettrow.Platform.Objects;
+
+namespace Kettrow.Enemies;
+
+/// <summary>A zombie's projectile (stone, spear, web).</summary>
+// Filled in later: flight and hits come with the ranged kinds.
+public class MonsterBulletHandler : Component
+{
+}

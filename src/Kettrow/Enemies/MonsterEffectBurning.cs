@@ -1,0 +1,61 @@
+using Kettrow.Platform.Effects;
+using Kettrow.Platform.Objects;
+
+namespace Kettrow.Enemies;
+
+/// <summary>Fire, smoke and sparks on a burning zombie or boss: its hidden child between burns.</summary>
+public class MonsterEffectBurning : Component
+{
+    public ParticleSystem? particleFire;
+    public ParticleSystem? particleSmoke;
+    public ParticleSystem? particleSpackle;
+
+    protected override void Awake()
+    {
+        foreach (var particles in Systems())
+        {
+            if (particles != null)
+            {
+                particles.PlayOnAwake = false;
+                particles.Loop = true;
+            }
+        }
+    }
+
+    /// <summary>Shown, with flames and sparks in front of the body and smoke behind it; the scale given is not used.</summary>
+    public void OnSetData(int orderInLayer, float localScale)
+    {
+        GameObject.SetActive(true);
+        SetOrder(particleFire, orderInLayer + 2);
+        SetOrder(particleSmoke, orderInLayer - 1);
+        SetOrder(particleSpackle, orderInLayer + 2);
+    }
+
+    public void OnPlay()
+    {
+        foreach (var particles in Systems())
+        {
+            particles?.Play();
+        }
+    }
+
+    public void OnStop()
+    {
+        foreach (var particles in Systems())
+        {
+            particles?.Stop();
+        }
+
+        GameObject.SetActive(false);
+    }
+
+    private static void SetOrder(ParticleSystem? particles, int order)
+    {
+        if (particles != null)
+        {
+            particles.SortingOrder = order;
+        }
+    }
+
+    private ParticleSystem?[] Systems() => [particleFire, particleSmoke, particleSpackle];
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Kettrow.Core;
+using Kettrow.Core.GameSupport;
+using Kettrow.Level;
+using Kettrow.Platform.Animation.Skeleton;
+using Kettrow.Platform.Objects;
+
+namespace Kettrow.Hero;
+
+/// <summary>A dropped coin: it spins for a second, then credits its gold wherever the hero stands and flies off.</summary>
+public class UIGoldItemHandle : Component
+{
+    public string animationNameRotate = EffectSkeletons.CoinRotate;
+    public string animationNameAppear = EffectSkeletons.CoinAppear;
+    public string animationNameCollect = EffectSkeletons.CoinCollect;
+    public int layerCast = GameLayers.PlayerMask;
+    public float radius = 0.25f;
+    public Vector2 originCast = new(0f, -0.8f);
+    public SkeletonAnimation? skeletonAnimation;
+    public int gold;
+    public bool isCollected;
+    public float timeCount;
+
+    protected override void Awake() => skeletonAnimation ??= GetComponent<SkeletonAnimation>();
+
+    protected override void Start()
+    {
+        if (skeletonAnimation is { HasData: true })
+        {
+            skeletonAnimation.State.Complete += OnComplete;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (skeletonAnimation is { HasData: true })
+        {
+            skeletonAnimation.State.Complete -= OnComplete;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        timeCount = 0f;
+        isCollected = false;
+        if (skeletonAnimation is { HasData: true })
+        {
+            skeletonAnimation.Loop = false;
+            skeletonAnimation.AnimationName = animationNameAppear;
+        }
+    }
+
+    /// <summary>Shown with its value rounded to the nearest whole coin (halves to the even one).</summary>
+    public void OnSetData(float gold, int orderInLayer)
+    {
+        GameObject.SetActive(true);
+        this.gold = (int)MathF.Round(gold, MidpointRounding.ToEven);
+        if (skeletonAnimation is { HasData: true })
+        {
+            skeletonAnimation.SortingOrder = orderInLayer;
+            skeletonAnimation.SetAnimation(0, animationNameAppear, false);
+            skeletonAnimation.AddAnimation(0, animationNameRotate, true);
+        }
+    }
+
+    /// <summary>Coins are collected where they lie.</summary>
+    public void onMoveToTarget(Vector2 target)
+    {
+    }
+
+    protected override void Update()
+    {
+        timeCount += Engine.Time.DeltaTime;
+        if (timeCount > 1f && !isCollected)
+        {
+            GamePlayUIHandle.Instance?.OnRewardGold(gold);
+            skeletonAnimation?.SetAnimation(0, animationNameCollect, false);
+            SoundManager.Instance?.OnPlaySFX(SoundName.GetCoin, 1f);
+            isCollected = true;
+        }
+    }
+
+    private void OnComplete(TrackEntry entry)
+    {
+        if (entry.Name == animationNameCollect)
+        {
+            GameObject.SetActive(false);
+        }
+    }
+}
