@@ -23,6 +23,7 @@ public static class SpriteArt
         EffectArt.Register,
         LevelArt.Register,
         HudArt.Register,
+        HudControlsArt.Register,
         MenuArt.Register,
         FlowArt.Register,
         MapArt.Register,

@@ -77,7 +77,7 @@ public partial class MonsterHandle
     }
 
     /// <summary>The flame touches the zombie: a burn of 5 s starts; the damage per tick is the fire gun's.</summary>
-    public void OnBurning(int hp)
+    public virtual void OnBurning(int hp)
     {
         if (!isHittable || isBurning || modelMonster == null)
         {
@@ -171,7 +171,7 @@ public partial class MonsterHandle
     }
 
     /// <summary>Thunder: the first shock (<paramref name="isGenerate"/>) jumps to every other live zombie on screen and to the boss.</summary>
-    public void OnElectricShocking(int hp, bool isGenerate)
+    public virtual void OnElectricShocking(int hp, bool isGenerate)
     {
         if (!isHittable || modelMonster == null || currentClip == ThunderImmuneClip)
         {

@@ -166,6 +166,18 @@ public class LightningBoltHandle : Component
 
     private void FillLine()
     {
+        // Generations outside 0..8 build nothing: an empty line rather than a read past the list.
+        if (startIndex >= segments.Count)
+        {
+            if (lineRenderer != null)
+            {
+                lineRenderer.PositionCount = 0;
+            }
+
+            segments.Clear();
+            return;
+        }
+
         int n = segments.Count - startIndex + 1;
         if (_points.Length < n)
         {

@@ -14,13 +14,11 @@ public class LightningBoltManager : Component
     public const string ManagerName = "LightningBoltManager";
     public const string ItemName = "LightningBolt_Item";
 
-    private static LightningBoltManager? _instance;
-
     public GameObject? template;
 
     private GameObjectPool? _pool;
 
-    public static LightningBoltManager? Instance => Alive(_instance) ? _instance : null;
+    public static LightningBoltManager? Instance => SceneSingleton.Get<LightningBoltManager>();
 
     /// <summary>Bolts made so far, in use or not.</summary>
     public int ListLightningBoltCount => _pool?.Count ?? 0;
@@ -43,7 +41,7 @@ public class LightningBoltManager : Component
     {
         if (Instance == null)
         {
-            _instance = this;
+            SceneSingleton.Claim(this);
         }
 
         _pool ??= NewPool();
@@ -51,10 +49,7 @@ public class LightningBoltManager : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
-        {
-            _instance = null;
-        }
+        SceneSingleton.Release(this);
     }
 
     private GameObjectPool NewPool()

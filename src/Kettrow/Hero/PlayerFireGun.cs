@@ -25,7 +25,8 @@ public class PlayerFireGun : Component
 
     public bool isBurning => bulletEffect != null && bulletEffect.isBurning;
 
-    public void OnSetData(ModelBullet? modelBullet) => bulletEffect?.OnSetData(modelBullet);
+    /// <summary>The record comes before the gun is switched on, so the effect may have to be made here.</summary>
+    public void OnSetData(ModelBullet? modelBullet) => Effect().OnSetData(modelBullet);
 
     public void OnAttack(bool isLeft, Vector2 startPos)
     {
@@ -50,8 +51,7 @@ public class PlayerFireGun : Component
         GameObject.SetActive(false);
     }
 
-    protected override void Awake() =>
-        bulletEffect ??= GetComponentInChildren<FireBulletEffect>() ?? FireBulletEffect.Create(Transform);
+    protected override void Awake() => Effect();
 
     protected override void Update()
     {
@@ -92,6 +92,6 @@ public class PlayerFireGun : Component
         }
     }
 
-    private T? GetComponentInChildren<T>()
-        where T : Component => GameObject.GetComponentInChildren<T>(includeInactive: true);
+    private FireBulletEffect Effect() =>
+        bulletEffect ??= GameObject.GetComponentInChildren<FireBulletEffect>(includeInactive: true) ?? FireBulletEffect.Create(Transform);
 }

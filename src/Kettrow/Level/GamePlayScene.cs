@@ -15,10 +15,10 @@ public static class GamePlayScene
     /// <summary>
     /// In order: the camera, the resources the actors read, the hero, the HUD that drives him, then the
     /// camera's follow (it reads the hero and the backgrounds), the stick on the HUD's canvas, the zombies'
-    /// helmets, the effect pools, the bolts and the spawner.
+    /// helmets, the effect pools, the bolts, the HUD's controls and the spawner.
     /// </summary>
     public static readonly Action<SceneBuild>[] Parts =
-        [BuildCamera, GamePlayResources.Build, PlayerController.Build, GamePlayUIHandle.Build, CameraHandle.Build, HudJoystick.Build, ZombieAssets.Build, EffectManager.Build, LightningBoltManager.Build, ListMonsterHandle.Build];
+        [BuildCamera, GamePlayResources.Build, PlayerController.Build, GamePlayUIHandle.Build, CameraHandle.Build, HudJoystick.Build, ZombieAssets.Build, EffectManager.Build, LightningBoltManager.Build, HudControls.Build, ListMonsterHandle.Build];
 
     /// <summary>Registers the level scene alone, for runs that need no menus.</summary>
     public static void Register(Engine engine) => engine.Scenes.Register(ScenesName.GamePlay, SceneBuild.Of(engine, Parts));

@@ -9,7 +9,7 @@ using Kettrow.Platform.Ui.Widgets;
 namespace Kettrow.Level;
 
 /// <summary>The level's HUD: where the hero, the waves and the bosses report what the player must see.</summary>
-// Filled in later: the controls, bars, banners and popups come with the HUD issues. Until the ready banner
+// Filled in later: the bars, banners and popups come with their HUD issues. Until the ready banner
 // exists, OnShowReady does what the banner does when it ends, so a level reaches play.
 public partial class GamePlayUIHandle : Component
 {
@@ -28,9 +28,6 @@ public partial class GamePlayUIHandle : Component
 
     /// <summary>The stick's direction up; a released stick reads 1.</summary>
     public float yMove => joyStick != null ? joyStick.MoveY : 0f;
-
-    /// <summary>The ammo every gun reports until the weapon slots count it; tests set it.</summary>
-    public int StubNumberBullet { get; set; }
 
     public void OnShowReady()
     {
@@ -67,28 +64,11 @@ public partial class GamePlayUIHandle : Component
     {
     }
 
-    public void OnLockControl()
-    {
-    }
-
-    public void OnUnLockControl()
-    {
-    }
-
     public void OnLockJoyStick() => joyStick?.OnLockJoyStick();
 
     public void OnLockJoystickControll() => joyStick?.OnLockJoyStick();
 
     public void OnUnLockJoystickControll() => joyStick?.OnUnlockJoyStick();
-
-    // Filled in later: summoning the stick under the first finger on the touch area comes with the HUD controls.
-    public void OnEnableJoyStick(PointerEventData eventData)
-    {
-    }
-
-    public void OnDisableJoyStick(PointerEventData eventData)
-    {
-    }
 
     /// <summary>The stick's ring and knob in white at <paramref name="alpha"/>.</summary>
     public void OnChangeJoyStickColorA(float alpha)
@@ -113,32 +93,14 @@ public partial class GamePlayUIHandle : Component
     /// <summary>The released stick back at its resting place, faded.</summary>
     public void SetDefaultJoyStick()
     {
+        CurrentTouchID = int.MaxValue;
+        isFirstTouchJoyStick = false;
         if (joyStick?.GetComponent<RectTransform>() is { } rect)
         {
             rect.AnchoredPosition = JoyStickRestPosition;
         }
 
         OnChangeJoyStickColorA(JoyStickRestAlpha);
-    }
-
-    public void OnLockSkill()
-    {
-    }
-
-    public void OnUnLockSkill()
-    {
-    }
-
-    public void OnLockAttack()
-    {
-    }
-
-    public void OnUnLockAttack()
-    {
-    }
-
-    public void OnReleaseAllButton()
-    {
     }
 
     public void OnHideProgressMission()
@@ -149,34 +111,24 @@ public partial class GamePlayUIHandle : Component
     {
     }
 
-    public void OnResetUISlotWeapon()
-    {
-    }
-
-    /// <summary>Ammo of the gun slot in use; 0 for the sword.</summary>
-    public int OnGetNumberBullet(PLAYER_ARMS arm) => arm == PLAYER_ARMS.SWORD ? 0 : StubNumberBullet;
-
-    public void OnAttack(PLAYER_ARMS arm, bool isIron)
-    {
-    }
-
-    public void OnUpdateNumberBullet()
-    {
-    }
-
     /// <summary>The HUD's canvas over the level.</summary>
     public static void Build(SceneBuild build) => build.Canvas("GamePlayUI", 0).GameObject.AddComponent<GamePlayUIHandle>();
 
     protected override void Awake()
     {
-        if (Instance == null)
+        if (Instance == null && SceneSingleton.Claim(this))
         {
-            SceneSingleton.Claim(this);
+            onCreated();
         }
     }
 
     protected override void OnDestroy()
     {
+        onDestroyed();
         SceneSingleton.Release(this);
     }
+
+    partial void onCreated();
+
+    partial void onDestroyed();
 }

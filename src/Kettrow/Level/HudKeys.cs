@@ -8,9 +8,10 @@ using Kettrow.Platform.Ui;
 namespace Kettrow.Level;
 
 /// <summary>
-/// The HUD's keys for walking: WASD and the arrows hold one synthetic finger on the stick, pressed inside the ring
+/// The HUD's keys. WASD and the arrows hold one synthetic finger on the stick, pressed inside the ring
 /// toward the keys' direction, so the keyboard walks the hero exactly as a thumb would. No key held, or only
 /// opposite keys, lifts the finger: a centred stick would read (1, 1) and walk him up and to the right.
+/// The other keys each hold one button of the shown layout, which wears the key's cap.
 /// </summary>
 public class HudKeys : Component
 {
@@ -33,6 +34,24 @@ public class HudKeys : Component
         (Key.D, Vector2.UnitX),
         (Key.Right, Vector2.UnitX),
     ];
+
+    // The HUD's buttons, each held by a key of its own through its own pointer.
+    public const Key AttackKey = Key.J;
+    public const Key CycleKey = Key.K;
+    public const Key SwordKey = Key.Digit1;
+    public const Key GunKey = Key.Digit2;
+    public const Key GunTwoKey = Key.Digit3;
+    public const Key ItemKey = Key.Q;
+    public const Key Item2Key = Key.E;
+    public const Key SpellKey = Key.Z;
+    public const Key Spell2Key = Key.X;
+    public const Key PauseKey = Key.P;
+    public const Key PauseKeyAlt = Key.Escape;
+
+    public const string CapName = "KeyCap";
+
+    /// <summary>The cap's side on the 1920x1080 canvas: readable at 1280x720, small beside its button.</summary>
+    public const float CapSide = 46f;
 
     private KeyTouch? _touch;
     private RectTransform? _ring;
@@ -66,6 +85,35 @@ public class HudKeys : Component
         image.RaycastTarget = false;
         var label = UiFactory.Text(UiFactory.Stretch("Label", cap.Transform), HintText, 22f, new Color(1f, 1f, 1f, 0.8f), bold: true);
         label.RaycastTarget = false;
+    }
+
+    /// <summary>The key holds the control through a pointer of its own, and the control wears the key's cap.</summary>
+    public static KeyTouch Bind(RectTransform control, Key key)
+    {
+        var touch = control.GameObject.AddComponent<KeyTouch>();
+        touch.Key = key;
+        ShowCap(control, KeyNames.Hint(key));
+        return touch;
+    }
+
+    /// <summary>A second key for the same control, through a child of the control's size (one key per pointer); no cap.</summary>
+    public static KeyTouch BindAlso(RectTransform control, Key key)
+    {
+        var child = UiFactory.Stretch("Key" + key, control.Transform);
+        var touch = child.GameObject.AddComponent<KeyTouch>();
+        touch.Key = key;
+        return touch;
+    }
+
+    /// <summary>A small key cap on the control's upper-right corner; it takes no presses.</summary>
+    public static GameObject ShowCap(RectTransform control, string text)
+    {
+        var cap = UiFactory.Box(CapName, control.Transform, new Vector2(0.88f, 0.88f), Vector2.Zero, new Vector2(CapSide, CapSide), UiFactory.Centre);
+        var image = UiFactory.Image(cap, HintSprite, new Color(1f, 1f, 1f, 0.92f));
+        image.RaycastTarget = false;
+        var label = UiFactory.Text(UiFactory.Stretch("Label", cap.Transform), text, 28f, new Color(1f, 1f, 1f, 1f), bold: true);
+        label.RaycastTarget = false;
+        return cap.GameObject;
     }
 
     protected override void Awake()

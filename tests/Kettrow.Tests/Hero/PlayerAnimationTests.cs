@@ -3,6 +3,7 @@ using Kettrow.Core;
 using Kettrow.Hero;
 using Kettrow.Level;
 using Kettrow.Platform.Animation.Skeleton;
+using Kettrow.Tests.Level;
 using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Hero;
@@ -47,8 +48,8 @@ public sealed class PlayerAnimationTests : IDisposable
     [InlineData(PLAYER_ARMS.NUCLEAR_GUN, PLAYER_BODY_STATE.ATTACK_RIGHT, "atk_laser", false)]
     public void EachStateAndWeaponPlaysItsClip(PLAYER_ARMS arm, PLAYER_BODY_STATE state, string clip, bool mirrored)
     {
-        _hud.StubNumberBullet = 10;
         _hero.playerArms = arm;
+        _hud.LoadGun(arm, 10);
         _hero.OnSetAnimationBody(state);
 
         Assert.Equal(clip, Body.AnimationName);
@@ -69,12 +70,13 @@ public sealed class PlayerAnimationTests : IDisposable
     [Fact]
     public void TheHandsShowTheClipsWeaponTheSecondPistolAndTheBeam()
     {
-        _hud.StubNumberBullet = 10;
         _hero.playerArms = PLAYER_ARMS.DUAL_PISTOL;
+        _hud.LoadGun(PLAYER_ARMS.DUAL_PISTOL, 10);
         _hero.OnSetAnimationBody(PLAYER_BODY_STATE.IDE_RIGHT);
         Assert.Equal(HeroWeapons.SpriteOf(PLAYER_ARMS.DUAL_PISTOL), Body.Skeleton.GetAttachment(HeroWeapons.BackHandSlot));
 
         _hero.playerArms = PLAYER_ARMS.NUCLEAR_GUN;
+        _hud.LoadGun(PLAYER_ARMS.NUCLEAR_GUN, 10);
         _hero.OnSetAnimationBody(PLAYER_BODY_STATE.IDE_RIGHT);
         Assert.Null(Body.Skeleton.GetAttachment(HeroWeapons.BackHandSlot));
         Assert.Null(Body.Skeleton.GetAttachment(HeroWeapons.BeamSlot));
@@ -94,8 +96,8 @@ public sealed class PlayerAnimationTests : IDisposable
     [Fact]
     public void WithoutAmmoAGunGoesBackToIdleAtOnce()
     {
-        _hud.StubNumberBullet = 0;
         _hero.playerArms = PLAYER_ARMS.AK47;
+        _hud.LoadGun(PLAYER_ARMS.AK47, 0);
         _hero.playerLegState = PLAYER_LEG_STATE.IDE_RIGHT;
         _hero.isAttackRight = true;
         _hero.OnSetAnimationBody(PLAYER_BODY_STATE.ATTACK_RIGHT);
@@ -109,8 +111,8 @@ public sealed class PlayerAnimationTests : IDisposable
     public void AnEmptyAttackLeftUnderStunnedLegsEndsOnce()
     {
         // Stunned legs give the body nothing to follow; the left side must still leave its attack.
-        _hud.StubNumberBullet = 0;
         _hero.playerArms = PLAYER_ARMS.BOW;
+        _hud.LoadGun(PLAYER_ARMS.BOW, 0);
         _hero.OnSetAnimationLeg(PLAYER_LEG_STATE.STUN);
         _hero.isAttackLeft = true;
         _hero.OnSetAnimationBody(PLAYER_BODY_STATE.ATTACK_LEFT);
@@ -243,8 +245,8 @@ public sealed class PlayerAnimationTests : IDisposable
     [Fact]
     public void TheAwmAimsThenFiresOnReleaseWithAmmo()
     {
-        _hud.StubNumberBullet = 3;
         _hero.playerArms = PLAYER_ARMS.AWM_GUN;
+        _hud.LoadGun(PLAYER_ARMS.AWM_GUN, 3);
         _hero.isAttackRight = true;
         _hero.OnSetAnimationBody(PLAYER_BODY_STATE.ATTACK_RIGHT);
         _level.RunSeconds(1f);
@@ -255,7 +257,7 @@ public sealed class PlayerAnimationTests : IDisposable
         _level.RunSeconds(1f);
         Assert.Equal("idle_awp", Body.AnimationName);
 
-        _hud.StubNumberBullet = 0;
+        _hud.LoadGun(PLAYER_ARMS.AWM_GUN, 0);
         _hero.OnShootingAwmGun();
         Assert.Equal("idle_awp", Body.AnimationName);
     }
@@ -263,8 +265,8 @@ public sealed class PlayerAnimationTests : IDisposable
     [Fact]
     public void APistolFiresOnceMorePerTapAndTheDualPistolsAlternate()
     {
-        _hud.StubNumberBullet = 10;
         _hero.playerArms = PLAYER_ARMS.DUAL_PISTOL;
+        _hud.LoadGun(PLAYER_ARMS.DUAL_PISTOL, 10);
         _hero.isAttackRight = true;
         _hero.OnSetAnimationBody(PLAYER_BODY_STATE.ATTACK_RIGHT);
         _hero.countAttackRight = 1;

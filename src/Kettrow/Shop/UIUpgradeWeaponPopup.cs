@@ -1,0 +1,11 @@
+using Kettrow.Platform.Objects;
+
+namespace Kettrow.Shop;
+
+/// <summary>The weapon upgrade popup. Filled in later: the arm's damage levels and the upgrade purchase.</summary>
+public sealed class UIUpgradeWeaponPopup : Component
+{
+    public void OnHide()
+    {
+    }
+}
