@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Desktop.Demo;
+using Kettrow.Desktop.Dev;
 using Kettrow.Platform;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
@@ -24,6 +25,7 @@ public static class DesktopScenes
         (Bench, [BenchWorld]),
         (EngineDemoScene.Name, [EngineDemoScene.World, EngineDemoScene.Ui, EngineDemoScene.FadeIn]),
         (EngineDemoScene.BenchName, [EngineDemoScene.Bench]),
+        (ZombieLineupScene.Name, [ZombieLineupScene.World]),
     ];
 
     public static IEnumerable<string> Names => All.Select(s => s.Name);

@@ -15,7 +15,7 @@ namespace Kettrow.Enemies;
 /// spawns them in turns paced by the player's map progress, raises wave two, keeps the alive and kill counts,
 /// decides the win or loss of each level kind, counts combos and brings in the boss.
 /// </summary>
-public sealed partial class ListMonsterHandle : Component, IRocketRain
+public partial class ListMonsterHandle : Component, IRocketRain
 {
     public const string ObjectName = "ListMonster";
     public const int MAX_MONSTER = 10;
@@ -34,8 +34,8 @@ public sealed partial class ListMonsterHandle : Component, IRocketRain
     public bool canSpawnMonster = true;
     public int wave;
 
-    /// <summary>The latest kill was the second or later of a combo.</summary>
-    public bool isCombo;
+    /// <summary>The latest kill was the second or later of a combo: drops are worth 1.5 times as much.</summary>
+    public bool isCombo { get; protected set; }
 
     /// <summary>The spawner's count of living zombies (not the number of active objects).</summary>
     public int countMonster;
@@ -167,7 +167,7 @@ public sealed partial class ListMonsterHandle : Component, IRocketRain
     }
 
     /// <summary>Death bookkeeping and the kill-based win rules; deaths outside play change nothing.</summary>
-    public void OnMonsterDead(string monsterName, bool isAutoDead)
+    public virtual void OnMonsterDead(string monsterName, bool isAutoDead)
     {
         var gm = GameManager.Instance;
         var level = gm?.modelLevel;
@@ -217,7 +217,7 @@ public sealed partial class ListMonsterHandle : Component, IRocketRain
     }
 
     /// <summary>A death clip of a killed zombie or boss starts: the first opens a window, later ones in it are a combo.</summary>
-    public void OnCheckCombo()
+    public virtual void OnCheckCombo()
     {
         countNumberCombo++;
         if (timeCombo != 0f)

@@ -12,14 +12,9 @@ public class MonsterEffectBurning : Component
 
     protected override void Awake()
     {
-        foreach (var particles in Systems())
-        {
-            if (particles != null)
-            {
-                particles.PlayOnAwake = false;
-                particles.Loop = true;
-            }
-        }
+        Prepare(particleFire);
+        Prepare(particleSmoke);
+        Prepare(particleSpackle);
     }
 
     /// <summary>Shown, with flames and sparks in front of the body and smoke behind it; the scale given is not used.</summary>
@@ -33,18 +28,16 @@ public class MonsterEffectBurning : Component
 
     public void OnPlay()
     {
-        foreach (var particles in Systems())
-        {
-            particles?.Play();
-        }
+        particleFire?.Play();
+        particleSmoke?.Play();
+        particleSpackle?.Play();
     }
 
     public void OnStop()
     {
-        foreach (var particles in Systems())
-        {
-            particles?.Stop();
-        }
+        particleFire?.Stop();
+        particleSmoke?.Stop();
+        particleSpackle?.Stop();
 
         GameObject.SetActive(false);
     }
@@ -57,5 +50,12 @@ public class MonsterEffectBurning : Component
         }
     }
 
-    private ParticleSystem?[] Systems() => [particleFire, particleSmoke, particleSpackle];
+    private static void Prepare(ParticleSystem? particles)
+    {
+        if (particles != null)
+        {
+            particles.PlayOnAwake = false;
+            particles.Loop = true;
+        }
+    }
 }

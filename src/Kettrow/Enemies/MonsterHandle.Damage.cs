@@ -17,10 +17,13 @@ public partial class MonsterHandle
 
     private readonly List<MonsterHandle> _chain = new();
 
+    // The helmet that took the last blow still shows, even when the blow emptied it: it breaks with the next one.
+    private bool _hatTookLastBlow;
+
     /// <summary>8: sword swings and the hero's bullets, with his strength bonus; the helmet takes it first.</summary>
     public virtual void OnHit(int hp, bool fromRight, PLAYER_ARMS arm)
     {
-        if (!isHittable || modelMonster == null)
+        if (!isHittable)
         {
             return;
         }
@@ -55,15 +58,15 @@ public partial class MonsterHandle
     }
 
     /// <summary>9: a tick of the nuclear beam, without the strength bonus; a kill burns the zombie up quietly.</summary>
-    public virtual void OnHitNuclearGun(int hp, bool fromRight)
+    public virtual void OnHitNuclearGun(float damage, bool fromRight)
     {
-        if (!isHittable || modelMonster == null)
+        if (!isHittable)
         {
             return;
         }
 
         playerArm = PLAYER_ARMS.NUCLEAR_GUN;
-        TakeDamage(hp);
+        TakeDamage((int)damage);
         onShowHP();
         if (currentHP > 0f)
         {
@@ -79,7 +82,7 @@ public partial class MonsterHandle
     /// <summary>The flame touches the zombie: a burn of 5 s starts; the damage per tick is the fire gun's.</summary>
     public virtual void OnBurning(int hp)
     {
-        if (!isHittable || isBurning || modelMonster == null)
+        if (!isHittable || isBurning)
         {
             return;
         }
@@ -110,7 +113,7 @@ public partial class MonsterHandle
     /// <summary>The burn tick, before the state check every active frame: half speed, a tick a second for 5 s.</summary>
     protected void onBurningMonster()
     {
-        float speed = modelMonster?.speed.get() ?? 0f;
+        float speed = modelMonster.speed.get();
         if (!isBurning)
         {
             speedMove = speed;
@@ -173,7 +176,7 @@ public partial class MonsterHandle
     /// <summary>Thunder: the first shock (<paramref name="isGenerate"/>) jumps to every other live zombie on screen and to the boss.</summary>
     public virtual void OnElectricShocking(int hp, bool isGenerate)
     {
-        if (!isHittable || modelMonster == null || currentClip == ThunderImmuneClip)
+        if (!isHittable || currentClip == ThunderImmuneClip)
         {
             return;
         }
@@ -196,7 +199,7 @@ public partial class MonsterHandle
     /// <summary>A rocket lands on this zombie.</summary>
     public void OnHitByRocket(int spellLevel)
     {
-        if (modelMonster == null || isDying)
+        if (isDying)
         {
             return;
         }
@@ -229,8 +232,9 @@ public partial class MonsterHandle
     /// <summary>Helmet first: while it has HP it takes the whole blow, even one larger than what it has left.</summary>
     private void TakeDamage(int damage)
     {
-        var model = modelMonster!;
-        if (model.hat != MONSTER_HAT.NONE && model.hpHat > 0f)
+        var model = modelMonster;
+        _hatTookLastBlow = model.hat != MONSTER_HAT.NONE && model.hpHat > 0f;
+        if (_hatTookLastBlow)
         {
             model.hpHat -= damage;
         }
@@ -284,7 +288,7 @@ public partial class MonsterHandle
 
         _chain.Clear();
         var boss = Engine.FindObjectOfType<BossHandle>();
-        if (boss != null && boss.modelMonster != null && !BossHandle.IsDeath(boss.bossState) && boss.modelMonster.hp.get() > 0f)
+        if (boss != null && boss.isHittable && boss.modelMonster.hp.get() > 0f)
         {
             float x = boss.Transform.Position.X;
             if (x > left && x < right)

@@ -14,7 +14,7 @@ public partial class MonsterHandle
     protected virtual void onDead()
     {
         var waves = ListMonsterHandle.Instance;
-        string name = modelMonster?.name ?? string.Empty;
+        string name = modelMonster.name ?? string.Empty;
         if (currentHP <= 0f)
         {
             waves?.OnMonsterDead(name, false);
@@ -58,7 +58,7 @@ public partial class MonsterHandle
     /// <summary>The HP bar after a blow: the helmet's fill while it holds, then the HP fill, and the helmet breaking.</summary>
     protected void onShowHP()
     {
-        if (spriteRendererBG == null || spriteRendererProgress == null || modelMonster == null)
+        if (spriteRendererBG == null || spriteRendererProgress == null)
         {
             return;
         }
@@ -70,7 +70,7 @@ public partial class MonsterHandle
         }
 
         float hp = currentHP;
-        if (modelMonster.hat != MONSTER_HAT.NONE && modelMonster.hpHat > 0f)
+        if (modelMonster.hat != MONSTER_HAT.NONE && (modelMonster.hpHat > 0f || _hatTookLastBlow))
         {
             spriteRendererBG.GameObject.SetActive(true);
             spriteRendererProgress.GameObject.SetActive(true);
@@ -78,7 +78,7 @@ public partial class MonsterHandle
             if (spriteRendererProgressHat != null)
             {
                 spriteRendererProgressHat.GameObject.SetActive(true);
-                SetFill(spriteRendererProgressHat, Fraction(modelMonster.hpHat));
+                SetFill(spriteRendererProgressHat, Fraction(MathF.Max(0f, modelMonster.hpHat)));
             }
 
             return;
@@ -110,7 +110,7 @@ public partial class MonsterHandle
     protected void onSpawGold(bool isCombo)
     {
         var effects = EffectManager.Instance;
-        if (effects == null || modelMonster == null)
+        if (effects == null)
         {
             return;
         }
@@ -181,7 +181,7 @@ public partial class MonsterHandle
     protected bool IsLevelTarget()
     {
         string? id = GameManager.Instance?.modelLevel?.idMonster;
-        return LevelNamesTarget() && id == modelMonster?.name;
+        return LevelNamesTarget() && id == modelMonster.name;
     }
 
     /// <summary>An empty code reads as "-1": the level names no kind.</summary>

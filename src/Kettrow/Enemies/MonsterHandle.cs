@@ -35,7 +35,8 @@ public partial class MonsterHandle : Component
     public const string GroundClip = "income";
     public const string HatBreakClip = "break";
 
-    public ModelMonster? modelMonster;
+    /// <summary>The record of the current life: its masked HP and its kind.</summary>
+    public ModelMonster modelMonster = new();
     public ModelGun? modelFireGun;
     public MONSTER_STATE monsterState = MONSTER_STATE.APPEAR_RIGHT;
     public bool isBurning;
@@ -98,7 +99,7 @@ public partial class MonsterHandle : Component
     /// <summary>Facing left: the body is mirrored.</summary>
     public bool isFacingLeft => skeletonAnimation != null && skeletonAnimation.FlipX;
 
-    public float currentHP => modelMonster?.hp.get() ?? 0f;
+    public float currentHP => modelMonster.hp.get();
 
     public bool isHittable => !IsUnhittable(monsterState);
 
@@ -187,6 +188,7 @@ public partial class MonsterHandle : Component
         countBurning = 0f;
         countDelayBurner = 1f;
         isBurning = false;
+        _hatTookLastBlow = false;
         Transform.LocalScale = Vector2.One;
         CancelInvoke();
         if (effectBurning != null && effectBurning.GameObject.ActiveSelf)
@@ -240,7 +242,7 @@ public partial class MonsterHandle : Component
         GameObject.SetActive(true);
         if (skeletonAnimationGround != null)
         {
-            bool flies = modelMonster?.type is MONSTER_TYPE.BAT or MONSTER_TYPE.DOGFISH;
+            bool flies = modelMonster.type is MONSTER_TYPE.BAT or MONSTER_TYPE.DOGFISH;
             skeletonAnimationGround.GameObject.SetActive(!flies);
             if (!flies && skeletonAnimationGround.HasData)
             {
@@ -267,7 +269,7 @@ public partial class MonsterHandle : Component
             case MONSTER_STATE.IDLE_LEFT:
             case MONSTER_STATE.IDLE_RIGHT:
                 Speak(dt);
-                if (modelMonster?.type == MONSTER_TYPE.BRAVE)
+                if (modelMonster.type == MONSTER_TYPE.BRAVE)
                 {
                     Retarget(dt);
                 }
@@ -320,7 +322,7 @@ public partial class MonsterHandle : Component
         SetOrder(spriteRendererProgress, order + 1);
         SetOrder(spriteRendererProgressHat, order + 2);
         SetOrder(spriteRendererTarget, order);
-        if (modelMonster != null && modelMonster.hat != MONSTER_HAT.NONE)
+        if (modelMonster.hat != MONSTER_HAT.NONE)
         {
             SetOrder(skeletonAnimationHat, order + 1);
             SetOrder(skeletonAnimationHatBreak, order + 1);
@@ -344,7 +346,7 @@ public partial class MonsterHandle : Component
         }
         else if (y < targetY)
         {
-            if (targetY - y > (modelMonster?.deltaY ?? 0f))
+            if (targetY - y > modelMonster.deltaY)
             {
                 onMoveUp();
             }
@@ -388,7 +390,7 @@ public partial class MonsterHandle : Component
     /// <summary>Sets HP to 0 and plays the death; nothing in the game calls it.</summary>
     public void OnForcedDie()
     {
-        modelMonster?.hp.set(0f);
+        modelMonster.hp.set(0f);
         onSetMonsterAnimation(MONSTER_STATE.DEAD, false);
         PlayDeathSound();
     }
@@ -495,7 +497,7 @@ public partial class MonsterHandle : Component
     /// <summary>Helmet by the record: shown with its colour's data and the zombie's skin, the broken one hidden until it breaks.</summary>
     protected void onSetMonsterHat()
     {
-        var hat = modelMonster?.hat ?? MONSTER_HAT.NONE;
+        var hat = modelMonster.hat;
         if (skeletonAnimationHat == null || skeletonAnimationHatBreak == null)
         {
             if (hat != MONSTER_HAT.NONE && !_warnedNoHat)
@@ -513,7 +515,7 @@ public partial class MonsterHandle : Component
             bool brown = hat == MONSTER_HAT.BROWN;
             skeletonAnimationHat.GameObject.SetActive(true);
             skeletonAnimationHatBreak.GameObject.SetActive(true);
-            skeletonAnimationHat.Initialize(brown ? resources?.skeletonDataHatBrow : resources?.skeletonDataHatBlue, modelMonster!.skinName);
+            skeletonAnimationHat.Initialize(brown ? resources?.skeletonDataHatBrow : resources?.skeletonDataHatBlue, modelMonster.skinName);
             skeletonAnimationHatBreak.Initialize(brown ? resources?.skeletonDataHatBrowBreak : resources?.skeletonDataHatBlueBreak);
         }
         else
@@ -562,7 +564,7 @@ public partial class MonsterHandle : Component
 
     private void ApplyBodySkin()
     {
-        string? skin = modelMonster?.skinName;
+        string? skin = modelMonster.skinName;
         if (skeletonAnimation is { HasData: true } && !string.IsNullOrEmpty(skin) && skeletonAnimation.SkinName != skin)
         {
             skeletonAnimation.SkinName = skin;
@@ -625,7 +627,7 @@ public partial class MonsterHandle : Component
         if (timeCountRest > TIME_REST)
         {
             timeCountRest = 0f;
-            if (targetTransform != null && Vector2.Distance(Transform.Position, targetTransform.Position) > (modelMonster?.distance ?? 0f))
+            if (targetTransform != null && Vector2.Distance(Transform.Position, targetTransform.Position) > modelMonster.distance)
             {
                 onSetMonsterAnimation(monsterState == MONSTER_STATE.WALK_LEFT ? MONSTER_STATE.IDLE_LEFT : MONSTER_STATE.IDLE_RIGHT, true);
             }

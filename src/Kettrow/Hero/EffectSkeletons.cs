@@ -121,12 +121,12 @@ public static class EffectSkeletons
         var b = new SkeletonDataBuilder(name).Bone("root");
         if (splat != null)
         {
-            b.Bone("splat", "root", y: -0.5f).Sprite("splat", "splat", splat, new Vector2(1.2f, 0.5f), color: Blood).SlotSetup("splat", null);
+            b.Bone("splat", "root", y: -0.5f).Sprite("splat", "splat", splat, new Vector2(1.5f, 0.6f), color: Blood).SlotSetup("splat", null);
         }
 
         for (int i = 0; i < drops; i++)
         {
-            b.Bone("d" + i, "root", y: 0.6f).Sprite("d" + i, "d" + i, drop, new Vector2(0.18f, 0.18f) * (1f - (i % 3 * 0.2f)), color: Blood).SlotSetup("d" + i, null);
+            b.Bone("d" + i, "root", y: 0.6f).Sprite("d" + i, "d" + i, drop, new Vector2(0.26f, 0.26f) * (1f - (i % 3 * 0.2f)), color: Blood).SlotSetup("d" + i, null);
         }
 
         b.Clip(RestClip, 0.1f, _ => { });

@@ -15,9 +15,12 @@ public static class EffectTemplates
     public const string ShoeName = "item_speed";
     public const string DrinkName = "item_strong";
 
-    public static GameObject Blood(Engine engine) => WithView<MonsterBloodEffect>(engine, "effect_blood", EffectSkeletons.BloodSplash(), EffectSkeletons.RestClip);
+    /// <summary>Splashes keep their fixed order on the layer in front of the figures, so they show over the body they came from.</summary>
+    public const string SplashLayer = "Player";
 
-    public static GameObject Dead(Engine engine) => WithView<MonsterDeadEffect>(engine, "effect_dead", EffectSkeletons.DeadSplash(), EffectSkeletons.RestClip);
+    public static GameObject Blood(Engine engine) => OnLayer(WithView<MonsterBloodEffect>(engine, "effect_blood", EffectSkeletons.BloodSplash(), EffectSkeletons.RestClip), SplashLayer);
+
+    public static GameObject Dead(Engine engine) => OnLayer(WithView<MonsterDeadEffect>(engine, "effect_dead", EffectSkeletons.DeadSplash(), EffectSkeletons.RestClip), SplashLayer);
 
     public static GameObject Impact(Engine engine) => WithView<BulletEffectHandle>(engine, "bullet_effect_explosiond", EffectSkeletons.Impact(), EffectSkeletons.RestClip);
 
@@ -53,9 +56,9 @@ public static class EffectTemplates
         var template = GameObject.CreateTemplate("effect_burning", engine);
         var effect = new MonsterEffectBurning
         {
-            particleFire = Particles(template, "fire", new Color(1f, 0.55f, 0.1f, 0.95f), new Color(1f, 0.9f, 0.3f, 0f), 40f, 0.22f, 1.6f, 0.5f),
-            particleSmoke = Particles(template, "smoke", new Color(0.35f, 0.33f, 0.33f, 0.6f), new Color(0.5f, 0.5f, 0.5f, 0f), 10f, 0.35f, 0.8f, 1.2f),
-            particleSpackle = Particles(template, "sparks", new Color(1f, 0.95f, 0.6f, 1f), new Color(1f, 0.8f, 0.3f, 0f), 14f, 0.06f, 2.6f, 0.5f),
+            particleFire = Particles(template, "fire", new Color(1f, 0.5f, 0.08f, 0.95f), new Color(1f, 0.92f, 0.35f, 0f), 60f, 0.45f, 1.8f, 0.55f),
+            particleSmoke = Particles(template, "smoke", new Color(0.3f, 0.28f, 0.28f, 0.6f), new Color(0.5f, 0.5f, 0.5f, 0f), 12f, 0.7f, 0.9f, 1.3f),
+            particleSpackle = Particles(template, "sparks", new Color(1f, 0.97f, 0.7f, 1f), new Color(1f, 0.8f, 0.3f, 0f), 18f, 0.09f, 3f, 0.5f),
         };
         template.AddComponent(effect);
         return template;
@@ -79,6 +82,12 @@ public static class EffectTemplates
 
         template.AddComponent(view);
         template.AddComponent(new T());
+        return template;
+    }
+
+    private static GameObject OnLayer(GameObject template, string layer)
+    {
+        template.GetComponent<SkeletonAnimation>()!.SortingLayer = layer;
         return template;
     }
 
@@ -109,7 +118,7 @@ public static class EffectTemplates
             MaxSpeed = speed,
             MinSize = size * 0.7f,
             MaxSize = size,
-            EndSizeScale = 0.3f,
+            EndSizeScale = name == "smoke" ? 1.8f : 0.3f,
             StartColor = start,
             EndColor = end,
             Space = SimulationSpace.World,

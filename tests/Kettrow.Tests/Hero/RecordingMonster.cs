@@ -18,7 +18,7 @@ public class RecordingMonster : MonsterHandle
 
     public override void OnElectricShocking(int hp, bool isGenerate) => Shocks.Add((hp, isGenerate));
 
-    // The ranges are measured on full-size boxes: no depth scale.
+    // The weapons are measured against the box as placed; the depth rule would shrink it.
     protected override void onReScale()
     {
     }

@@ -187,14 +187,15 @@ public static class ZombieSkeletons
             .Bone("wing_back", "body", x: 0.3f, rotation: 40f, length: 0.8f)
             .Bone("wing_front", "body", x: 0.3f, rotation: -40f, length: 0.8f)
             .Bone("foot", "body", x: -0.05f, rotation: 180f, length: 0.2f)
-            .Sprite("wing_back", "wing_back", "zombie_bat_wing", new Vector2(0.95f, 0.7f), new Vector2(0.45f, 0f), Color.FromBytes(170, 150, 170))
+            .Sprite("wing_back", "wing_back", "zombie_bat_wing", new Vector2(1.2f, 0.85f), new Vector2(0.55f, 0f), Color.FromBytes(170, 150, 170))
             .Shape("foot", "foot", ShapeKind.Capsule, new Vector2(0.24f, 0.08f), new Vector2(0.12f, 0f), fur)
-            .Shape("body", "body", ShapeKind.Capsule, new Vector2(0.55f, 0.36f), new Vector2(0.2f, 0f), fur)
-            .Shape(HeadBone, HeadBone, ShapeKind.Circle, new Vector2(0.32f, 0.32f), new Vector2(0.12f, 0f), Color.FromBytes(110, 80, 116))
+            .Shape("body", "body", ShapeKind.Capsule, new Vector2(0.62f, 0.44f), new Vector2(0.2f, 0f), fur)
+            .Shape(HeadBone, HeadBone, ShapeKind.Circle, new Vector2(0.38f, 0.38f), new Vector2(0.14f, 0f), Color.FromBytes(110, 80, 116))
             .Shape("ear", HeadBone, ShapeKind.Capsule, new Vector2(0.22f, 0.08f), new Vector2(0.3f, 0.06f), fur, rotation: 20f)
             .Shape("eye", HeadBone, ShapeKind.Circle, new Vector2(0.09f, 0.09f), new Vector2(0.13f, -0.09f), EyeRed)
             .Shape("fang", HeadBone, ShapeKind.Box, new Vector2(0.08f, 0.04f), new Vector2(0.0f, -0.1f), Tooth)
-            .Sprite("wing_front", "wing_front", "zombie_bat_wing", new Vector2(0.95f, 0.7f), new Vector2(0.45f, 0f));
+            .Sprite("wing_front", "wing_front", "zombie_bat_wing", new Vector2(1.2f, 0.85f), new Vector2(0.55f, 0f));
+        b.Skin(MonsterSkin.skin_default);
         foreach (var clip in BatClips)
         {
             b.Clip(clip.Name, clip.Seconds, c =>
@@ -224,7 +225,7 @@ public static class ZombieSkeletons
         bool blue = hat == MONSTER_HAT.BLUE;
         var b = new SkeletonDataBuilder(blue ? "zombie_hat_blue" : "zombie_hat_brown")
             .Bone("root")
-            .Sprite("hat", "root", blue ? "zombie_hat_blue" : "zombie_hat_brown", new Vector2(0.34f, 0.56f), new Vector2(0.34f, 0.02f), rotation: 0f);
+            .Sprite("hat", "root", blue ? "zombie_hat_blue" : "zombie_hat_brown", new Vector2(0.4f, 0.62f), new Vector2(0.36f, 0.02f));
         foreach (var skin in HandSkins)
         {
             b.Skin(skin);
@@ -507,6 +508,7 @@ public static class ZombieSkeletons
             .Shape("ear", HeadBone, ShapeKind.Capsule, new Vector2(0.2f, 0.08f), new Vector2(0.02f, 0.18f), shade, rotation: 110f)
             .Shape("eye_glow", HeadBone, ShapeKind.Circle, new Vector2(0.13f, 0.13f), new Vector2(0.24f, 0.1f), EyeRed.WithAlpha(0.45f))
             .Shape("eye", HeadBone, ShapeKind.Circle, new Vector2(0.07f, 0.07f), new Vector2(0.24f, 0.1f), EyeRed);
+        b.Skin(MonsterSkin.skin_default);
         foreach (var clip in clips)
         {
             b.Clip(clip.Name, clip.Seconds, c =>

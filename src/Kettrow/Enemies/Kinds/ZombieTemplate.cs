@@ -49,7 +49,7 @@ public static class ZombieTemplate
         float top = type switch
         {
             MONSTER_TYPE.DOG or MONSTER_TYPE.DOGFISH => 1.35f,
-            MONSTER_TYPE.BAT => 2.25f,
+            MONSTER_TYPE.BAT => 2.75f,
             MONSTER_TYPE.BRAVE => 2.75f,
             _ => 2.15f,
         };

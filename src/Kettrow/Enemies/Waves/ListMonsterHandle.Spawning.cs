@@ -9,7 +9,7 @@ using Kettrow.Platform.Objects;
 
 namespace Kettrow.Enemies;
 
-public sealed partial class ListMonsterHandle
+public partial class ListMonsterHandle
 {
     /// <summary>The object a rocket of the rain leaves on its zombie.</summary>
     public const string RocketChild = "Rocket(Clone)";
