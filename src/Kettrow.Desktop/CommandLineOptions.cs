@@ -24,6 +24,9 @@ public sealed record CommandLineOptions
     /// <summary>Boot as the game does, then open this level.</summary>
     public LevelChoice? Level { get; init; }
 
+    /// <summary>Boot as the game does, then open the world map on this map (1-5) at its frontier level.</summary>
+    public int? Map { get; init; }
+
     /// <summary>Every frame steps exactly 1/40 s, so runs with a seed repeat.</summary>
     public bool FixedStep { get; init; }
 

@@ -15,6 +15,7 @@ public static class CommandLineParser
                                straight through Raylib, and print both and their ratio
                                (raw: only the Raylib loop)
           --level M:L          boot as the game does, then play map M (1-5), level L (from 1)
+          --map M              boot as the game does, then open the world map on map M (1-5)
           --fixed-step         step every frame by exactly 1/40 s (repeatable with --seed)
           --input-script FILE  play timed key, pointer and shot events from FILE
           --record FILE        write this run's input to FILE in the input script format
@@ -45,7 +46,7 @@ public static class CommandLineParser
                     continue;
             }
 
-            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--scene" or "--level" or "--input-script" or "--record"))
+            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--scene" or "--level" or "--map" or "--input-script" or "--record"))
             {
                 error = $"unknown option '{arg}'";
                 return null;
@@ -82,6 +83,15 @@ public static class CommandLineParser
                     }
 
                     options = options with { Level = level };
+                    break;
+                case "--map":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int map) || map < 1 || map > LevelChoice.MapCount)
+                    {
+                        error = $"--map needs a map from 1 to {LevelChoice.MapCount}, not '{value}'";
+                        return null;
+                    }
+
+                    options = options with { Map = map };
                     break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)

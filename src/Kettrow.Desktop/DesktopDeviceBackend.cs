@@ -57,7 +57,7 @@ public sealed class DesktopDeviceBackend : IDeviceBackend
         start.ArgumentList.Add(url);
         try
         {
-            using Process? process = Process.Start(start);
+            using var process = Process.Start(start);
             return process is not null;
         }
         catch (System.ComponentModel.Win32Exception e)

@@ -63,7 +63,7 @@ public sealed class InputRecorder : IInputBackend, IDisposable
         for (int i = 0; i < pointers.Count; i++)
         {
             Pointer pointer = pointers[i];
-            Vector2 at = Vector2.Clamp(pointer.CanvasPosition, Vector2.Zero, Letterbox.CanvasSize);
+            var at = Vector2.Clamp(pointer.CanvasPosition, Vector2.Zero, Letterbox.CanvasSize);
             if (pointer.WentDown)
             {
                 Write(new InputScriptEvent(Frame, InputScriptEventKind.PointerDown, PointerId: pointer.Id, Position: at));

@@ -9,12 +9,19 @@ namespace Kettrow.Desktop;
 /// <summary>
 /// "--level M:L": the game boots through "1.Loading" as always; once the home screen is up and the
 /// loader idle, this selects the level on the game manager and opens "4.GamePlay", as the map screen would.
+/// "--map M" takes the same road to "3.Map", with map M's frontier level selected, as the home screen's
+/// play button would.
 /// </summary>
 public sealed class LevelLaunch : IFrameSystem
 {
     private readonly LevelChoice _choice;
+    private readonly bool _mapOnly;
 
-    public LevelLaunch(LevelChoice choice) => _choice = choice;
+    public LevelLaunch(LevelChoice choice, bool mapOnly = false)
+    {
+        _choice = choice;
+        _mapOnly = mapOnly;
+    }
 
     /// <summary>Set when the level could not be opened; the run then ends.</summary>
     public string? Failure { get; private set; }
@@ -74,6 +81,15 @@ public sealed class LevelLaunch : IFrameSystem
         return launch;
     }
 
+    /// <summary>Adds the "--map" launch: the world map on <paramref name="map"/> at its frontier level.</summary>
+    public static LevelLaunch InstallMap(Engine engine, int map)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var launch = new LevelLaunch(new LevelChoice(map, 1), mapOnly: true);
+        engine.AddSystem(FramePhase.Input, launch);
+        return launch;
+    }
+
     public void Tick(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -90,6 +106,12 @@ public sealed class LevelLaunch : IFrameSystem
         }
 
         var map = (MAP_TYPES)_choice.Map;
+        if (_mapOnly)
+        {
+            OpenMap(engine, manager, map);
+            return;
+        }
+
         int index = _choice.Level - 1;
         manager.OnCreateModelLevel(map, index);
         if (manager.mapSelect != map || manager.idLevelSelect != index || manager.modelLevel is null)
@@ -101,5 +123,19 @@ public sealed class LevelLaunch : IFrameSystem
 
         Launched = true;
         manager.OnLoadingSceneAsync(ScenesName.GamePlay, () => SceneLoadingHandle.Instance?.OnSwitchScene());
+    }
+
+    private void OpenMap(Engine engine, GameManager manager, MAP_TYPES map)
+    {
+        if (Kettrow.Services.GameAnalys.Instance is not { } stats)
+        {
+            Failure = $"--map {_choice.Map}: the level statistics are not running";
+            engine.Quit();
+            return;
+        }
+
+        stats.OnSetData(map, manager.GetCurrentLevelOfMap(map));
+        Launched = true;
+        manager.OnFadingSceneAsync(ScenesName.Map, null);
     }
 }

@@ -41,6 +41,11 @@ public static class Program
             return Refuse("--level starts in the level; leave out --scene");
         }
 
+        if (options.Map is not null && (options.Scene is not null || options.Level is not null))
+        {
+            return Refuse("--map starts on the world map; leave out --scene and --level");
+        }
+
         var log = new Log { Echo = Console.Error, EchoLevel = LogLevel.Warning };
         string dataPath = DataDirectory.Resolve(options.DataDirectory);
         GameSettings settings;
@@ -79,8 +84,8 @@ public static class Program
             return Refuse(refused);
         }
 
-        // --level boots through the loading scene, as the game does after its splash.
-        string scene = options.Scene ?? (options.Level is not null ? ScenesName.Loading : options.BenchDraw ? DesktopScenes.Bench : GameScenes.Splash);
+        // --level and --map boot through the loading scene, as the game does after its splash.
+        string scene = options.Scene ?? (options.Level is not null || options.Map is not null ? ScenesName.Loading : options.BenchDraw ? DesktopScenes.Bench : GameScenes.Splash);
         if (!engine.Scenes.IsRegistered(scene))
         {
             return UsageError($"no scene named '{scene}'; registered: {string.Join(", ", engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal))}");
@@ -141,7 +146,8 @@ public static class Program
         InputSystem.Install(engine, played);
         // After the input system, so pointers are routed the frame they are polled.
         UiEventSystem.Install(engine);
-        LevelLaunch? launch = options.Level is LevelChoice level ? LevelLaunch.Install(engine, level) : null;
+        LevelLaunch? launch = options.Level is LevelChoice level ? LevelLaunch.Install(engine, level)
+            : options.Map is int map ? LevelLaunch.InstallMap(engine, map) : null;
         var frame = new EngineFrame(engine, renderer, audio, device, input);
         engine.Scenes.LoadScene(scene);
 

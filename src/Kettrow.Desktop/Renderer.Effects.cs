@@ -15,7 +15,7 @@ public sealed partial class Renderer
     {
         foreach (ref readonly Particle p in system.Particles)
         {
-            Vector2 centre = Vector2.Transform(system.WorldPosition(p), _worldToWindow);
+            var centre = Vector2.Transform(system.WorldPosition(p), _worldToWindow);
             Fill.Circle(centre, p.Size * 0.5f * _pixelsPerUnit, ArtPen.ToRaylib(p.Color));
         }
     }

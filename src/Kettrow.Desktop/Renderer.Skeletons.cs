@@ -36,8 +36,8 @@ public sealed partial class Renderer
                 continue;
             }
 
-            Vector2 joint = Vector2.Transform(bone.WorldPosition, skeletonToWindow);
-            Vector2 tip = Vector2.Transform(bone.WorldTip, skeletonToWindow);
+            var joint = Vector2.Transform(bone.WorldPosition, skeletonToWindow);
+            var tip = Vector2.Transform(bone.WorldTip, skeletonToWindow);
             Fill.Band(joint, tip, limb, LimbColour);
             Fill.Circle(joint, limb * 0.6f, LimbColour);
         }

@@ -8,10 +8,10 @@ using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Ui;
 using Raylib_cs;
 using Camera = Kettrow.Platform.Rendering.Camera;
-using Transform = Kettrow.Platform.Objects.Transform;
 using Image = Kettrow.Platform.Ui.Image;
 using PColor = Kettrow.Platform.Rendering.Color;
 using RColor = Raylib_cs.Color;
+using Transform = Kettrow.Platform.Objects.Transform;
 
 namespace Kettrow.Desktop;
 

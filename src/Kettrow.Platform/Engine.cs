@@ -21,7 +21,7 @@ public sealed partial class Engine
     internal const double TimeEpsilon = 1e-6;
 
     // Flows with the async context, so tests that each own an engine can run side by side.
-    private static readonly AsyncLocal<Engine?> _current = new();
+    private static readonly AsyncLocal<Engine?> CurrentOfFlow = new();
     private static readonly Dictionary<Type, (bool Update, bool Late)> UpdateKinds = new();
     private readonly List<Component> _updatables = new();
     private readonly List<Component> _lateUpdatables = new();
@@ -57,15 +57,15 @@ public sealed partial class Engine
             Prefs = new Prefs(null, Log);
         }
 
-        _current.Value = this;
+        CurrentOfFlow.Value = this;
     }
 
-    public static Engine Current => _current.Value ?? throw new InvalidOperationException("No engine is running.");
+    public static Engine Current => CurrentOfFlow.Value ?? throw new InvalidOperationException("No engine is running.");
 
-    public static bool HasCurrent => _current.Value != null;
+    public static bool HasCurrent => CurrentOfFlow.Value != null;
 
     /// <summary>The running engine, or null when none runs.</summary>
-    public static Engine? CurrentOrNull => _current.Value;
+    public static Engine? CurrentOrNull => CurrentOfFlow.Value;
 
     public TimeState Time { get; }
 
@@ -234,9 +234,9 @@ public sealed partial class Engine
         }
 
         Prefs.Save();
-        if (_current.Value == this)
+        if (CurrentOfFlow.Value == this)
         {
-            _current.Value = null;
+            CurrentOfFlow.Value = null;
         }
     }
 

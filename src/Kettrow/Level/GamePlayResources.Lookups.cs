@@ -4,7 +4,7 @@ namespace Kettrow.Level;
 
 public partial class GamePlayResources
 {
-    private static readonly int[] _prizeCounts =
+    private static readonly int[] PrizeCounts =
     [
         0,
         100, 200, 300, 500, 1000, 1500, 2000, 3000, 5000, 10000, 20000,
@@ -72,7 +72,7 @@ public partial class GamePlayResources
     public int OnGetNumberOfItemLuckyWheel(ITEM_LUCKY_WHEEL type)
     {
         int value = (int)type;
-        return value >= 0 && value < _prizeCounts.Length ? _prizeCounts[value] : 0;
+        return value >= 0 && value < PrizeCounts.Length ? PrizeCounts[value] : 0;
     }
 
     /// <summary>The rarity frame of a prize.</summary>

@@ -140,7 +140,7 @@ public class HudKeys : Component
 
         // The ring as drawn now: smaller at rest, full size once held; canvas offsets run y-down.
         Vector2 half = _ring.CanvasRect().Size * 0.5f;
-        Vector2 unit = Vector2.Normalize(direction);
+        var unit = Vector2.Normalize(direction);
         touch.Offset = new Vector2(unit.X * half.X * Reach, -unit.Y * half.Y * Reach);
         touch.Hold = true;
     }

@@ -18,7 +18,7 @@ public sealed class StaticStateTests
         ["Kettrow.Platform.Physics.Collider._nextSerial"] = "collider serials order contacts across engines alike; only ever taken with Interlocked.Increment",
         ["Kettrow.Platform.Engine.UpdateKinds"] = "type cache of which hooks a component type overrides; read and filled under its lock",
         ["Kettrow.Platform.Rendering.SortingLayers._names"] = "the project's layer list, set once at start-up before any engine runs; replaced whole, never changed in place",
-        ["Kettrow.Core.DataManager._achievements"] = "name table filled when the type loads and only read after",
+        ["Kettrow.Core.DataManager.Achievements"] = "name table filled when the type loads and only read after",
         ["Kettrow.Core.GameSupportUI.Products"] = "name table filled when the type loads and only read after",
     };
 

@@ -118,7 +118,7 @@ public sealed class ArtCoverageTests : IDisposable
 
     private static Engine NewEngine(string? dataPath)
     {
-        Engine engine = Engine.CreateHeadless(dataPath);
+        var engine = Engine.CreateHeadless(dataPath);
         engine.Services.Set<IAudioBackend>(new SilentAudioBackend());
         DesktopScenes.Register(engine);
         GameScenes.Register(engine);

@@ -40,7 +40,7 @@ public class DesktopOptionsTests
     [Fact]
     public void LevelMustExistInItsMapAndNeedsTheLevelScene()
     {
-        Engine engine = Engine.CreateHeadless();
+        var engine = Engine.CreateHeadless();
         try
         {
             GameScenes.Register(engine);

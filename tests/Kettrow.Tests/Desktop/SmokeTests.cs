@@ -24,7 +24,7 @@ public sealed class SmokeTests : IDisposable
 
         Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
         Assert.True(File.Exists(screenshot), $"no screenshot was written:\n{output}");
-        PngImage image = PngImage.Read(screenshot);
+        var image = PngImage.Read(screenshot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         int colours = image.Pixels.Distinct().Count();
         Assert.True(colours > 16, $"the screenshot has only {colours} colours");

@@ -141,6 +141,36 @@ public sealed class HudAmmoTests : IDisposable
     private Kettrow.Platform.Ui.RectTransform Rect(int i) => W(i).GetComponent<Kettrow.Platform.Ui.RectTransform>()!;
 
     [Fact]
+    public void WithTheBowJAndDHeldWalkAndShoot()
+    {
+        _hud.Tap(Key.Digit2);
+        _hud.Level.RunSeconds(0.5f);
+        Assert.Equal(PLAYER_ARMS.BOW, _hud.Hero.playerArms);
+        Assert.True(Hud.btnPauseGame!.Enabled);
+
+        float x = _hud.Hero.Transform.LocalPosition.X;
+        _hud.Keys.KeyDown(Key.D);
+        _hud.Keys.KeyDown(Key.J);
+        _hud.Level.RunSeconds(2f);
+        Assert.True(_hud.Hero.Transform.LocalPosition.X > x + 0.5f);
+        Assert.True(W(1).numberBullet < 250);
+        Assert.Equal(GamePlayUIGunEquiped.AmmoText(W(1).numberBullet), W(1).txtGunAmmob!.Content);
+    }
+
+    [Theory]
+    [InlineData(Key.Digit2, PLAYER_ARMS.BOW)]
+    [InlineData(Key.Digit3, PLAYER_ARMS.PISTOL)]
+    public void AfterAWeaponButtonTheControlsUnlockByTheChangesEnd(Key key, PLAYER_ARMS arm)
+    {
+        Reopen(ThreeArms);
+        _hud.Tap(key);
+        Assert.False(Hud.btnPauseGame!.Enabled);
+        Assert.Equal(arm, _hud.Hero.playerArms);
+        _hud.Level.RunSeconds(0.45f);
+        Assert.True(Hud.btnPauseGame.Enabled);
+    }
+
+    [Fact]
     public void WithTheSwordAloneTheGunButtonsDoNothingAndStayGrey()
     {
         Reopen(SwordOnly);

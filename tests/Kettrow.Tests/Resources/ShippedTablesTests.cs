@@ -13,7 +13,7 @@ public class ShippedTablesTests
     private const int KillMonster = 2;
     private const int KillBoss = 3;
 
-    private static readonly string[] s_zombieCodes =
+    private static readonly string[] ZombieCodes =
     [
         "TK1", "TK2", "TK3", "TK4", "ND1", "ND2", "ND3", "ND4", "NK1", "NK2", "NK3", "NK4",
         "NB1", "NB2", "NB3", "NB4", "TS1", "TS2", "TS3", "TS4",
@@ -22,10 +22,10 @@ public class ShippedTablesTests
         "DOG", "BAT", "SPIDER", "DOGFISH",
     ];
 
-    private static readonly string[] s_bossCodes = ["BUTCHER", "MORIA", "KINGKONG", "HULK"];
+    private static readonly string[] BossCodes = ["BUTCHER", "MORIA", "KINGKONG", "HULK"];
 
     // Prize kinds that have a catalogue entry; NONE and GOLD11 would grant nothing.
-    private static readonly string[] s_prizeNames =
+    private static readonly string[] PrizeNames =
     [
         "GOLD1", "GOLD2", "GOLD3", "GOLD4", "GOLD5", "GOLD6", "GOLD7", "GOLD8", "GOLD9", "GOLD10",
         "DIAMON1", "DIAMON2", "DIAMON3", "DIAMON4", "DIAMON5", "DIAMON6",
@@ -36,26 +36,26 @@ public class ShippedTablesTests
         "AK47", "SHOTGUN", "GATLING_GUN", "AWM_GUN", "BAZOOKA", "FIRE_GUN", "THUNDER_GUN", "NUCLEAR_GUN",
     ];
 
-    private static readonly int[] s_levelCounts = [10, 15, 15, 20, 20];
+    private static readonly int[] LevelCounts = [10, 15, 15, 20, 20];
 
     // Zombies per turn and pause before a turn (inclusive ranges) by the furthest map opened.
-    private static readonly (int Min, int Max)[] s_turnSize = [(1, 2), (2, 3), (2, 4), (3, 4), (3, 5)];
-    private static readonly (int Min, int Max)[] s_turnPause = [(4, 5), (3, 4), (3, 4), (2, 3), (1, 2)];
+    private static readonly (int Min, int Max)[] TurnSize = [(1, 2), (2, 3), (2, 4), (3, 4), (3, 5)];
+    private static readonly (int Min, int Max)[] TurnPause = [(4, 5), (3, 4), (3, 4), (2, 3), (1, 2)];
 
-    private static readonly int[] s_giftCodes = [1, 2, 3, 4, 5, 6, 8];
+    private static readonly int[] GiftCodes = [1, 2, 3, 4, 5, 6, 8];
 
     public static TheoryData<int> Maps => new() { 1, 2, 3, 4, 5 };
 
     [Fact]
     public void CodeListsCoverEveryEnemy() =>
-        Assert.Equal(44, s_zombieCodes.Concat(s_bossCodes).Distinct().Count());
+        Assert.Equal(44, ZombieCodes.Concat(BossCodes).Distinct().Count());
 
     [Theory]
     [MemberData(nameof(Maps))]
     public void MapHasItsLevelsInOrderWithEveryMember(int map)
     {
         var levels = Levels(map);
-        Assert.Equal(s_levelCounts[map - 1], levels.Count);
+        Assert.Equal(LevelCounts[map - 1], levels.Count);
         for (var i = 0; i < levels.Count; i++)
         {
             var level = levels[i];
@@ -72,7 +72,9 @@ public class ShippedTablesTests
             Int(level, "countMonster", at);
             Assert.Equal(JsonValueKind.Array, Member(level, "ListMonster", at).ValueKind);
             if (level.TryGetProperty("bossCanDie", out var canDie))
+            {
                 Assert.True(canDie.ValueKind is JsonValueKind.True or JsonValueKind.False, $"{at}: bossCanDie");
+            }
         }
     }
 
@@ -85,17 +87,25 @@ public class ShippedTablesTests
             var isBoss = Int(level, "type", at) == KillBoss;
             var mix = Mix(Member(level, "ListMonster", at), $"{at} ListMonster");
             if (isBoss)
-                Assert.Single(mix, e => s_bossCodes.Contains(e.Code));
+            {
+                Assert.Single(mix, e => BossCodes.Contains(e.Code));
+            }
             else
-                Assert.All(mix, e => Assert.Contains(e.Code, s_zombieCodes));
-            Assert.Contains(Str(level, "master", at), s_zombieCodes);
+            {
+                Assert.All(mix, e => Assert.Contains(e.Code, ZombieCodes));
+            }
+
+            Assert.Contains(Str(level, "master", at), ZombieCodes);
 
             Assert.Equal(isBoss, level.TryGetProperty("LevelBossData", out var boss));
             if (!isBoss)
+            {
                 continue;
+            }
+
             var bossAt = $"{at} LevelBossData";
-            Assert.All(Mix(Member(boss, "ListMonsterWave1", bossAt), $"{bossAt} wave 1"), e => Assert.Contains(e.Code, s_zombieCodes));
-            Assert.All(Mix(Member(boss, "ListMonsterWave2", bossAt), $"{bossAt} wave 2"), e => Assert.Contains(e.Code, s_zombieCodes));
+            Assert.All(Mix(Member(boss, "ListMonsterWave1", bossAt), $"{bossAt} wave 1"), e => Assert.Contains(e.Code, ZombieCodes));
+            Assert.All(Mix(Member(boss, "ListMonsterWave2", bossAt), $"{bossAt} wave 2"), e => Assert.Contains(e.Code, ZombieCodes));
         }
     }
 
@@ -133,7 +143,7 @@ public class ShippedTablesTests
                     var max2 = Int(boss, "MaxMonsterWave2", at);
                     Assert.InRange(max1, 1, 10);
                     Assert.InRange(max2, max1, 10);
-                    Assert.Contains(Str(boss, "ItemReward", at), s_prizeNames);
+                    Assert.Contains(Str(boss, "ItemReward", at), PrizeNames);
                     Assert.True(level.TryGetProperty("bossCanDie", out _), $"{at}: a boss level says whether its boss may die");
                     break;
             }
@@ -151,14 +161,19 @@ public class ShippedTablesTests
             Assert.Equal(KillBoss, types[^1]);
             Assert.Equal([CountTime, Defense, KillMonster, KillBoss], types.Distinct().Order());
             foreach (var level in levels.Where(l => l.GetProperty("type").GetInt32() == KillBoss))
+            {
                 bossesSeen.Add(level.GetProperty("ListMonster")[0].GetProperty("idMonster").GetString()!);
+            }
 
             if (map > 2)
+            {
                 continue;
+            }
+
             var codes = levels.SelectMany(AllCodes);
             Assert.DoesNotContain(codes, c => c.StartsWith("CK_", StringComparison.Ordinal));
         }
-        Assert.Equal(s_bossCodes.Order(), bossesSeen.Order());
+        Assert.Equal(BossCodes.Order(), bossesSeen.Order());
     }
 
     [Fact]
@@ -177,7 +192,7 @@ public class ShippedTablesTests
         Assert.Equal(5, maps.Count);
         for (var m = 0; m < maps.Count; m++)
         {
-            var maxStars = 3 * s_levelCounts[m];
+            var maxStars = 3 * LevelCounts[m];
             var previous = 0;
             for (var c = 0; c < 3; c++)
             {
@@ -222,7 +237,7 @@ public class ShippedTablesTests
             Str(daily[d], "itemName", at);
             var code = Int(daily[d], "type", at);
             var quantity = Int(daily[d], "quantity", at);
-            Assert.Contains(code, s_giftCodes);
+            Assert.Contains(code, GiftCodes);
             Assert.True(quantity > 0, $"{at}: quantity");
             // Each kind of gift is never smaller than the last one of the same kind.
             Assert.True(!lastByCode.TryGetValue(code, out var last) || quantity >= last, $"{at}: {quantity} after {last}");
@@ -237,7 +252,7 @@ public class ShippedTablesTests
             Assert.InRange(gifts.Count, 1, 3);
             foreach (var gift in gifts)
             {
-                Assert.Contains(Int(gift, "type", "extra gift"), s_giftCodes);
+                Assert.Contains(Int(gift, "type", "extra gift"), GiftCodes);
                 Assert.True(Int(gift, "quantity", "extra gift") > 0);
                 Str(gift, "itemName", "extra gift");
             }
@@ -253,7 +268,9 @@ public class ShippedTablesTests
         foreach (var (level, at) in LevelsWithPlace(map))
         {
             if (Int(level, "type", at) != CountTime)
+            {
                 continue;
+            }
 
             var mix = Mix(Member(level, "ListMonster", at), at).Where(e => !e.Code.StartsWith("TS", StringComparison.Ordinal)).ToList();
             var countable = mix.Sum(e => e.Share);
@@ -289,8 +306,8 @@ public class ShippedTablesTests
     {
         // Average turn of the spawner on a first play (the furthest map opened is this one);
         // timed levels grow every turn by one, each spawn waits about 0.3 s, masters join in the last third.
-        var size = (s_turnSize[map - 1].Min + s_turnSize[map - 1].Max) / 2.0 + (type == CountTime ? 1 : 0);
-        var turn = (s_turnPause[map - 1].Min + s_turnPause[map - 1].Max) / 2.0 + size * 0.3;
+        var size = (TurnSize[map - 1].Min + TurnSize[map - 1].Max) / 2.0 + (type == CountTime ? 1 : 0);
+        var turn = (TurnPause[map - 1].Min + TurnPause[map - 1].Max) / 2.0 + size * 0.3;
         var braveShare = mix.Where(e => e.Code.StartsWith("TS", StringComparison.Ordinal)).Sum(e => e.Share);
         return seconds / turn * size * (1 - braveShare) + seconds / 3 / turn;
     }
@@ -299,7 +316,10 @@ public class ShippedTablesTests
     {
         var lists = new List<JsonElement> { level.GetProperty("ListMonster") };
         if (level.TryGetProperty("LevelBossData", out var boss))
+        {
             lists.AddRange([boss.GetProperty("ListMonsterWave1"), boss.GetProperty("ListMonsterWave2")]);
+        }
+
         return lists.SelectMany(l => l.EnumerateArray()).Select(e => e.GetProperty("idMonster").GetString()!)
             .Append(level.GetProperty("master").GetString()!).Append(level.GetProperty("idMonster").GetString()!);
     }

@@ -6,13 +6,13 @@ namespace Kettrow.Tests.Support;
 /// <summary>JSON of a record with every masked number written as its decoded value, for equality checks.</summary>
 public static class Decoded
 {
-    private static readonly JsonSerializerSettings _settings = new()
+    private static readonly JsonSerializerSettings Settings = new()
     {
         DateFormatHandling = DateFormatHandling.IsoDateFormat,
         Converters = [new IntConverter(), new FloatConverter()],
     };
 
-    public static string Of(object record) => JsonConvert.SerializeObject(record, _settings);
+    public static string Of(object record) => JsonConvert.SerializeObject(record, Settings);
 
     /// <summary>The JSON form of a masked int under key 0.</summary>
     public static string MaskedInt(int v) => $"{{\"value\":{~v},\"key\":0}}";

@@ -4,7 +4,7 @@ namespace Kettrow.Tests.Support;
 
 public static class TestSettings
 {
-    private static readonly string _noFile = Path.Combine(Path.GetTempPath(), "kettrow-no-such-settings.json");
+    private static readonly string NoFile = Path.Combine(Path.GetTempPath(), "kettrow-no-such-settings.json");
 
     /// <summary>Settings with only the cipher pair, independent of the shipped file and the machine.</summary>
     public static GameSettings With(string key, string iv) =>
@@ -16,5 +16,5 @@ public static class TestSettings
                 "KETTROW_ENCRYPT_IV" => iv,
                 _ => null,
             },
-            _noFile);
+            NoFile);
 }

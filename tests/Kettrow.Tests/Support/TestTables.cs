@@ -5,7 +5,7 @@ namespace Kettrow.Tests.Support;
 /// <summary>Resource tables of our own, small enough that a test shows which row it relies on.</summary>
 public static class TestTables
 {
-    private static readonly int[] _levelCounts = [10, 15, 15, 20, 20];
+    private static readonly int[] LevelCounts = [10, 15, 15, 20, 20];
 
     /// <summary>
     /// Five maps of small levels and the shipped star rewards. On map 1, level 0 pays 300, level 1 pays 75,
@@ -16,10 +16,10 @@ public static class TestTables
     {
         var json = Path.Combine(resources, "JSON");
         Directory.CreateDirectory(json);
-        for (var m = 0; m < _levelCounts.Length; m++)
+        for (var m = 0; m < LevelCounts.Length; m++)
         {
             var levels = new JsonArray();
-            for (var i = 0; i < _levelCounts[m]; i++)
+            for (var i = 0; i < LevelCounts[m]; i++)
             {
                 levels.Add(m == 0 ? FirstMapLevel(i) : Level(i, 0, 100));
             }

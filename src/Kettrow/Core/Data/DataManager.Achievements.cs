@@ -7,7 +7,7 @@ public static partial class DataManager
     // game-services app id in the middle of every achievement id
     private const string AchievementPrefix = "CgkI" + "r2Wqx7Ln" + "EAIQ";
 
-    private static readonly Dictionary<string, (string Name, string Description, int Steps, int Gold)> _achievements = new[]
+    private static readonly Dictionary<string, (string Name, string Description, int Steps, int Gold)> Achievements = new[]
     {
         ("AQ", "Senior", "Kill 50 zombies", 50, 500),
         ("Aw", "Captain", "Kill 500 zombies", 500, 1000),
@@ -37,7 +37,7 @@ public static partial class DataManager
     }.ToDictionary(row => AchievementPrefix + row.Item1, row => (row.Item2, row.Item3, row.Item4, row.Item5), StringComparer.Ordinal);
 
     /// <summary>The 25 achievement ids, in table order.</summary>
-    internal static IReadOnlyCollection<string> AchievementIds => _achievements.Keys;
+    internal static IReadOnlyCollection<string> AchievementIds => Achievements.Keys;
 
     public static ModelAchievement OnGetModelAchievement(string id)
     {
@@ -52,11 +52,11 @@ public static partial class DataManager
         return achievement;
     }
 
-    public static string OnGetDescriptionAchievement(string id) => _achievements.TryGetValue(id, out var row) ? row.Description : "";
+    public static string OnGetDescriptionAchievement(string id) => Achievements.TryGetValue(id, out var row) ? row.Description : "";
 
-    public static string OnGetAchievementName(string id) => _achievements.TryGetValue(id, out var row) ? row.Name : "";
+    public static string OnGetAchievementName(string id) => Achievements.TryGetValue(id, out var row) ? row.Name : "";
 
-    public static int OnGetTotalStepAchievement(string id) => _achievements.TryGetValue(id, out var row) ? row.Steps : 0;
+    public static int OnGetTotalStepAchievement(string id) => Achievements.TryGetValue(id, out var row) ? row.Steps : 0;
 
-    public static int OnGetGoldAchievement(string id) => _achievements.TryGetValue(id, out var row) ? row.Gold : 0;
+    public static int OnGetGoldAchievement(string id) => Achievements.TryGetValue(id, out var row) ? row.Gold : 0;
 }

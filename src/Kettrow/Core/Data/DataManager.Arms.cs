@@ -8,7 +8,7 @@ public static partial class DataManager
     private const string MultiTargets = "* Multi-Targets\n* Ammo: ";
 
     // indexed by arm 1..11; entry 0 (the sword) is unused
-    private static readonly GunRow[] _guns =
+    private static readonly GunRow[] Guns =
     [
         default,
         new(300, 20, 1, 250, MAP_TYPES.NONE, 0, SingleTarget, "\n* Strong of Kettrow affects to damage"),
@@ -25,19 +25,22 @@ public static partial class DataManager
     ];
 
     // base damage and ammo of arms 0..11 (0 = the sword)
-    private static readonly int[] _baseDamage = [400, 300, 350, 350, 400, 400, 400, 1000, 1200, 400, 400, 1500];
-    private static readonly int[] _baseAmmo = [-1, 250, 250, 300, 350, 200, 450, 150, 150, 150, 150, 150];
+    private static readonly int[] BaseDamage = [400, 300, 350, 350, 400, 400, 400, 1000, 1200, 400, 400, 1500];
+    private static readonly int[] BaseAmmo = [-1, 250, 250, 300, 350, 200, 450, 150, 150, 150, 150, 150];
 
     // rounds and gold price of one ammo purchase, arms 1..11
-    private static readonly int[] _boughtAmmo = [0, 20, 20, 25, 30, 16, 40, 10, 10, 10, 10, 10];
-    private static readonly int[] _priceBoughtAmmo = [0, 20, 30, 40, 50, 60, 80, 80, 100, 100, 100, 100];
+    private static readonly int[] BoughtAmmo = [0, 20, 20, 25, 30, 16, 40, 10, 10, 10, 10, 10];
+    private static readonly int[] PriceBoughtAmmo = [0, 20, 30, 40, 50, 60, 80, 80, 100, 100, 100, 100];
 
     /// <summary>A new default record of a gun; null for the sword and anything outside the guns.</summary>
     public static ModelGun? OnGetModelGunDefault(PLAYER_ARMS arm)
     {
         if (!IsGun(arm))
+        {
             return null;
-        GunRow row = _guns[(int)arm];
+        }
+
+        GunRow row = Guns[(int)arm];
         return new ModelGun
         {
             name = GameSupportUI.OnGetArmName(arm),
@@ -53,23 +56,26 @@ public static partial class DataManager
     public static ModelBullet? onCreateModelBullet(PLAYER_ARMS arm)
     {
         if (!IsGun(arm))
+        {
             return null;
-        GunRow row = _guns[(int)arm];
+        }
+
+        GunRow row = Guns[(int)arm];
         return new ModelBullet(20f, row.Damage, row.Speed, row.CountHit);
     }
 
     /// <summary>150 for an arm outside the table.</summary>
     public static int OnGetBaseDamage(PLAYER_ARMS arm) =>
-        (int)arm >= 0 && (int)arm < _baseDamage.Length ? _baseDamage[(int)arm] : 150;
+        (int)arm >= 0 && (int)arm < BaseDamage.Length ? BaseDamage[(int)arm] : 150;
 
     /// <summary>-1 for the sword and anything outside the guns.</summary>
-    public static int OnGetBaseAmmo(PLAYER_ARMS arm) => IsGun(arm) ? _baseAmmo[(int)arm] : -1;
+    public static int OnGetBaseAmmo(PLAYER_ARMS arm) => IsGun(arm) ? BaseAmmo[(int)arm] : -1;
 
     /// <summary>Rounds added by one ammo purchase; -1 outside the guns.</summary>
-    public static int OnGetBoughtAmmo(PLAYER_ARMS arm) => IsGun(arm) ? _boughtAmmo[(int)arm] : -1;
+    public static int OnGetBoughtAmmo(PLAYER_ARMS arm) => IsGun(arm) ? BoughtAmmo[(int)arm] : -1;
 
     /// <summary>Gold price of one ammo purchase; -1 outside the guns.</summary>
-    public static int OnPriceBoughtAmmo(PLAYER_ARMS arm) => IsGun(arm) ? _priceBoughtAmmo[(int)arm] : -1;
+    public static int OnPriceBoughtAmmo(PLAYER_ARMS arm) => IsGun(arm) ? PriceBoughtAmmo[(int)arm] : -1;
 
     private static bool IsGun(PLAYER_ARMS arm) => arm >= PLAYER_ARMS.BOW && arm <= PLAYER_ARMS.NUCLEAR_GUN;
 

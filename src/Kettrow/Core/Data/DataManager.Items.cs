@@ -5,7 +5,7 @@ namespace Kettrow.Core;
 public static partial class DataManager
 {
     // indexed by item 1..5
-    private static readonly (string Name, int Gold, string Description)[] _items =
+    private static readonly (string Name, int Gold, string Description)[] Items =
     [
         default,
         ("Ammo Pack", 300, "Reload 100% max ammo current weapon"),
@@ -19,8 +19,11 @@ public static partial class DataManager
     public static ModelItem? OnGetModelItemDefault(ITEM_TYPE type, int state)
     {
         if (type < ITEM_TYPE.CARTRIDGE_BOX || type > ITEM_TYPE.IRON)
+        {
             return null;
-        var (name, gold, description) = _items[(int)type];
+        }
+
+        var (name, gold, description) = Items[(int)type];
         return new ModelItem(type, name, gold, description, state);
     }
 }

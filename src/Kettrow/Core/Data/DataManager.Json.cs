@@ -10,7 +10,7 @@ public static partial class DataManager
 {
     // Public fields and properties in declaration order, own before inherited; dates as "\/Date(ms+hhmm)\/"
     // in local time; existing lists are appended to and existing masked numbers refilled in place.
-    private static readonly JsonSerializerSettings _jsonSettings = new()
+    private static readonly JsonSerializerSettings JsonSettings = new()
     {
         Formatting = Formatting.None,
         Culture = CultureInfo.InvariantCulture,
@@ -23,17 +23,17 @@ public static partial class DataManager
     };
 
     /// <summary>The compact JSON of a record as the save files hold it (before enciphering).</summary>
-    internal static string ToJson(object record) => JsonConvert.SerializeObject(record, _jsonSettings);
+    internal static string ToJson(object record) => JsonConvert.SerializeObject(record, JsonSettings);
 
     /// <summary>Reads a table; for a save file use the overload with the load time.</summary>
     /// <exception cref="JsonException">The text is not JSON of the record's shape.</exception>
-    internal static T? FromJson<T>(string json) where T : class => JsonConvert.DeserializeObject<T>(json, _jsonSettings);
+    internal static T? FromJson<T>(string json) where T : class => JsonConvert.DeserializeObject<T>(json, JsonSettings);
 
     /// <summary>Reads a save record; dated records missing their date read as made at <paramref name="now"/>.</summary>
     /// <exception cref="JsonException">The text is not JSON of the record's shape.</exception>
     internal static T? FromJson<T>(string json, DateTime now) where T : class
     {
-        var serializer = JsonSerializer.Create(_jsonSettings);
+        var serializer = JsonSerializer.Create(JsonSettings);
         serializer.CheckAdditionalContent = true;
         serializer.Converters.Add(new MadeAt<ModelGameData>(() => new ModelGameData(now)));
         serializer.Converters.Add(new MadeAt<ModelMission>(() => new ModelMission(now)));
@@ -72,8 +72,11 @@ public static partial class DataManager
             ProtectedInteger number = existingValue ?? new ProtectedInteger(0);
             // a null masked number would only crash later; keep the record's own one
             if (reader.TokenType == JsonToken.Null)
+            {
                 return number;
-            JObject pair = JObject.Load(reader);
+            }
+
+            var pair = JObject.Load(reader);
             number.value = pair.Value<int?>("value") ?? number.value;
             number.key = pair.Value<int?>("key") ?? number.key;
             return number;
@@ -103,8 +106,11 @@ public static partial class DataManager
         {
             ProtectedFloat number = existingValue ?? new ProtectedFloat(0f);
             if (reader.TokenType == JsonToken.Null)
+            {
                 return number;
-            JObject pair = JObject.Load(reader);
+            }
+
+            var pair = JObject.Load(reader);
             number.offset = pair.Value<float?>("offset") ?? number.offset;
             number.value = pair.Value<float?>("value") ?? number.value;
             return number;

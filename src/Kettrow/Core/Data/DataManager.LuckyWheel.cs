@@ -7,7 +7,7 @@ public static partial class DataManager
     public const string LuckyWheelFile = "luckyWheel.txt";
 
     // name, tier and quantity of each prize kind 0..46; an empty name marks a kind without a prize
-    private static readonly (string Name, int Rate, int Quantity)[] _prizes =
+    private static readonly (string Name, int Rate, int Quantity)[] Prizes =
     [
         ("", 0, 0),
         ("100 Gold", 0, 100), ("200 Gold", 0, 200), ("300 Gold", 0, 300), ("500 Gold", 0, 500),
@@ -28,7 +28,7 @@ public static partial class DataManager
     ];
 
     // (kind, tier) of each wheel's catalogue, in list order
-    private static readonly (ITEM_LUCKY_WHEEL Type, int Rate)[] _freeWheel =
+    private static readonly (ITEM_LUCKY_WHEEL Type, int Rate)[] FreeWheel =
     [
         (ITEM_LUCKY_WHEEL.GOLD1, 0), (ITEM_LUCKY_WHEEL.GOLD2, 0), (ITEM_LUCKY_WHEEL.GOLD3, 0), (ITEM_LUCKY_WHEEL.GOLD4, 0),
         (ITEM_LUCKY_WHEEL.GOLD5, 1), (ITEM_LUCKY_WHEEL.GOLD6, 1), (ITEM_LUCKY_WHEEL.GOLD7, 1), (ITEM_LUCKY_WHEEL.GOLD8, 1),
@@ -38,7 +38,7 @@ public static partial class DataManager
         (ITEM_LUCKY_WHEEL.POWER_DRINK3, 1), (ITEM_LUCKY_WHEEL.BLOOD_BOX3, 1),
     ];
 
-    private static readonly (ITEM_LUCKY_WHEEL Type, int Rate)[] _normalWheel =
+    private static readonly (ITEM_LUCKY_WHEEL Type, int Rate)[] NormalWheel =
     [
         (ITEM_LUCKY_WHEEL.GOLD9, 3), (ITEM_LUCKY_WHEEL.GOLD10, 3), (ITEM_LUCKY_WHEEL.SHOE_SPEED2, 0),
         (ITEM_LUCKY_WHEEL.POWER_DRINK2, 0), (ITEM_LUCKY_WHEEL.BLOOD_BOX2, 1), (ITEM_LUCKY_WHEEL.SHOE_SPEED4, 1),
@@ -49,7 +49,7 @@ public static partial class DataManager
         (ITEM_LUCKY_WHEEL.AK47, 3),
     ];
 
-    private static readonly (ITEM_LUCKY_WHEEL Type, int Rate)[] _advanceWheel =
+    private static readonly (ITEM_LUCKY_WHEEL Type, int Rate)[] AdvanceWheel =
     [
         (ITEM_LUCKY_WHEEL.GOLD9, 1), (ITEM_LUCKY_WHEEL.GOLD10, 1), (ITEM_LUCKY_WHEEL.GOLD11, 2),
         (ITEM_LUCKY_WHEEL.SHOE_SPEED5, 0), (ITEM_LUCKY_WHEEL.POWER_DRINK5, 0), (ITEM_LUCKY_WHEEL.BLOOD_BOX5, 0),
@@ -64,9 +64,12 @@ public static partial class DataManager
     public static ModelItemLuckyWheel onGetDefaultModelItemLuckyWheel(ITEM_LUCKY_WHEEL type)
     {
         int index = (int)type;
-        if (index < 0 || index >= _prizes.Length || _prizes[index].Name.Length == 0)
+        if (index < 0 || index >= Prizes.Length || Prizes[index].Name.Length == 0)
+        {
             return new ModelItemLuckyWheel(ITEM_LUCKY_WHEEL.NONE, "", 0, 0);
-        var (name, rate, quantity) = _prizes[index];
+        }
+
+        var (name, rate, quantity) = Prizes[index];
         return new ModelItemLuckyWheel(type, name, rate, quantity);
     }
 
@@ -74,9 +77,9 @@ public static partial class DataManager
     public static ModelLuckyWheel onGetDefaultLuckyWheelData()
     {
         var wheel = new ModelLuckyWheel();
-        wheel.listItemFreeWheel = Catalogue(_freeWheel);
-        wheel.listItemNormalWheel = Catalogue(_normalWheel);
-        wheel.listItemAdvanceWheel = Catalogue(_advanceWheel);
+        wheel.listItemFreeWheel = Catalogue(FreeWheel);
+        wheel.listItemNormalWheel = Catalogue(NormalWheel);
+        wheel.listItemAdvanceWheel = Catalogue(AdvanceWheel);
         return wheel;
     }
 

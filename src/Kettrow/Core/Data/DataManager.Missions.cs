@@ -5,7 +5,7 @@ namespace Kettrow.Core;
 public static partial class DataManager
 {
     // day 0..6, then r = 1..4: item kind and quantity
-    private static readonly (ITEM_TYPE Type, int Quantity)[][] _dailyRewardItems =
+    private static readonly (ITEM_TYPE Type, int Quantity)[][] DailyRewardItems =
     [
         [(ITEM_TYPE.POWER_DRINK, 1), (ITEM_TYPE.SHOE_SPEED, 1), (ITEM_TYPE.SHOE_SPEED, 2), (ITEM_TYPE.POWER_DRINK, 2)],
         [(ITEM_TYPE.SHOE_SPEED, 1), (ITEM_TYPE.BLOOD_BOX, 1), (ITEM_TYPE.POWER_DRINK, 2), (ITEM_TYPE.SHOE_SPEED, 2)],
@@ -29,7 +29,10 @@ public static partial class DataManager
             _ => (0f, ""),
         };
         if (max == 0f)
+        {
             return mission;
+        }
+
         mission.type = type;
         mission.maxMission = max;
         mission.description = description;
@@ -51,14 +54,17 @@ public static partial class DataManager
         gold = 0f;
         item = new ModelItem();
         if (day < 0 || day > 6)
+        {
             return;
+        }
+
         int r = RandomRange(0, 5);
         if (r == 0)
         {
             gold = (strengthLevel + 1) * 0.5f * (500 * (day + 1));
             return;
         }
-        var (type, quantity) = _dailyRewardItems[day][r - 1];
+        var (type, quantity) = DailyRewardItems[day][r - 1];
         item = OnGetModelItemDefault(type, -1)!;
         item.quantity.set(quantity);
     }

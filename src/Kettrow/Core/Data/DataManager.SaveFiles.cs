@@ -49,9 +49,15 @@ public static partial class DataManager
         ModelPlayer player = Load(PlayerFile, DefaultPlayer, IsUsable, onMissing: GameSupportUI.OnDeleteAllPlayerPrefs);
         player.speed.set(PlayerBaseSpeed + 0.1f * player.levelSpeed.get());
         if (player.manaPool.get() == 0f)
+        {
             player.manaPool.set(MANA_POOL_DEFAULT);
+        }
+
         if (player.gainManaPerSec.get() == 0f)
+        {
             player.gainManaPerSec.set(GAIN_MANA_DEFAULT);
+        }
+
         return player;
     }
 
@@ -70,7 +76,10 @@ public static partial class DataManager
     {
         ModelSword sword = Load(SwordFile, DefaultSword, IsUsable);
         if (sword.levelDamage == 0 && sword.damage != SwordBaseDamage)
+        {
             sword.damage = SwordBaseDamage;
+        }
+
         return sword;
     }
 
@@ -91,10 +100,15 @@ public static partial class DataManager
             ModelGun gun = arms.ListModelGun[k];
             int baseDamage = OnGetBaseDamage(kind);
             if (gun.levelDamage == 0 && gun.modelBullet.damage != baseDamage)
+            {
                 gun.modelBullet.damage = baseDamage;
+            }
+
             int baseAmmo = OnGetBaseAmmo(kind);
             if (gun.numberBulletFullAmmo != baseAmmo)
+            {
                 gun.numberBulletFullAmmo = baseAmmo;
+            }
         }
         return arms;
     }
@@ -220,7 +234,9 @@ public static partial class DataManager
                 // Editors leave line ends and wrap long lines; the hex itself never holds white space.
                 record = FromJson<T>(TripleDES.Decrypt(WithoutWhiteSpace(text), GameSettings.Current.EncryptKey), Now());
                 if (record is null || !isUsable(record))
+                {
                     problem = "it holds no usable record";
+                }
             }
             catch (Exception e) when (e is FormatException or CryptographicException or JsonException or ArgumentException
                                        or InvalidCastException or OverflowException)
@@ -230,7 +246,9 @@ public static partial class DataManager
             }
         }
         if (problem is null)
+        {
             return record!;
+        }
 
         string? asideName = SetAside(fileName);
         if (asideName is null)
@@ -282,12 +300,17 @@ public static partial class DataManager
     private static string WithoutWhiteSpace(string text)
     {
         if (!text.Any(char.IsWhiteSpace))
+        {
             return text;
+        }
+
         var kept = new System.Text.StringBuilder(text.Length);
         foreach (char c in text)
         {
             if (!char.IsWhiteSpace(c))
+            {
                 kept.Append(c);
+            }
         }
         return kept.ToString();
     }

@@ -5,7 +5,7 @@ namespace Kettrow.Core;
 public static partial class DataManager
 {
     // indexed by spell 1..3
-    private static readonly (string Name, string Description)[] _spells =
+    private static readonly (string Name, string Description)[] Spells =
     [
         default,
         ("Flash", "Blink to somewhere"),
@@ -14,10 +14,10 @@ public static partial class DataManager
     ];
 
     // gold to reach Flash levels 2..10
-    private static readonly int[] _flashCost = [200, 300, 500, 600, 700, 800, 1000, 1300, 2000];
+    private static readonly int[] FlashCost = [200, 300, 500, 600, 700, 800, 1000, 1300, 2000];
 
     // next-level texts for levels 2..10; the spell screen wraps them in braces
-    private static readonly string[] _flashNext =
+    private static readonly string[] FlashNext =
     [
         "\"Cooldown\": 10 , \"Manacost\": 20",
         "\"Cooldown\": 9 , \"Manacost\": 20",
@@ -30,7 +30,7 @@ public static partial class DataManager
         "\"Cooldown\": 5 , \"Manacost\": 10",
     ];
 
-    private static readonly string[] _rocketDropNext =
+    private static readonly string[] RocketDropNext =
     [
         "\"Damage\": 400",
         "\"Damage\": 450",
@@ -47,13 +47,16 @@ public static partial class DataManager
     public static ModelSpell? OnGetModelSpellDefault(SPELL_TYPE type, int state)
     {
         if (type < SPELL_TYPE.FLASH || type > SPELL_TYPE.ROCKET_DROP)
+        {
             return null;
-        var (name, description) = _spells[(int)type];
+        }
+
+        var (name, description) = Spells[(int)type];
         return new ModelSpell(type, name, 800, description, 1, 20f, 10f, state);
     }
 
     /// <summary>Gold to reach that Flash level; 0 outside 2..10.</summary>
-    public static int OnGetNextUpgradeSpellFlashCost(int level) => IsUpgradeLevel(level) ? _flashCost[level - 2] : 0;
+    public static int OnGetNextUpgradeSpellFlashCost(int level) => IsUpgradeLevel(level) ? FlashCost[level - 2] : 0;
 
     /// <summary>Gold to reach that Rocket Drop level; 0 outside 2..10.</summary>
     public static int OnGetNextUpgradeSpellRocketDropCost(int level) => IsUpgradeLevel(level) ? 200 * level + 600 : 0;
@@ -65,9 +68,9 @@ public static partial class DataManager
         _ => 0,
     };
 
-    public static string OnGetNextUpgradeSpellFlash(int level) => IsUpgradeLevel(level) ? _flashNext[level - 2] : "";
+    public static string OnGetNextUpgradeSpellFlash(int level) => IsUpgradeLevel(level) ? FlashNext[level - 2] : "";
 
-    public static string OnGetNextUpgradeSpellRocketDrop(int level) => IsUpgradeLevel(level) ? _rocketDropNext[level - 2] : "";
+    public static string OnGetNextUpgradeSpellRocketDrop(int level) => IsUpgradeLevel(level) ? RocketDropNext[level - 2] : "";
 
     public static string OnGetNextUpgradeSpell(SPELL_TYPE type, int level) => type switch
     {

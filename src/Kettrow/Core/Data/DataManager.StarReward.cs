@@ -23,11 +23,17 @@ public static partial class DataManager
     {
         int position = ((int)type - 1) * 3 + index;
         if (position < 0)
+        {
             return;
+        }
+
         List<bool> flags = ReadStarFlags();
         // a missing or short preference gets padded rather than failing the claim
         while (flags.Count <= position)
+        {
             flags.Add(false);
+        }
+
         flags[position] = claimed;
         GameSupportUI.OnSetStringPlayerPrefs(StarRewardPrefKey, JsonConvert.SerializeObject(flags));
         StarRewardClaimed?.Invoke(type, index);
@@ -37,7 +43,10 @@ public static partial class DataManager
     {
         string text = GameSupportUI.OnGetStringPlayerPrefs(StarRewardPrefKey);
         if (text.Length == 0)
+        {
             return [];
+        }
+
         try
         {
             return JsonConvert.DeserializeObject<List<bool>>(text) ?? [];

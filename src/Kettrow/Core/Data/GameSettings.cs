@@ -18,7 +18,7 @@ public sealed class GameSettings
     private const int EncryptKeyLength = 24;
     private const int EncryptIvLength = 8;
 
-    private static readonly JsonDocumentOptions _jsonOptions = new()
+    private static readonly JsonDocumentOptions JsonOptions = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
@@ -43,7 +43,10 @@ public sealed class GameSettings
         {
             var engine = Kettrow.Platform.Engine.CurrentOrNull;
             if (engine is null)
+            {
                 return Load(null);
+            }
+
             var settings = engine.Services.Get<GameSettings>();
             if (settings is null)
             {
@@ -82,7 +85,9 @@ public sealed class GameSettings
 
         ReadFile(resourceFile ?? DefaultResourceFile, values, sources);
         if (!string.IsNullOrEmpty(dataFolder))
+        {
             ReadFile(Path.Combine(dataFolder, FileName), values, sources);
+        }
 
         // Every name known from the files may be overridden, and the required ones always.
         foreach (string name in values.Keys.Union([EncryptKeyName, EncryptIvName]).ToList())
@@ -100,7 +105,9 @@ public sealed class GameSettings
         Require(values, sources, EncryptKeyName, EncryptKeyLength, IsLowerHex, "lower-case hexadecimal digits");
         Require(values, sources, EncryptIvName, EncryptIvLength, char.IsAsciiDigit, "decimal digits");
         if (Des3.IsWeakKey(System.Text.Encoding.UTF8.GetBytes(values[EncryptKeyName])))
+        {
             throw new InvalidDataException($"Setting {EncryptKeyName} from {sources[EncryptKeyName]} is a weak Triple-DES key; choose another.");
+        }
 
         return new GameSettings(values);
     }
@@ -111,13 +118,19 @@ public sealed class GameSettings
     private static void ReadFile(string path, Dictionary<string, string> values, Dictionary<string, string> sources)
     {
         if (!File.Exists(path))
+        {
             return;
+        }
+
         string source = "file " + path;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path), _jsonOptions);
+            using var document = JsonDocument.Parse(File.ReadAllText(path), JsonOptions);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
                 throw new InvalidDataException($"Settings {source} must hold one JSON object.");
+            }
+
             foreach (JsonProperty property in document.RootElement.EnumerateObject())
             {
                 string? text = property.Value.ValueKind switch
@@ -128,7 +141,10 @@ public sealed class GameSettings
                     _ => throw new InvalidDataException($"Setting {property.Name} in {source} must be a text or a number."),
                 };
                 if (text is null)
+                {
                     continue;
+                }
+
                 values[property.Name] = text;
                 sources[property.Name] = source;
             }
@@ -149,11 +165,16 @@ public sealed class GameSettings
         string form)
     {
         if (!values.TryGetValue(name, out string? text))
+        {
             throw new InvalidDataException(
                 $"Setting {name} is not set: put it in {FileName} or in the environment variable {EnvironmentPrefix}{name}.");
+        }
+
         if (text.Length != length || !text.All(allowed))
+        {
             throw new InvalidDataException(
                 $"Setting {name} from {sources[name]} must be exactly {length} {form} (it has {text.Length} characters).");
+        }
     }
 
     private static bool IsLowerHex(char c) => char.IsAsciiDigit(c) || c is >= 'a' and <= 'f';

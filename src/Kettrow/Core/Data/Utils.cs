@@ -3,7 +3,7 @@ namespace Kettrow.Core;
 public static class Utils
 {
     // Extensions tried, in order, when a resource name is given without one.
-    private static readonly string[] _textExtensions = [".txt", ".json", ".xml"];
+    private static readonly string[] TextExtensions = [".txt", ".json", ".xml"];
 
     /// <summary>The running engine's data folder, where the save files and preferences live.</summary>
     public static string DataPath => Kettrow.Platform.Engine.Current.Files.DataPath;
@@ -33,15 +33,22 @@ public static class Utils
     {
         ArgumentNullException.ThrowIfNull(assetFile);
         if (assetFile.EndsWith(".xml", StringComparison.Ordinal))
+        {
             assetFile = assetFile.Replace(".xml", string.Empty, StringComparison.Ordinal);
+        }
+
         if (assetFile.Length == 0)
+        {
             return null;
+        }
 
         string basePath = Path.Combine(ResourceFolder, assetFile);
-        foreach (string candidate in _textExtensions.Select(extension => basePath + extension).Prepend(basePath))
+        foreach (string candidate in TextExtensions.Select(extension => basePath + extension).Prepend(basePath))
         {
             if (File.Exists(candidate))
+            {
                 return File.ReadAllText(candidate);
+            }
         }
         return null;
     }

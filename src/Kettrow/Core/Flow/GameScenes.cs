@@ -1,5 +1,6 @@
 using Kettrow.Core.GameSupport;
 using Kettrow.Level;
+using Kettrow.Menus.Map;
 using Kettrow.Platform;
 
 namespace Kettrow.Core;
@@ -18,7 +19,7 @@ public static class GameScenes
         (Splash, [UISplashHandle.Build]),
         (ScenesName.Loading, [RunObjects.Build, SceneLoadingHandle.Build, UILoadingHandle.Build]),
         (ScenesName.Home, [PlaceholderScreen.Build]),
-        (ScenesName.Map, [PlaceholderScreen.Build]),
+        (ScenesName.Map, MapScene.Parts),
         (ScenesName.GamePlay, GamePlayScene.Parts),
         (ScenesName.Story, [PlaceholderScreen.Build]),
         (ScenesName.Tutorial, [PlaceholderScreen.Build]),

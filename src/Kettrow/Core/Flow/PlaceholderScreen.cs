@@ -1,9 +1,8 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Kettrow.Core.GameSupport;
 using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Ui;
-
-using System.Collections.Frozen;
 
 namespace Kettrow.Core;
 

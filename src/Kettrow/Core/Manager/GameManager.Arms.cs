@@ -9,9 +9,9 @@ public partial class GameManager
     private const int EmptyArmSlot = -1;
 
     // gold price, diamond price and shown strength requirement of arms 1..11; entry 0 (the sword) unused
-    private static readonly int[] _armGoldPrice = [0, 500, 2000, 4000, 20000, 25000, 50000, 60000, 80000, 100000, 200000, 300000];
-    private static readonly int[] _armDiamondPrice = [0, 500, 18, 36, 180, 225, 450, 540, 720, 900, 1800, 2700];
-    private static readonly int[] _armStrongRequire = [0, 1, 2, 3, 4, 5, 6, 7, 8, 10, 12, 14];
+    private static readonly int[] ArmGoldPrice = [0, 500, 2000, 4000, 20000, 25000, 50000, 60000, 80000, 100000, 200000, 300000];
+    private static readonly int[] ArmDiamondPrice = [0, 500, 18, 36, 180, 225, 450, 540, 720, 900, 1800, 2700];
+    private static readonly int[] ArmStrongRequire = [0, 1, 2, 3, 4, 5, 6, 7, 8, 10, 12, 14];
 
     /// <summary>The tracking client for weapon reports; none while tracking is off.</summary>
     public static IWeaponTracking? WeaponTracking
@@ -101,11 +101,11 @@ public partial class GameManager
     }
 
     /// <summary>The strength level shown as a gun's requirement; buying needs one less.</summary>
-    public int OnStrongRequire(PLAYER_ARMS arm) => IsArmForSale(arm) ? _armStrongRequire[(int)arm] : -1;
+    public int OnStrongRequire(PLAYER_ARMS arm) => IsArmForSale(arm) ? ArmStrongRequire[(int)arm] : -1;
 
-    public int OnPriceNewArm(PLAYER_ARMS arm) => IsArmForSale(arm) ? _armGoldPrice[(int)arm] : -1;
+    public int OnPriceNewArm(PLAYER_ARMS arm) => IsArmForSale(arm) ? ArmGoldPrice[(int)arm] : -1;
 
-    public int OnPriceDiamondNewArm(PLAYER_ARMS arm) => IsArmForSale(arm) ? _armDiamondPrice[(int)arm] : -1;
+    public int OnPriceDiamondNewArm(PLAYER_ARMS arm) => IsArmForSale(arm) ? ArmDiamondPrice[(int)arm] : -1;
 
     public bool OnBuyNewArm(PLAYER_ARMS arm, int goldRequire) =>
         Paid(BuyArm(arm, goldRequire, modelGameData.gold), diamonds: false);

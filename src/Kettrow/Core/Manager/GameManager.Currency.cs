@@ -74,9 +74,11 @@ public partial class GameManager
             prize = OnGetBossPrize(level);
         }
 
-        if (LevelHud != null)
+        // A HUD destroyed with its scene counts as none, as the spell seams do.
+        var hud = Live(LevelHud);
+        if (hud != null)
         {
-            LevelHud.rewardItem = prize;
+            hud.rewardItem = prize;
         }
 
         var passGold = 0;
@@ -113,7 +115,7 @@ public partial class GameManager
             modelGameMap.level = 0;
         }
 
-        LevelHud?.OnSetGold(passGold, starBonus);
+        hud?.OnSetGold(passGold, starBonus);
         DataManager.OnSaveDataMap(modelGameMap);
     }
 

@@ -16,7 +16,7 @@ public partial class GameManager
 
     private const string OnlineRewardTick = "CountOnlineReward";
 
-    private static readonly int[] _giftTimes = [timeLevel1, timeLevel2, timeLevel3, timeLevel4, timeLevel5, timeLevel6];
+    private static readonly int[] GiftTimes = [timeLevel1, timeLevel2, timeLevel3, timeLevel4, timeLevel5, timeLevel6];
 
     private bool _forceGetOnlineReward;
 
@@ -78,7 +78,7 @@ public partial class GameManager
     public string GetRemainTimeString() => DateText.ClockText(remainTime);
 
     /// <summary>Gift n's threshold, n = 1..6.</summary>
-    private static int GiftTime(int n) => _giftTimes[n - 1];
+    private static int GiftTime(int n) => GiftTimes[n - 1];
 
     /// <summary>
     /// Reads "DateTimeGetOnlineReward" back into the clock. A date before today's midnight, or one that does

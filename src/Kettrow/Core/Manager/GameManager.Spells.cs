@@ -82,12 +82,16 @@ public partial class GameManager
     {
         ISpellCaster? hero = Live(SpellCaster);
         if (hero is null)
+        {
             return Vector2.Zero;
+        }
 
         float d = OnGetFlashDistance(Level);
         Vector2 direction = Live(SpellJoystick)?.inputVector ?? Vector2.Zero;
         if (direction.X == 0 && direction.Y == 0)
+        {
             direction = new Vector2(hero.isBodyLeft ? -1 : 1, 0);
+        }
 
         Vector2 from = hero.GameObject.Transform.Position;
         float x = from.X + (d * direction.X);
@@ -98,16 +102,24 @@ public partial class GameManager
             // compared one side at a time: a field narrower than the margins must not throw
             float right = camera.maxBGPositionX - FlashEdgeMarginX;
             if (x > right)
+            {
                 x = right;
+            }
             else if (x < -right)
+            {
                 x = -right;
+            }
 
             float top = camera.maxY - FlashTopMargin;
             float bottom = camera.minY + FlashBottomMargin;
             if (y > top)
+            {
                 y = top - FlashBandInset;
+            }
             else if (y < bottom)
+            {
                 y = bottom + FlashBandInset;
+            }
         }
 
         return new Vector2(x, y);
@@ -132,7 +144,10 @@ public partial class GameManager
                 // Real time runs on after the level ends; a hero gone with his scene is left alone.
                 // He is hidden on purpose meanwhile, so being inactive says nothing.
                 if (!GameObject.Alive(heroObject) || scene is not { IsLoaded: true })
+                {
                     return;
+                }
+
                 CreateFlashEffect(engine, target);
                 heroObject.Transform.Position = target;
                 heroObject.SetActive(true);
@@ -145,6 +160,8 @@ public partial class GameManager
     {
         GameObject? template = Live(SpellEffects)?.FlashEffectTemplate;
         if (GameObject.Alive(template))
+        {
             engine.Instantiate(template, null, position);
+        }
     }
 }

@@ -8,7 +8,7 @@ public partial class GameManager
     private const int MaxArmUpgradeLevel = 8;
 
     // damage step, ammo step, price start, price increment of arms 1..11; entry 0 (the sword) is unused
-    private static readonly (int DamageStep, int AmmoStep, int PriceStart, int PriceIncrement)[] _armUpgrades =
+    private static readonly (int DamageStep, int AmmoStep, int PriceStart, int PriceIncrement)[] ArmUpgrades =
     [
         default,
         (15, 10, 210, 10),
@@ -24,8 +24,8 @@ public partial class GameManager
         (150, 10, 760, 60),
     ];
 
-    private static readonly float[] _rocketDamage = [300, 400, 450, 500, 550, 600, 650, 700, 750, 800];
-    private static readonly float[] _flashDistance = [4, 4, 4, 4, 5, 5, 5, 5, 5, 6];
+    private static readonly float[] RocketDamage = [300, 400, 450, 500, 550, 600, 650, 700, 750, 800];
+    private static readonly float[] FlashDistance = [4, 4, 4, 4, 5, 5, 5, 5, 5, 6];
 
     public float playerHP => modelPlayer.hp.get();
 
@@ -69,10 +69,13 @@ public partial class GameManager
     {
         ModelGun? gun = UpgradableGun(arm);
         if (gun is null)
+        {
             return -1;
+        }
+
         return gun.levelDamage > MaxArmUpgradeLevel
             ? 0
-            : DataManager.OnGetBaseDamage(arm) + (_armUpgrades[(int)arm].DamageStep * (gun.levelDamage + 1));
+            : DataManager.OnGetBaseDamage(arm) + (ArmUpgrades[(int)arm].DamageStep * (gun.levelDamage + 1));
     }
 
     public int OnPriceUpgradeArmDamage(PLAYER_ARMS arm)
@@ -86,10 +89,13 @@ public partial class GameManager
     {
         ModelGun? gun = UpgradableGun(arm);
         if (gun is null)
+        {
             return -1;
+        }
+
         return gun.levelAmmo > MaxArmUpgradeLevel
             ? 0
-            : DataManager.OnGetBaseAmmo(arm) + (_armUpgrades[(int)arm].AmmoStep * (gun.levelAmmo + 1));
+            : DataManager.OnGetBaseAmmo(arm) + (ArmUpgrades[(int)arm].AmmoStep * (gun.levelAmmo + 1));
     }
 
     public int OnPriceUpgradeNumberBullet(PLAYER_ARMS arm)
@@ -99,16 +105,19 @@ public partial class GameManager
     }
 
     /// <summary>Damage of one rocket at that spell level; 100 outside levels 1 to 10.</summary>
-    public float OnGetRocketDamage(int level) => level >= 1 && level <= _rocketDamage.Length ? _rocketDamage[level - 1] : 100;
+    public float OnGetRocketDamage(int level) => level >= 1 && level <= RocketDamage.Length ? RocketDamage[level - 1] : 100;
 
     /// <summary>How far Flash moves the hero at that spell level; 2 outside levels 1 to 10.</summary>
-    public float OnGetFlashDistance(int level) => level >= 1 && level <= _flashDistance.Length ? _flashDistance[level - 1] : 2;
+    public float OnGetFlashDistance(int level) => level >= 1 && level <= FlashDistance.Length ? FlashDistance[level - 1] : 2;
 
     // The apply operations take the value and price the screen showed; each refuses a short balance.
     public bool OnUpgradePlayerHP(int goldRequire, float playerHP)
     {
         if (gold < goldRequire)
+        {
             return false;
+        }
+
         modelPlayer.hp.set(playerHP);
         modelPlayer.OnIncrementLevelHP();
         PayAndSave(goldRequire, () => DataManager.OnSaveDataPlayer(modelPlayer));
@@ -118,7 +127,10 @@ public partial class GameManager
     public bool OnUpgradePlayerSpeed(int goldRequire, float playerSpeed)
     {
         if (gold < goldRequire)
+        {
             return false;
+        }
+
         modelPlayer.speed.set(playerSpeed);
         modelPlayer.OnIncrementLevelSpeed();
         PayAndSave(goldRequire, () => DataManager.OnSaveDataPlayer(modelPlayer));
@@ -128,7 +140,10 @@ public partial class GameManager
     public bool OnUpgradePlayerStrong(int goldRequire, float playerStrong)
     {
         if (gold < goldRequire)
+        {
             return false;
+        }
+
         modelPlayer.strong.set(playerStrong);
         modelPlayer.OnIncrementLevelStrong();
         PayAndSave(goldRequire, () => DataManager.OnSaveDataPlayer(modelPlayer));
@@ -138,7 +153,10 @@ public partial class GameManager
     public bool OnUpgradeSwordDamage(int goldRequire, float damage)
     {
         if (gold < goldRequire)
+        {
             return false;
+        }
+
         modelSword.damage = damage;
         modelSword.OnIncrementLevelDamage();
         PayAndSave(goldRequire, null, () => DataManager.OnSaveDataSword(modelSword));
@@ -149,7 +167,10 @@ public partial class GameManager
     {
         ModelGun? gun = UpgradableGun(arm);
         if (gun is null || gold < goldRequire)
+        {
             return false;
+        }
+
         gun.modelBullet.damage = damageBullet;
         gun.OnIncrementLevelDamage();
         PayAndSave(goldRequire, null, () => DataManager.OnSaveDataPlayerGun(MODELPLAYERARM));
@@ -161,7 +182,10 @@ public partial class GameManager
     {
         ModelGun? gun = UpgradableGun(arm);
         if (gun is null || gold < goldRequire)
+        {
             return false;
+        }
+
         gun.OnIncrementLevelAmmo();
         gun.numberBullet = gun.numberBullet + numberBullet - gun.numberBulletFullAmmo;
         gun.numberBulletFullAmmo = numberBullet;
@@ -174,7 +198,10 @@ public partial class GameManager
     {
         ModelGun? gun = UpgradableGun(arm);
         if (gun is null || gold < goldRequire)
+        {
             return false;
+        }
+
         gun.numberBullet += numberBullet;
         PayAndSave(goldRequire, null, () => DataManager.OnSaveDataPlayerGun(MODELPLAYERARM));
         return true;
@@ -185,7 +212,10 @@ public partial class GameManager
     {
         ModelSpell? flash = UpgradableSpell(SPELL_TYPE.FLASH);
         if (flash is null || gold < goldRequire)
+        {
             return false;
+        }
+
         flash.coolDown.set(CoolDown);
         flash.manaCost.set(manaCost);
         flash.spellLevel.increment();
@@ -197,7 +227,10 @@ public partial class GameManager
     {
         ModelSpell? rocket = UpgradableSpell(SPELL_TYPE.ROCKET_DROP);
         if (rocket is null || gold < goldRequire)
+        {
             return false;
+        }
+
         rocket.spellLevel.increment();
         rocket.manaCost.add(5);
         PayAndSave(goldRequire, null, () => DataManager.OnSaveDataPlayerSpell(MODELPLAYERSPELL));
@@ -205,13 +238,16 @@ public partial class GameManager
     }
 
     private static int ArmPrice(PLAYER_ARMS arm, int level) =>
-        _armUpgrades[(int)arm].PriceStart + (_armUpgrades[(int)arm].PriceIncrement * level);
+        ArmUpgrades[(int)arm].PriceStart + (ArmUpgrades[(int)arm].PriceIncrement * level);
 
     /// <summary>The owned record of a gun; none for the sword, anything outside the guns, or a gun not owned.</summary>
     private ModelGun? UpgradableGun(PLAYER_ARMS arm)
     {
         if (arm < PLAYER_ARMS.BOW || arm > PLAYER_ARMS.NUCLEAR_GUN || MODELPLAYERARM is null)
+        {
             return null;
+        }
+
         int index = MODELPLAYERARM.ListGunType.IndexOf(arm);
         return index >= 0 && index < MODELPLAYERARM.ListModelGun.Count ? MODELPLAYERARM.ListModelGun[index] : null;
     }

@@ -26,7 +26,10 @@ public class ModelGameData
             var kind = (MISSION_TYPE)DataManager.RandomRange((int)MISSION_TYPE.KILL_ZOMBIE, (int)MISSION_TYPE.KILL_ZOMBIE_GUN + 1);
             ModelMission mission = DataManager.OnGetModelMission(kind);
             if (ListMissionID.Contains(kind))
+            {
                 continue;
+            }
+
             ListMissionID.Add(kind);
             ListMission.Add(mission);
         }

@@ -76,11 +76,20 @@ public class ModelLuckyWheel
     {
         int r = DataManager.RandomRange(0, 100);
         if (r < 35)
+        {
             return SlotBetween(ItemShowingNormalWheel, 0, 3);
+        }
+
         if (r < 95)
+        {
             return SlotBetween(ItemShowingNormalWheel, 4, 6);
+        }
+
         if (r < 99)
+        {
             return SlotBetween(ItemShowingNormalWheel, 7, 10);
+        }
+
         return SlotBetween(ItemShowingNormalWheel, 11, 11);
     }
 
@@ -90,15 +99,27 @@ public class ModelLuckyWheel
         var slots = ItemShowingAdvanceWheel;
         int r = DataManager.RandomRange(0, 100);
         if (r < 20)
+        {
             return SlotBetween(slots, 0, 2);
+        }
+
         if (r < 90)
+        {
             return SlotBetween(slots, 3, 4);
+        }
+
         if (r < 98)
+        {
             return SlotBetween(slots, 5, 9);
+        }
+
         bool rarest10 = IsRarest(slots, 10);
         bool rarest11 = IsRarest(slots, 11);
         if (rarest10 != rarest11)
+        {
             return Slot(slots, rarest10 ? 11 : 10);
+        }
+
         return SlotBetween(slots, 10, 11);
     }
 
@@ -113,7 +134,10 @@ public class ModelLuckyWheel
     public ModelItemLuckyWheel[] getRandomArrayModelItemLuckyWheel(int number, List<ModelItemLuckyWheel> list)
     {
         if (number <= 0 || list.Count == 0)
+        {
             return [];
+        }
+
         var picks = new ModelItemLuckyWheel?[number];
         // A list with fewer kinds than picks would make the distinct draw loop forever.
         bool distinct = number < list.Count && list.Select(item => item.type).Distinct().Count() >= number;
@@ -122,7 +146,10 @@ public class ModelLuckyWheel
         {
             ModelItemLuckyWheel item = list[DataManager.RandomRange(0, list.Count)];
             if (distinct && CheckArrayContainType(item.type, picks))
+            {
                 continue;
+            }
+
             picks[taken++] = item;
         }
         return picks!;
@@ -134,9 +161,14 @@ public class ModelLuckyWheel
         foreach (ModelItemLuckyWheel? item in array)
         {
             if (item is null)
+            {
                 return false;
+            }
+
             if (item.type == type)
+            {
                 return true;
+            }
         }
         return false;
     }
@@ -146,7 +178,10 @@ public class ModelLuckyWheel
     {
         System.DateTime now = DataManager.Now();
         if (SecondsSince(DateTimeReset, now) <= ResetSeconds)
+        {
             return;
+        }
+
         ResetCurrentSwap();
         ResetCurrentSpin();
         DateTimeReset = now.ToBinary();

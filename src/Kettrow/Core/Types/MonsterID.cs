@@ -92,11 +92,11 @@ public static class MonsterID
         DOGFISH,
     ];
 
-    private static readonly string[] _hand = [TK1, TK2, TK3, TK4, CK_TK1, CK_TK2, CK_TK3, CK_TK4];
-    private static readonly string[] _stone = [ND1, ND2, ND3, ND4, CK_ND1, CK_ND2, CK_ND3, CK_ND4];
-    private static readonly string[] _spear = [NK1, NK2, NK3, NK4, CK_NK1, CK_NK2, CK_NK3, CK_NK4];
-    private static readonly string[] _saliva = [NB1, NB2, NB3, NB4, CK_NB1, CK_NB2, CK_NB3, CK_NB4];
-    private static readonly string[] _brave = [TS1, TS2, TS3, TS4];
+    private static readonly string[] Hand = [TK1, TK2, TK3, TK4, CK_TK1, CK_TK2, CK_TK3, CK_TK4];
+    private static readonly string[] Stone = [ND1, ND2, ND3, ND4, CK_ND1, CK_ND2, CK_ND3, CK_ND4];
+    private static readonly string[] Spear = [NK1, NK2, NK3, NK4, CK_NK1, CK_NK2, CK_NK3, CK_NK4];
+    private static readonly string[] Saliva = [NB1, NB2, NB3, NB4, CK_NB1, CK_NB2, CK_NB3, CK_NB4];
+    private static readonly string[] Brave = [TS1, TS2, TS3, TS4];
 
     public static bool CheckIsBoss(string monsterName) =>
         monsterName is BUTCHER or MORIA or KINGKONG or HULK;
@@ -112,11 +112,11 @@ public static class MonsterID
         ArgumentNullException.ThrowIfNull(range);
         return type switch
         {
-            MONSTER_TYPE.HAND => Draw(_hand, range),
-            MONSTER_TYPE.STONE => Draw(_stone, range),
-            MONSTER_TYPE.SPEAR => Draw(_spear, range),
-            MONSTER_TYPE.SALIVA => Draw(_saliva, range),
-            MONSTER_TYPE.BRAVE => Draw(_brave, range),
+            MONSTER_TYPE.HAND => Draw(Hand, range),
+            MONSTER_TYPE.STONE => Draw(Stone, range),
+            MONSTER_TYPE.SPEAR => Draw(Spear, range),
+            MONSTER_TYPE.SALIVA => Draw(Saliva, range),
+            MONSTER_TYPE.BRAVE => Draw(Brave, range),
             MONSTER_TYPE.DOG => DOG,
             MONSTER_TYPE.DOGFISH => DOGFISH,
             MONSTER_TYPE.SPIDER => SPIDER,

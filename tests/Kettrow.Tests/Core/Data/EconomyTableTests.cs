@@ -152,7 +152,9 @@ public sealed class EconomyTableTests() : GameTest(seed: 7, now: Wednesday)
         Assert.Equal(gold, rewardGold);
         Assert.Equal((item, quantity), (reward.type, reward.quantity.get()));
         if (item != ITEM_TYPE.NONE)
+        {
             Assert.Equal(-1, reward.state);
+        }
     }
 
     [Theory]

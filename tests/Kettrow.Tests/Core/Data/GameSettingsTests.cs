@@ -70,7 +70,7 @@ public sealed class GameSettingsTests : IDisposable
         _environment["KETTROW_ENCRYPT_KEY"] = "0123456789abcdeffedcba98";
         _environment["KETTROW_ENCRYPT_IV"] = "00000001";
 
-        GameSettings settings = GameSettings.Load(null, name => _environment.GetValueOrDefault(name), Path.Combine(_folder, "none.json"));
+        var settings = GameSettings.Load(null, name => _environment.GetValueOrDefault(name), Path.Combine(_folder, "none.json"));
 
         Assert.Equal("00000001", settings.EncryptIv);
     }
@@ -130,7 +130,7 @@ public sealed class GameSettingsTests : IDisposable
     [Fact]
     public void ShippedSettingsFileIsValid()
     {
-        GameSettings settings = GameSettings.Load(null, _ => null);
+        var settings = GameSettings.Load(null, _ => null);
 
         Assert.Equal(24, settings.EncryptKey.Length);
         Assert.Equal(8, settings.EncryptIv.Length);

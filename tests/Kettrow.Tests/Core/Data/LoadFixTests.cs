@@ -128,6 +128,8 @@ public sealed class LoadFixTests() : GameTest(seed: 7, now: Wednesday)
         WritePlain(file, json);
         // the player file exists, so no load here counts as a fresh install
         if (file != "player.txt" && !File.Exists(Path.Combine(SaveDir, "player.txt")))
+        {
             DataManager.OnSaveDataPlayer(DataManager.DefaultPlayer());
+        }
     }
 }

@@ -103,9 +103,14 @@ public sealed class SaveFileCorruptionTests : GameTest
         Assert.Equal(c.Sfx, GameSupportUI.OnGetIntPlayerPrefs("SFX"));
         Assert.True(Engine.Log.Contains(c.Logged), $"nothing logged with \"{c.Logged}\"");
         if (c.Untouched is null)
+        {
             Assert.DoesNotContain(Engine.Log.Entries, e => e.Level == LogLevel.Error);
+        }
         else
+        {
             Assert.Equal(untouchedBefore, Snapshot(c.Untouched));
+        }
+
         var asideAfter = AsideEntries();
         Assert.All(asideBefore, earlier => Assert.Equal(earlier.Value, asideAfter[earlier.Key]));
         Assert.Equal(c.KeptAs is null ? [] : [c.KeptAs], asideAfter.Keys.Except(asideBefore.Keys));

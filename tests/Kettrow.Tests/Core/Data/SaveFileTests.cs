@@ -33,7 +33,9 @@ public sealed partial class SaveFileTests() : GameTest(seed: 7, now: Wednesday)
 
         Assert.Equal(StartupFiles.Order(), Directory.GetFiles(SaveDir).Select(Path.GetFileName).Order());
         foreach (string file in StartupFiles)
+        {
             Assert.Matches(OneLineUpperHex(), File.ReadAllText(Path.Combine(SaveDir, file)));
+        }
 
         Restart();
         Clock.Advance(TimeSpan.FromHours(3));
@@ -111,7 +113,10 @@ public sealed partial class SaveFileTests() : GameTest(seed: 7, now: Wednesday)
         Assert.False(Engine.Prefs.HasKey("SFX"));
         Assert.False(Engine.Prefs.HasKey("DateTimeGetOnlineReward"));
         foreach (var (file, text) in before)
+        {
             Assert.Equal(text, File.ReadAllText(Path.Combine(SaveDir, file)));
+        }
+
         Assert.Equal(777, DataManager.OnLoadDataGame().gold.get());
         Assert.True(File.Exists(Path.Combine(SaveDir, "player.txt")));
     }
@@ -137,7 +142,10 @@ public sealed partial class SaveFileTests() : GameTest(seed: 7, now: Wednesday)
         foreach (string file in new[] { "game.txt", "guns.txt" })
         {
             foreach (string kind in new[] { "truncated", "non-hex", "wrong key", "odd length" })
+            {
                 data.Add(file, kind, "");
+            }
+
             data.Add(file, "JSON", "this is not json");
             data.Add(file, "JSON", "[1,2,3]");
             data.Add(file, "JSON", "null");

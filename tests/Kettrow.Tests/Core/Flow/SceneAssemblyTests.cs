@@ -23,9 +23,11 @@ public sealed class SceneAssemblyTests : IDisposable
         DesktopScenes.Register(_engine);
 
         // Scenes are reached with the run's game manager loaded and a level chosen, as the game reaches them.
+        new GameObject("GameAnalys").AddComponent<Kettrow.Services.GameAnalys>();
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         _engine.StepFrames(12);
         manager.OnCreateModelLevel(MAP_TYPES.GRAY_1, 0);
+        manager.OnSetupCurrentLevelSelected();
     }
 
     public static TheoryData<string> SceneNames()

@@ -45,6 +45,21 @@ public sealed class GameWinTests : SmallMapsGameTest
         Assert.Equal(3, Gm.modelGameMap.totalStar);
     }
 
+    [Fact]
+    public void AWinAfterTheHudWasDestroyedStillFinishesAndSaves()
+    {
+        var hud = new Kettrow.Platform.Objects.GameObject("hud").AddComponent<DestroyedHud>();
+        GameManager.LevelHud = hud;
+        Kettrow.Platform.Objects.GameObject.Destroy(hud.GameObject);
+        RunFrames(1);
+
+        Win(MAP_TYPES.GRAY_1, 0, 2);
+
+        Assert.Empty(hud.Calls);
+        Restart();
+        Assert.Equal(2, Gm.modelGameMap.listMap[0].levels[0]);
+    }
+
     /// <summary>
     /// Frontier before the win (map, level), stars already on map 1 and map 5, the level won, and the frontier
     /// afterwards with map 1's shown level.
@@ -107,5 +122,18 @@ public sealed class GameWinTests : SmallMapsGameTest
         {
             map.levels[i] = 1;
         }
+    }
+
+    /// <summary>A HUD component that records what reaches it, to show a destroyed one is skipped.</summary>
+    private sealed class DestroyedHud : Kettrow.Platform.Objects.Component, ILevelHud
+    {
+        public List<string> Calls { get; } = new();
+
+        public ITEM_LUCKY_WHEEL rewardItem
+        {
+            set => Calls.Add("prize " + (int)value);
+        }
+
+        public void OnSetGold(int goldPassLevel, int goldBonus) => Calls.Add("gold");
     }
 }

@@ -52,7 +52,10 @@ public sealed class LuckyWheelTests() : GameTest(seed: 7, now: Wednesday)
         foreach (ITEM_LUCKY_WHEEL type in Enum.GetValues<ITEM_LUCKY_WHEEL>())
         {
             if (type is ITEM_LUCKY_WHEEL.NONE or ITEM_LUCKY_WHEEL.GOLD11)
+            {
                 continue;
+            }
+
             ModelItemLuckyWheel prize = DataManager.onGetDefaultModelItemLuckyWheel(type);
             Assert.Equal(type, prize.type);
             Assert.NotEqual("", prize.name);
@@ -238,7 +241,9 @@ public sealed class LuckyWheelTests() : GameTest(seed: 7, now: Wednesday)
         ModelLuckyWheel wheel = Numbered();
         var perSlot = new int[12];
         for (int n = 0; n < draws; n++)
+        {
             perSlot[Spin(wheel, wheelName).quantity]++;
+        }
 
         for (int range = 0; range < shares.Length; range++)
         {
@@ -269,7 +274,9 @@ public sealed class LuckyWheelTests() : GameTest(seed: 7, now: Wednesday)
         Assert.Equal(resets ? Start.ToBinary() : lastReset, wheel.DateTimeReset);
         Assert.Equal(resets, File.Exists(WheelPath));
         if (resets)
+        {
             Assert.Equal(10, (int)JObject.Parse(ReadPlain(DataManager.LuckyWheelFile))["CurrentSwap"]!);
+        }
     }
 
     [Fact]
@@ -282,7 +289,7 @@ public sealed class LuckyWheelTests() : GameTest(seed: 7, now: Wednesday)
         Assert.Equal([12, 12, 12], new[] { wheel.ItemShowingFreeWheel.Count, wheel.ItemShowingNormalWheel.Count, wheel.ItemShowingAdvanceWheel.Count });
 
         // the file holds the catalogues as first written; the counters reach it with the next write
-        JObject saved = JObject.Parse(ReadPlain(DataManager.LuckyWheelFile));
+        var saved = JObject.Parse(ReadPlain(DataManager.LuckyWheelFile));
         Assert.Equal(
             ["listItemFreeWheel", "listItemNormalWheel", "listItemAdvanceWheel", "ItemShowingFreeWheel", "ItemShowingNormalWheel",
              "ItemShowingAdvanceWheel", "CurrentSwap", "CurrentFreeSpin", "DateTime", "DateTimeReset"],

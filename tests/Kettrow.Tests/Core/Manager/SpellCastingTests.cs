@@ -96,9 +96,13 @@ public sealed class SpellCastingTests : StartedGameTest
     {
         Manager.OnUseSpell(Spell(SPELL_TYPE.FLASH, level: 1));
         if (leaveTheScene)
+        {
             Engine.Scenes.LoadScene("menu");
+        }
         else
+        {
             GameObject.Destroy(_hero.GameObject);
+        }
 
         Engine.StepSeconds(0.5f);
 

@@ -44,7 +44,7 @@ public sealed class CameraTests : IDisposable
     public void ScreenTopRightGivesTheViewsTopRightWhateverTheWindow()
     {
         Camera camera = MakeCamera("cam", 0, Vector2.Zero, size: 5f);
-        Display display = Display.Of(_engine);
+        var display = Display.Of(_engine);
         display.Letterbox = Letterbox.Fit(1280, 1024);
 
         Vector2 corner = camera.ScreenToWorld(new Vector2(display.Width, display.Height));
@@ -93,7 +93,7 @@ public sealed class CameraTests : IDisposable
     {
         MakeCamera("main", 0, new Vector2(3f, 0f), tag: Camera.MainCameraTag);
         var script = new ScriptedInput();
-        InputSystem input = InputSystem.Install(_engine, script);
+        var input = InputSystem.Install(_engine, script);
 
         script.Press(0, new Vector2(960f, 0f));
         _engine.Step(1f / 40f);

@@ -13,7 +13,7 @@ public class LetterboxTests
     [InlineData(0, 0, 1f / 1920f, 0f, 0.21875f)]
     public void CanvasIsScaledToFitAndCentred(int width, int height, float scale, float offsetX, float offsetY)
     {
-        Letterbox box = Letterbox.Fit(width, height);
+        var box = Letterbox.Fit(width, height);
 
         Assert.Equal(scale, box.Scale, 4);
         Assert.Equal(offsetX, box.Offset.X, 3);
@@ -23,7 +23,7 @@ public class LetterboxTests
     [Fact]
     public void WindowAndCanvasConversionsRoundTrip()
     {
-        Letterbox box = Letterbox.Fit(1280, 1024);
+        var box = Letterbox.Fit(1280, 1024);
         var canvas = new Vector2(960, 1080);
 
         Vector2 window = box.CanvasToWindow(canvas);

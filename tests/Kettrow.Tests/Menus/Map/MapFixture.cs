@@ -1,0 +1,106 @@
+using System.Numerics;
+using Kettrow.Core;
+using Kettrow.Core.GameSupport;
+using Kettrow.Menus.Map;
+using Kettrow.Platform;
+using Kettrow.Platform.Input;
+using Kettrow.Platform.Objects;
+using Kettrow.Platform.Physics;
+using Kettrow.Platform.Ui.Widgets;
+using Kettrow.Services;
+using Kettrow.Tests.Core;
+
+namespace Kettrow.Tests.Menus.Map;
+
+/// <summary>
+/// A loaded game over a fresh data folder and the shipped level tables, scripted input, and a scene loader
+/// that only records. <see cref="OpenMap"/> loads "3.Map" the way the game reaches it.
+/// </summary>
+public abstract class MapFixture : GameTest
+{
+    protected MapFixture()
+    {
+        InputSystem.Install(Engine, Input);
+        UiEventSystem.Install(Engine);
+        GameScenes.Register(Engine);
+        GameManager.SceneLoader = Loader;
+        Stats = new GameObject("stats").AddComponent<GameAnalys>();
+        Gm = StartManager();
+    }
+
+    protected GameManager Gm { get; }
+
+    protected GameAnalys Stats { get; }
+
+    protected ScriptedInput Input { get; } = new();
+
+    protected RecordingLoader Loader { get; } = new();
+
+    protected UIMapHandle Ui => UIMapHandle.Instance!;
+
+    protected MapHandle Map => Ui.mapHandle!;
+
+    /// <summary>Opens every level up to <paramref name="frontierLevel"/> of <paramref name="map"/>, with the stars given per level (default 3).</summary>
+    protected void Reach(MAP_TYPES map, int frontierLevel, int stars = 3)
+    {
+        var world = Gm.modelGameMap;
+        for (var m = MAP_TYPES.GRAY_1; m < map; m++)
+        {
+            var before = Gm.OnGetModelMap(m)!;
+            for (var i = 0; i < before.levels.Count; i++)
+            {
+                before.levels[i] = stars;
+            }
+
+            before.idLevel = before.levels.Count - 1;
+        }
+
+        var model = Gm.OnGetModelMap(map)!;
+        for (var i = 0; i < frontierLevel; i++)
+        {
+            model.levels[i] = stars;
+        }
+
+        model.idLevel = frontierLevel;
+        world.type = map;
+        world.level = frontierLevel;
+    }
+
+    /// <summary>Loads the map scene with the given selection and runs its first frame.</summary>
+    protected void OpenMap(MAP_TYPES map, int level, bool autoNext = false)
+    {
+        Stats.OnSetData(map, level);
+        Stats.isAutoLoadNextLevel = autoNext;
+        Engine.Scenes.LoadScene(ScenesName.Map);
+        Engine.StepFrames(1);
+        Assert.NotNull(UIMapHandle.Instance);
+    }
+
+    /// <summary>Presses and releases the primary pointer at a world point (through the main camera).</summary>
+    protected void Tap(Vector2 world)
+    {
+        var canvas = Kettrow.Platform.Rendering.Camera.Main!.WorldToCanvas(world);
+        Input.Press(0, canvas);
+        Engine.StepFrames(1);
+        Input.Release(0);
+        Engine.StepFrames(1);
+    }
+
+    protected Collider Marker(MAP_TYPES map, int index) => Map.MarkersOf(map)[index];
+
+    protected Vector2 IconTarget(MAP_TYPES map, int index) => Marker(map, index).Transform.Position + Map.offsetFlagIconZombie;
+
+    protected bool IconOn(MAP_TYPES map, int index) =>
+        Vector2.DistanceSquared(Map.transformIconZombie!.Position, IconTarget(map, index)) < 1e-6f;
+
+    protected sealed class RecordingLoader : ISceneLoader
+    {
+        public List<string> Fades { get; } = new();
+
+        public List<string> Loads { get; } = new();
+
+        public void OnLoadingSceneAsync(string sceneName, Action? actComplete) => Loads.Add(sceneName);
+
+        public void OnFadingSceneAsync(string sceneName, Action? onComplete) => Fades.Add(sceneName);
+    }
+}
