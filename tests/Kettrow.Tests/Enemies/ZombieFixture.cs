@@ -44,6 +44,13 @@ public sealed class ZombieFixture : LevelFixture
         }
 
         Select(map, level).Load();
+
+        // The scene's own spawner gives way to the recording one.
+        if (ListMonsterHandle.Instance is { } spawner)
+        {
+            GameObject.Destroy(spawner.GameObject);
+        }
+
         Waves = new GameObject("waves").AddComponent<RecordingWaves>();
         Player = StartPlaying(100000f);
         return this;
