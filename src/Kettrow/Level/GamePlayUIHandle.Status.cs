@@ -173,6 +173,8 @@ public partial class GamePlayUIHandle
             return;
         }
 
+        // The mana bar runs in play only; until then it shows the full pool the hero enters with.
+        onWriteMana();
         Tween.KillAll(rectImageReady);
         rectImageReady.AnchoredPosition = rectImageReady.AnchoredPosition with { X = ReadyParkedX };
         rectUIGameReady.GameObject.SetActive(true);
@@ -286,7 +288,15 @@ public partial class GamePlayUIHandle
     /// <summary>The mana bar, each frame of play.</summary>
     private void onUpdateMana()
     {
-        if (GameManager.Instance is not { gameState: GAME_STATE.PLAYING } || PlayerController.Instance is not { } hero)
+        if (GameManager.Instance is { gameState: GAME_STATE.PLAYING })
+        {
+            onWriteMana();
+        }
+    }
+
+    private void onWriteMana()
+    {
+        if (PlayerController.Instance is not { } hero)
         {
             return;
         }

@@ -96,7 +96,7 @@ public static class HudStatus
         hud.imgManaProgress.FillMethod = FillMethod.Horizontal;
         hud.imgManaProgress.FillAmount = 1f;
         hud.imgManaLight = Picture(manaFrame.Transform, "Light", UiFactory.Centre, new Vector2(0f, 6f), new Vector2(392f, 8f), ManaLight);
-        hud.txtPlayerMana = Label(manaFrame.Transform, "Mana", UiFactory.Centre, Vector2.Zero, new Vector2(400f, 40f), "0/0", 28f, Color.White);
+        hud.txtPlayerMana = Label(manaFrame.Transform, "Mana", UiFactory.Centre, Vector2.Zero, new Vector2(400f, 40f), string.Empty, 28f, Color.White);
 
         var gold = UiFactory.Box("Gold", panel.Transform, TopLeft, new Vector2(70f, -138f), new Vector2(230f, 60f));
         UiFactory.Image(gold, GoldPlate).RaycastTarget = false;
@@ -119,7 +119,7 @@ public static class HudStatus
 
     private static void BuildMission(GamePlayUIHandle hud, Transform canvas)
     {
-        var mission = UiFactory.Box("Mission", canvas, new Vector2(0.5f, 1f), new Vector2(-80f, -22f), new Vector2(680f, 100f));
+        var mission = UiFactory.Box("Mission", canvas, new Vector2(0.5f, 1f), new Vector2(40f, -22f), new Vector2(680f, 100f));
         hud.missionObject = mission.GameObject;
         var back = UiFactory.Stretch("MissionBG", mission.Transform);
         hud.imgMissionBG = UiFactory.Image(back, MissionBack);
