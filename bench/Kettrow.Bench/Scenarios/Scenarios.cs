@@ -162,7 +162,8 @@ public static class Scenarios
         new GameObject("stats").AddComponent<GameAnalys>();
         var manager = new GameObject("gm").AddComponent<GameManager>();
         engine.StepFrames(12);
-        manager.OnCreateModelLevel(MAP_TYPES.GRAY_1, 0);
+        // A kill level: a count-down's drain would rewrite the HUD's HP text every second.
+        manager.OnCreateModelLevel(MAP_TYPES.GRAY_1, 2);
         engine.Scenes.LoadScene(ScenesName.GamePlay);
         engine.StepFrames(1);
 

@@ -24,6 +24,7 @@ public static class SpriteArt
         LevelArt.Register,
         HudArt.Register,
         HudControlsArt.Register,
+        HudStatusArt.Register,
         MenuArt.Register,
         FlowArt.Register,
         MapArt.Register,

@@ -168,6 +168,7 @@ public partial class GamePlayUIHandle : ILevelHud
         OnHideItemSpeed();
         OnHideItemStrong();
         uiEffectHandle?.OnHideSalivaUI();
+        uiEffectHandle?.OnRestartGame();
 
         OnResetUISlotWeapon();
         if (joyStick?.GetComponent<RectTransform>() is { } stick)
@@ -495,6 +496,7 @@ public partial class GamePlayUIHandle : ILevelHud
     protected override void Update()
     {
         onDriveAttack();
+        onUpdateStatus();
         onUpdateSpellMasks(Engine.Time.DeltaTime);
         onAimKeys();
     }

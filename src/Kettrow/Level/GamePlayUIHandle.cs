@@ -9,8 +9,6 @@ using Kettrow.Platform.Ui.Widgets;
 namespace Kettrow.Level;
 
 /// <summary>The level's HUD: where the hero, the waves and the bosses report what the player must see.</summary>
-// Filled in later: the bars, banners and popups come with their HUD issues. Until the ready banner
-// exists, OnShowReady does what the banner does when it ends, so a level reaches play.
 public partial class GamePlayUIHandle : Component
 {
     public static GamePlayUIHandle? Instance => SceneSingleton.Get<GamePlayUIHandle>();
@@ -28,41 +26,6 @@ public partial class GamePlayUIHandle : Component
 
     /// <summary>The stick's direction up; a released stick reads 1.</summary>
     public float yMove => joyStick != null ? joyStick.MoveY : 0f;
-
-    public void OnShowReady()
-    {
-        GameManager.Instance?.OnSetGameState(GAME_STATE.PLAYING);
-        OnUnLockControl();
-        OnUnLockJoystickControll();
-    }
-
-    public void OnUpdatePlayerHP(float fill, float hp, float maxHP)
-    {
-    }
-
-    public void OnShowBloodUI()
-    {
-    }
-
-    public void OnShowSalivaUI()
-    {
-    }
-
-    public void OnShowItemStrong(int seconds)
-    {
-    }
-
-    public void OnHideItemStrong()
-    {
-    }
-
-    public void OnShowItemSpeed(int seconds)
-    {
-    }
-
-    public void OnHideItemSpeed()
-    {
-    }
 
     public void OnLockJoyStick() => joyStick?.OnLockJoyStick();
 
@@ -101,10 +64,6 @@ public partial class GamePlayUIHandle : Component
         }
 
         OnChangeJoyStickColorA(JoyStickRestAlpha);
-    }
-
-    public void OnHideProgressMission()
-    {
     }
 
     /// <summary>The HUD's canvas over the level.</summary>

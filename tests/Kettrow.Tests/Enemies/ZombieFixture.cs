@@ -53,6 +53,10 @@ public sealed class ZombieFixture : LevelFixture
 
         Waves = new GameObject("waves").AddComponent<RecordingWaves>();
         Player = StartPlaying(100000f);
+
+        // It records deaths and combos only: the zombies a test needs are placed by the test. (The level's
+        // start turns spawning on, so this comes after it.)
+        Waves.canSpawnMonster = false;
         return this;
     }
 

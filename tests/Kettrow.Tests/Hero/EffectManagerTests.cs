@@ -11,7 +11,8 @@ public sealed class EffectManagerTests : IDisposable
 {
     private readonly ZombieFixture _level = new();
 
-    public EffectManagerTests() => _level.Play();
+    // Not a count-down: its drain would rewrite the HUD's HP text every second of the steady frames.
+    public EffectManagerTests() => _level.Play(level: -1);
 
     private EffectManager Effects => _level.Effects;
 

@@ -51,13 +51,14 @@ public class LevelFixture : GameTest
     /// <summary>Boots, selects and loads in one go.</summary>
     public LevelFixture Open(MAP_TYPES map, int level) => Boot().Select(map, level).Load();
 
-    /// <summary>The entry has completed: the hero's record is built and the ready banner has started play.</summary>
+    /// <summary>The entry has completed: the hero's record is built and the ready banner has run into play.</summary>
     public PlayerController StartPlaying(float hp = 100f)
     {
         var hero = Hero;
 
         // The entry's completion starts the level; starting it by hand as well would start it twice.
-        for (int frame = 0; frame < 200 && !hero.IsStarted; frame++)
+        // The ready banner then takes about 1.2 s to start play.
+        for (int frame = 0; frame < 300 && !(hero.IsStarted && Gm!.gameState == GAME_STATE.PLAYING); frame++)
         {
             RunFrames(1);
         }

@@ -11,13 +11,16 @@ public sealed class BotTests(ITestOutputHelper output)
 {
     private const int TwoMinutes = 40 * 120;
 
+    // The run the window replays with --seed: the bot's own choices and the level's spawns both follow it.
+    private const int Seed = 8;
+
     [Theory]
     [InlineData(1, 99)]
     [InlineData(3, 10)]
     public void TheBotWinsTheFirstCountDownAndTheFirstHunt(int level, int kills)
     {
-        var bot = new Bot(seed: 1, kills: kills);
-        using var run = new BotRun(1, level, bot);
+        var bot = new Bot(seed: Seed, kills: kills);
+        using var run = new BotRun(1, level, bot, Seed);
         bool sawWaveTwo = false;
         bool sawCombo = false;
         run.RunUntil(() =>
@@ -38,9 +41,9 @@ public sealed class BotTests(ITestOutputHelper output)
     [Fact]
     public void TheCheckedInScriptIsTheBotsRunAndReplaysToAWin()
     {
-        var bot = new Bot(seed: 1, kills: 99);
+        var bot = new Bot(seed: Seed, kills: 99);
         string script;
-        using (var run = new BotRun(1, 1, bot))
+        using (var run = new BotRun(1, 1, bot, Seed))
         {
             int winFrame = -1;
             run.RunUntil(() =>
@@ -92,7 +95,7 @@ public sealed class BotTests(ITestOutputHelper output)
         // The checked-in script, played as the window plays it, wins again.
         var parsed = Kettrow.Desktop.InputScript.Parse(File.ReadAllText(path), out var error);
         Assert.Null(error);
-        using var replay = new BotRun(1, 1, new Kettrow.Desktop.InputScriptPlayer(parsed!));
+        using var replay = new BotRun(1, 1, new Kettrow.Desktop.InputScriptPlayer(parsed!), Seed);
         replay.RunUntil(() => replay.Gm?.gameState is GAME_STATE.WIN or GAME_STATE.GAMEOVER, TwoMinutes);
         Assert.Equal(GAME_STATE.WIN, replay.Gm!.gameState);
     }
@@ -101,7 +104,7 @@ public sealed class BotTests(ITestOutputHelper output)
 
     private const string Header = """
         The seeded bot's run of map 1, level 1, written by BotTests (KETTROW_WRITE_SCRIPTS=1 rewrites it).
-        xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project src/Kettrow.Desktop -- --level 1:1 --fixed-step --seed 1 --data-dir DIR --input-script src/Kettrow.Desktop/Scripts/bot-1-1.txt --screenshot /tmp/bot.png
+        xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project src/Kettrow.Desktop -- --level 1:1 --fixed-step --seed 8 --data-dir DIR --input-script src/Kettrow.Desktop/Scripts/bot-1-1.txt --screenshot /tmp/bot.png
         Shots: rise (a hand out of its crack), wave (the second wave), combo (a double kill), won (the win, zombies dying).
         """;
 
