@@ -2,55 +2,22 @@ using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Platform.Animation.Skeleton;
-using Kettrow.Platform.Objects;
 
 namespace Kettrow.Hero;
 
 /// <summary>A bullet's spark or the bazooka's blast where a shot lands; pooled, hidden when its clip ends.</summary>
-public class BulletEffectHandle : Component
+public class BulletEffectHandle : OneShotEffectHandle
 {
     public string animationNameBullet = EffectSkeletons.ImpactBulletClip;
     public string animationNameBazoka = EffectSkeletons.ImpactBazookaClip;
-    public SkeletonAnimation? skeletonAnimation;
     public string? startAnimationName;
 
-    protected override void Awake()
-    {
-        skeletonAnimation ??= GetComponent<SkeletonAnimation>();
-        if (skeletonAnimation is { HasData: true })
-        {
-            skeletonAnimation.State.Complete += _ => GameObject.SetActive(false);
-        }
-    }
+    protected override void Start() => KeepFirstClip(ref startAnimationName);
 
-    protected override void Start()
-    {
-        if (skeletonAnimation is { HasData: true })
-        {
-            startAnimationName = skeletonAnimation.AnimationName;
-            skeletonAnimation.ClearStateOnDisable = true;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (skeletonAnimation is { HasData: true } && startAnimationName != null)
-        {
-            skeletonAnimation.AnimationName = startAnimationName;
-        }
-    }
+    protected override void OnDisable() => RewindTo(startAnimationName);
 
     /// <summary>Placed one sorting step above the given order and shown.</summary>
-    public void OnSetData(Vector2 position, int orderInLayer)
-    {
-        Transform.Position = position;
-        if (skeletonAnimation != null)
-        {
-            skeletonAnimation.SortingOrder = orderInLayer + 1;
-        }
-
-        GameObject.SetActive(true);
-    }
+    public void OnSetData(Vector2 position, int orderInLayer) => Show(position, orderInLayer + 1);
 
     public void OnPlay(BULLET_TYPE type)
     {
@@ -70,4 +37,6 @@ public class BulletEffectHandle : Component
                 break;
         }
     }
+
+    protected override void OnComplete(TrackEntry entry) => GameObject.SetActive(false);
 }

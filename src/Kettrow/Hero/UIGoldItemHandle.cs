@@ -3,51 +3,26 @@ using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Level;
 using Kettrow.Platform.Animation.Skeleton;
-using Kettrow.Platform.Objects;
 
 namespace Kettrow.Hero;
 
 /// <summary>A dropped coin: it spins for a second, then credits its gold wherever the hero stands and flies off.</summary>
-public class UIGoldItemHandle : Component
+public class UIGoldItemHandle : UIPickupHandle
 {
     public string animationNameRotate = EffectSkeletons.CoinRotate;
     public string animationNameAppear = EffectSkeletons.CoinAppear;
     public string animationNameCollect = EffectSkeletons.CoinCollect;
-    public int layerCast = GameLayers.PlayerMask;
     public float radius = 0.25f;
     public Vector2 originCast = new(0f, -0.8f);
-    public SkeletonAnimation? skeletonAnimation;
     public int gold;
     public bool isCollected;
     public float timeCount;
-
-    protected override void Awake() => skeletonAnimation ??= GetComponent<SkeletonAnimation>();
-
-    protected override void Start()
-    {
-        if (skeletonAnimation is { HasData: true })
-        {
-            skeletonAnimation.State.Complete += OnComplete;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (skeletonAnimation is { HasData: true })
-        {
-            skeletonAnimation.State.Complete -= OnComplete;
-        }
-    }
 
     protected override void OnDisable()
     {
         timeCount = 0f;
         isCollected = false;
-        if (skeletonAnimation is { HasData: true })
-        {
-            skeletonAnimation.Loop = false;
-            skeletonAnimation.AnimationName = animationNameAppear;
-        }
+        ResetView(animationNameAppear);
     }
 
     /// <summary>Shown with its value rounded to the nearest whole coin (halves to the even one).</summary>
@@ -80,7 +55,7 @@ public class UIGoldItemHandle : Component
         }
     }
 
-    private void OnComplete(TrackEntry entry)
+    protected override void OnComplete(TrackEntry entry)
     {
         if (entry.Name == animationNameCollect)
         {

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Kettrow.Core;
-using Kettrow.Level;
 using Kettrow.Platform.Animation.Skeleton;
-using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
 
 namespace Kettrow.Hero;
@@ -11,17 +9,15 @@ namespace Kettrow.Hero;
 /// A buff lying on the first map's ground (the speed shoe, the power drink): touching it grants the hero its
 /// item for 30 s. It sorts by the depth rule and has no time limit.
 /// </summary>
-public abstract class UIItemBuffHandle : Component
+public abstract class UIItemBuffHandle : UIPickupHandle
 {
     public const int MAX_RENDER = 1000;
     public const int BuffSeconds = 30;
 
     public string animationIncome = EffectSkeletons.ItemIncome;
     public string animationIdle = EffectSkeletons.ItemIdle;
-    public int layerCast = GameLayers.PlayerMask;
     public Vector2 originCast = new(0f, -0.5f);
     public float radius = 0.4f;
-    public SkeletonAnimation? skeletonAnimation;
     public float maxVertical;
     public float minVertical;
     public float heightPositonY;
@@ -39,7 +35,7 @@ public abstract class UIItemBuffHandle : Component
 
     protected override void Awake()
     {
-        skeletonAnimation ??= GetComponent<SkeletonAnimation>();
+        base.Awake();
         var camera = CameraHandle.Instance;
         if (camera != null)
         {
@@ -52,10 +48,7 @@ public abstract class UIItemBuffHandle : Component
     protected override void Start()
     {
         SetOrder();
-        if (skeletonAnimation is { HasData: true })
-        {
-            skeletonAnimation.State.Complete += OnComplete;
-        }
+        base.Start();
     }
 
     protected override void Update()
@@ -84,11 +77,5 @@ public abstract class UIItemBuffHandle : Component
         isRescaled = true;
     }
 
-    private void OnComplete(TrackEntry entry)
-    {
-        if (entry.Name == animationIncome)
-        {
-            skeletonAnimation?.SetAnimation(0, animationIdle, true);
-        }
-    }
+    protected override void OnComplete(TrackEntry entry) => LoopAfter(entry, animationIncome, animationIdle);
 }

@@ -1,56 +1,30 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
-using Kettrow.Level;
 using Kettrow.Platform.Animation.Skeleton;
-using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
 
 namespace Kettrow.Hero;
 
 /// <summary>A dropped vaccine vial: the hero heals its percentage by touching it within 10 s.</summary>
-public class UIVacxinItemHandle : Component
+public class UIVacxinItemHandle : UIPickupHandle
 {
     public const float LifeSeconds = 10f;
 
     public string animationIncome = EffectSkeletons.ItemIncome;
     public string animationIdle = EffectSkeletons.ItemIdle;
-    public int layerCast = GameLayers.PlayerMask;
-    public SkeletonAnimation? skeletonAnimation;
     public Vector2 sizeBoxCast = new(0.5f, 1f);
     public Vector2 originCast = new(0.1f, -0.3f);
     public bool isCollect;
     public int blood;
     public float timeCount;
 
-    protected override void Awake() => skeletonAnimation ??= GetComponent<SkeletonAnimation>();
-
-    protected override void Start()
-    {
-        if (skeletonAnimation is { HasData: true })
-        {
-            skeletonAnimation.State.Complete += OnComplete;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (skeletonAnimation is { HasData: true })
-        {
-            skeletonAnimation.State.Complete -= OnComplete;
-        }
-    }
-
     protected override void OnDisable()
     {
         blood = 0;
         timeCount = 0f;
         isCollect = false;
-        if (skeletonAnimation is { HasData: true })
-        {
-            skeletonAnimation.Loop = false;
-            skeletonAnimation.AnimationName = animationIncome;
-        }
+        ResetView(animationIncome);
     }
 
     /// <summary>Shown with its heal value, the fraction dropped.</summary>
@@ -91,11 +65,5 @@ public class UIVacxinItemHandle : Component
         }
     }
 
-    private void OnComplete(TrackEntry entry)
-    {
-        if (entry.Name == animationIncome)
-        {
-            skeletonAnimation?.SetAnimation(0, animationIdle, true);
-        }
-    }
+    protected override void OnComplete(TrackEntry entry) => LoopAfter(entry, animationIncome, animationIdle);
 }

@@ -53,19 +53,7 @@ public sealed class UIDailyMissionPause : Component
         onLockButtons();
     }
 
-    public void onLockButtons()
-    {
-        foreach (var row in listMissionItem)
-        {
-            row.OnLockButton();
-        }
-    }
+    public void onLockButtons() => MissionItem.LockRows(listMissionItem, locked: true);
 
-    public void onUnLockButtons()
-    {
-        foreach (var row in listMissionItem)
-        {
-            row.OnUnLockButton();
-        }
-    }
+    public void onUnLockButtons() => MissionItem.LockRows(listMissionItem, locked: false);
 }

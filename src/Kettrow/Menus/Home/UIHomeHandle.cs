@@ -221,21 +221,9 @@ public sealed class UIHomeHandle : Component, IHomeScreen
 
     public void OnUnLockBack() => LockBack = false;
 
-    public void OnUpdateGold()
-    {
-        if (lbGold != null && GameManager.Instance is { } manager)
-        {
-            lbGold.Content = GameSupportUI.FormatMoney(manager.gold);
-        }
-    }
+    public void OnUpdateGold() => MenuScreen.ShowGold(lbGold);
 
-    public void OnUpdateDiamond()
-    {
-        if (lbDiamond != null && GameManager.Instance is { } manager)
-        {
-            lbDiamond.Content = GameSupportUI.FormatMoney(manager.diamond);
-        }
-    }
+    public void OnUpdateDiamond() => MenuScreen.ShowDiamond(lbDiamond);
 
     public void OnUpdateGoldText() => OnUpdateGold();
 
@@ -299,19 +287,7 @@ public sealed class UIHomeHandle : Component, IHomeScreen
         }
     }
 
-    protected override void Awake()
-    {
-        if (Instance != null)
-        {
-            return;
-        }
-
-        SceneSingleton.Claim(this);
-        if (UiEventSystem.Of(Engine) is { } events)
-        {
-            events.MultiTouch = false;
-        }
-    }
+    protected override void Awake() => MenuScreen.Claim(this);
 
     protected override void OnEnable() => InvokeRepeating(TickName, 0f, 1f, tickTime);
 
@@ -340,8 +316,7 @@ public sealed class UIHomeHandle : Component, IHomeScreen
         btnMoreGameController?.RegistHandler();
         OnUpdateGold();
         OnUpdateDiamond();
-        manager?.OnSubcribeGoldText(GameObject);
-        manager?.OnSubcribeDiamondText(GameObject);
+        MenuScreen.FollowBalance(GameObject);
         if (GameAnalys.Instance is { } stats)
         {
             stats.OnCheckLastOpenGame(0);
@@ -391,30 +366,14 @@ public sealed class UIHomeHandle : Component, IHomeScreen
         _touchPulse = txtTouch.TweenFade(TouchAlpha, 1f).SetLoops(-1, LoopType.Yoyo);
     }
 
-    private void OnUnSubcribeText()
-    {
-        var manager = GameManager.Instance;
-        manager?.OnUnSubcribeGoldText(GameObject);
-        manager?.OnUnSubcribeDiamondText(GameObject);
-    }
+    private void OnUnSubcribeText() => MenuScreen.StopFollowingBalance(GameObject);
 
-    private static void Bind(EventTrigger? trigger, Action action)
-    {
-        if (trigger != null)
-        {
-            GameSupportUI.OnInitButton(trigger, action, ClickSound);
-        }
-    }
+    private static void Bind(EventTrigger? trigger, Action action) => MenuScreen.Bind(trigger, action, ClickSound);
 
     /// <summary>Closes the panel on top; an emptied stack gets its home value back first.</summary>
     private void OnBackKey()
     {
-        if (currentUI.Count == 0)
-        {
-            currentUI.Push(HOME_PANEL_UI.Home);
-        }
-
-        switch (currentUI.Peek())
+        switch (MenuScreen.TopPanel(currentUI, HOME_PANEL_UI.Home))
         {
             case HOME_PANEL_UI.Setting:
                 uiSettingHandle?.onHide();

@@ -9,7 +9,7 @@ namespace Kettrow.Menus.Map;
 /// their captions, the arms at two framings, achievement medals, screen titles, spells, marks and arrows,
 /// with lookups that turn a kind into a picture. The scene builder sets the lists.
 /// </summary>
-public sealed class ResourceMapHandle : Component
+public sealed class ResourceMapHandle : MenuSpriteTable
 {
     /// <summary>Template of a level badge.</summary>
     public GameObject? template;
@@ -31,26 +31,10 @@ public sealed class ResourceMapHandle : Component
 
     // Items.
     public string? spriteItemCartridgeBox = "item_cartridge_box";
-    public string? spriteItemShoeSpeed = "item_shoe_speed";
-    public string? spriteItemPowerDrink = "item_power_drink";
-    public string? spriteItemBloodBox = "item_blood_box";
-    public string? spriteItemIron = "item_iron";
     public string? spriteItemNone = "item_none";
 
-    // Buttons.
-    public string? spriteButtonBlue = "menu_btn_blue";
-    public string? spriteButtonGray = "menu_btn_gray";
-    public string? spriteButtonGreen = "menu_btn_green";
-
     // Button captions.
-    public string? spriteTextBuyDisable = "menu_text_buy_disable";
     public string? spriteTextBuyEnable = "menu_text_buy";
-    public string? spriteTextBuyBig = "menu_text_buy_big";
-    public string? spriteTextUseDisable = "menu_text_use_disable";
-    public string? spriteTextUse = "menu_text_use";
-    public string? spriteTextUnUse = "menu_text_unuse";
-    public string? spriteTextUpgradeDisable = "menu_text_upgrade_disable";
-    public string? spriteTextUpgradeEnable = "menu_text_upgrade";
     public string? spriteTextEquip = "menu_text_equip";
     public string? spriteTextEquipDisable = "menu_text_equip_disable";
     public string? spriteTextUnEquip = "menu_text_unequip";
@@ -70,33 +54,6 @@ public sealed class ResourceMapHandle : Component
     public string? spriteIconFireGun = ArmIcon(PLAYER_ARMS.FIRE_GUN);
     public string? spriteIconThunderGun = ArmIcon(PLAYER_ARMS.THUNDER_GUN);
     public string? spriteIconNuclearGun = ArmIcon(PLAYER_ARMS.NUCLEAR_GUN);
-
-    // Achievement medals.
-    public string? spriteAchievementSenior = "menu_medal_senior";
-    public string? spriteAchievementCaptain = "menu_medal_captain";
-    public string? spriteAchievementColoner = "menu_medal_coloner";
-    public string? spriteAchievementGeneral = "menu_medal_general";
-    public string? spriteAchievementBoss = "menu_medal_boss";
-    public string? spriteAchievementHunter = "menu_medal_hunter";
-    public string? spriteAchievementImmediateKill = "menu_medal_immediate_kill";
-    public string? spriteAchievementLiberationHero = "menu_medal_liberation_hero";
-    public string? spriteAchievementSlaughter = "menu_medal_slaughter";
-    public string? spriteAchievementFire = "menu_medal_fire";
-    public string? spriteAchievementWeaponsExpert = "menu_medal_weapons_expert";
-    public string? spriteAchievementWeaponDealer = "menu_medal_weapon_dealer";
-    public string? spriteAchievementWarrior = "menu_medal_warrior";
-    public string? spriteAchievementAthlete = "menu_medal_athlete";
-    public string? spriteAchievementSurvive = "menu_medal_survive";
-    public string? spriteAchievementPistolExpert = "menu_medal_pistol_expert";
-    public string? spriteAchievementShooter = "menu_medal_shooter";
-    public string? spriteAchievementMachineGunExpert = "menu_medal_machine_gun_expert";
-    public string? spriteAchievementGatlingGunExpert = "menu_medal_gatling_gun_expert";
-    public string? spriteAchievementBazookaExpert = "menu_medal_bazooka_expert";
-    public string? spriteAchievementThunderGunExpert = "menu_medal_thunder_gun_expert";
-    public string? spriteAchievementIronAmor = "menu_medal_iron_amor";
-    public string? spriteAchievementInviolable = "menu_medal_inviolable";
-    public string? spriteAchievementInvincibe = "menu_medal_invincibe";
-    public string? spriteAchievementMassMurderer = "menu_medal_mass_murderer";
 
     // Arm pictures.
     public string? spriteIconWeaponSword = ArmWeapon(PLAYER_ARMS.SWORD);
@@ -118,28 +75,15 @@ public sealed class ResourceMapHandle : Component
     public string? spriteTitleWUpgradeWeapon = "menu_title_upgrade_weapon";
     public string? spriteTitleUpgradePlayer = "menu_title_upgrade_hero";
 
-    // Spells.
-    public string? spriteSpellSplash = "spell_flash";
-    public string? spriteSpellRocketDrop = "spell_rocket_rain";
-    public string? spriteSpellNone = "menu_spell_none";
-
     // Marks.
     public string? spriteIconLock = "menu_icon_lock";
     public string? spriteIconTick = "menu_icon_tick";
     public string? spriteWeaponItemDisable = "menu_weapon_item_disable";
     public string? spriteWeapinItemEnable = "menu_weapon_item_enable";
 
-    // Claim button.
-    public string? spriteClaimDisable = "menu_claim_disable";
-    public string? spriteClaimEnable = "menu_claim";
-
     // Arrows.
     public string? spriteIconArrowDown = "menu_arrow_down";
     public string? spriteIconArrowUp = "menu_arrow_up";
-
-    // Empty pictures.
-    public string? spriteWeaponNull = "menu_weapon_null";
-    public string? spriteItemNull = "menu_item_null";
 
     /// <summary>The map table of the current scene; one from a scene that has ended counts as none.</summary>
     public static ResourceMapHandle? Instance => SceneSingleton.Get<ResourceMapHandle>();
@@ -193,13 +137,6 @@ public sealed class ResourceMapHandle : Component
         _ => spriteItemNone,
     };
 
-    public string? OnGetIconSpell(SPELL_TYPE type) => type switch
-    {
-        SPELL_TYPE.ROCKET_DROP => spriteSpellRocketDrop,
-        SPELL_TYPE.FLASH => spriteSpellSplash,
-        _ => spriteSpellNone,
-    };
-
     /// <summary>The title picture of a map; a value outside the list is a caller's mistake: logged, and no picture.</summary>
     public string? OnGetTitleMap(MAP_TYPES type)
     {
@@ -215,37 +152,6 @@ public sealed class ResourceMapHandle : Component
 
     /// <summary>The number picture of a level index; none past the table.</summary>
     public string? OnGetNumber(int index) => index >= 0 && index < numbers.Count ? numbers[index] : null;
-
-    /// <summary>The medal of an achievement id, compared exactly; none for any other text.</summary>
-    public string? OnGetIconAchievement(string? id) => id switch
-    {
-        "CgkIr2Wqx7LnEAIQAQ" => spriteAchievementSenior,
-        "CgkIr2Wqx7LnEAIQAw" => spriteAchievementCaptain,
-        "CgkIr2Wqx7LnEAIQBA" => spriteAchievementColoner,
-        "CgkIr2Wqx7LnEAIQBQ" => spriteAchievementGeneral,
-        "CgkIr2Wqx7LnEAIQBg" => spriteAchievementBoss,
-        "CgkIr2Wqx7LnEAIQBw" => spriteAchievementHunter,
-        "CgkIr2Wqx7LnEAIQCA" => spriteAchievementImmediateKill,
-        "CgkIr2Wqx7LnEAIQCQ" => spriteAchievementLiberationHero,
-        "CgkIr2Wqx7LnEAIQCg" => spriteAchievementSlaughter,
-        "CgkIr2Wqx7LnEAIQCw" => spriteAchievementFire,
-        "CgkIr2Wqx7LnEAIQDA" => spriteAchievementWeaponsExpert,
-        "CgkIr2Wqx7LnEAIQDQ" => spriteAchievementWeaponDealer,
-        "CgkIr2Wqx7LnEAIQDg" => spriteAchievementWarrior,
-        "CgkIr2Wqx7LnEAIQDw" => spriteAchievementAthlete,
-        "CgkIr2Wqx7LnEAIQEA" => spriteAchievementSurvive,
-        "CgkIr2Wqx7LnEAIQEQ" => spriteAchievementPistolExpert,
-        "CgkIr2Wqx7LnEAIQEg" => spriteAchievementShooter,
-        "CgkIr2Wqx7LnEAIQEw" => spriteAchievementMachineGunExpert,
-        "CgkIr2Wqx7LnEAIQFA" => spriteAchievementGatlingGunExpert,
-        "CgkIr2Wqx7LnEAIQFQ" => spriteAchievementBazookaExpert,
-        "CgkIr2Wqx7LnEAIQFg" => spriteAchievementThunderGunExpert,
-        "CgkIr2Wqx7LnEAIQFw" => spriteAchievementIronAmor,
-        "CgkIr2Wqx7LnEAIQGA" => spriteAchievementInviolable,
-        "CgkIr2Wqx7LnEAIQGQ" => spriteAchievementInvincibe,
-        "CgkIr2Wqx7LnEAIQGg" => spriteAchievementMassMurderer,
-        _ => null,
-    };
 
     protected override void Awake() => SceneSingleton.Claim(this);
 }

@@ -290,32 +290,15 @@ public sealed class UIMapHandle : Component
         }
     }
 
-    public void OnUpdateGold()
-    {
-        if (lbGold != null && GameManager.Instance is { } manager)
-        {
-            lbGold.Content = GameSupportUI.FormatMoney(manager.gold);
-        }
-    }
+    public void OnUpdateGold() => MenuScreen.ShowGold(lbGold);
 
-    public void OnUpdateDiamond()
-    {
-        if (lbDiamond != null && GameManager.Instance is { } manager)
-        {
-            lbDiamond.Content = GameSupportUI.FormatMoney(manager.diamond);
-        }
-    }
+    public void OnUpdateDiamond() => MenuScreen.ShowDiamond(lbDiamond);
 
     public void OnUpdateGoldText() => OnUpdateGold();
 
     public void OnUpdateDiamondText() => OnUpdateDiamond();
 
-    public void OnUnSubcribeText()
-    {
-        var manager = GameManager.Instance;
-        manager?.OnUnSubcribeGoldText(GameObject);
-        manager?.OnUnSubcribeDiamondText(GameObject);
-    }
+    public void OnUnSubcribeText() => MenuScreen.StopFollowingBalance(GameObject);
 
     /// <summary>Counts the gold label from <paramref name="startValue"/> to the current gold in 1 s.</summary>
     public void ChangetxtGold(float startValue)
@@ -526,15 +509,9 @@ public sealed class UIMapHandle : Component
 
     protected override void Awake()
     {
-        if (Instance != null)
+        if (!MenuScreen.Claim(this))
         {
             return;
-        }
-
-        SceneSingleton.Claim(this);
-        if (UiEventSystem.Of(Engine) is { } events)
-        {
-            events.MultiTouch = false;
         }
 
         uiLevelHandle ??= GetComponent<UILevelHandle>();
@@ -561,8 +538,7 @@ public sealed class UIMapHandle : Component
             onLockButtons();
         }
 
-        manager?.OnSubcribeGoldText(GameObject);
-        manager?.OnSubcribeDiamondText(GameObject);
+        MenuScreen.FollowBalance(GameObject);
         OnUpdateDiamond();
     }
 
@@ -594,13 +570,7 @@ public sealed class UIMapHandle : Component
         Bind(btnClaimStarReward, onClickButtonClaimStarReward);
     }
 
-    private static void Bind(EventTrigger? trigger, Action action)
-    {
-        if (trigger != null)
-        {
-            GameSupportUI.OnInitButton(trigger, action, ClickSound);
-        }
-    }
+    private static void Bind(EventTrigger? trigger, Action action) => MenuScreen.Bind(trigger, action, ClickSound);
 
     private void SetButtons(bool enabled)
     {
@@ -648,13 +618,8 @@ public sealed class UIMapHandle : Component
             return;
         }
 
-        if (currentUI.Count == 0)
-        {
-            currentUI.Push(MAP_PANEL_UI.MAP);
-        }
-
         var equip = uiLevelHandle?.equipPanel;
-        switch (currentUI.Peek())
+        switch (MenuScreen.TopPanel(currentUI, MAP_PANEL_UI.MAP))
         {
             case MAP_PANEL_UI.MAP:
                 onClickButtonBack();

@@ -145,6 +145,22 @@ public sealed class MissionItem : Component
         }
     }
 
+    /// <summary>Every row's claim button off (<paramref name="locked"/>) or on.</summary>
+    internal static void LockRows(List<MissionItem> rows, bool locked)
+    {
+        foreach (var row in rows)
+        {
+            if (locked)
+            {
+                row.OnLockButton();
+            }
+            else
+            {
+                row.OnUnLockButton();
+            }
+        }
+    }
+
     /// <summary>The content of a mission list: rows stacked one under another.</summary>
     internal static RectTransform ListContent(Transform parent, Vector2 position)
     {

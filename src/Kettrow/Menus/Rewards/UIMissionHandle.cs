@@ -42,19 +42,7 @@ public sealed class UIMissionHandle : Component
 
     public void onClickButtonCloseMission() => Engine.Log.Info("onClickButtonCloseMission");
 
-    public void onLockButtons()
-    {
-        foreach (var row in listMissionItem)
-        {
-            row.OnLockButton();
-        }
-    }
+    public void onLockButtons() => MissionItem.LockRows(listMissionItem, locked: true);
 
-    public void onUnLockButtons()
-    {
-        foreach (var row in listMissionItem)
-        {
-            row.OnUnLockButton();
-        }
-    }
+    public void onUnLockButtons() => MissionItem.LockRows(listMissionItem, locked: false);
 }
