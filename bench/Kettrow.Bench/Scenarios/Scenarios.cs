@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
+using Kettrow.Enemies;
 using Kettrow.Hero;
 using Kettrow.Level;
 using Kettrow.Platform;
@@ -174,6 +175,10 @@ public static class Scenarios
 
         hero.modelPlayer.hp.set(1_000_000f);
         hero.maxPlayerHP = 1_000_000f;
+
+        // The hero alone: each zombie's arrival makes its fresh record.
+        engine.StepFrames(1);
+        (ListMonsterHandle.Instance ?? throw new InvalidOperationException("The level scene placed no spawner.")).canSpawnMonster = false;
     }
 
     private static void RequireCurrent(Engine engine)

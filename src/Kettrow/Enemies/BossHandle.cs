@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.Models;
 using Kettrow.Platform.Animation.Skeleton;
@@ -23,6 +24,8 @@ public class BossHandle : Component
     /// <summary>The boss faces left: its skeleton is mirrored.</summary>
     public bool isTurnLef => skeletonAnimation != null && skeletonAnimation.FlipX;
 
+    public static bool IsDeath(BOSS_STATE state) => state is BOSS_STATE.DEAD or BOSS_STATE.DEAD_THUNDER or BOSS_STATE.DEAD_FIRE;
+
     /// <summary>Weapons pass over a dying boss.</summary>
     public bool isHittable => bossState is not (BOSS_STATE.DEAD or BOSS_STATE.DEAD_THUNDER or BOSS_STATE.DEAD_FIRE);
 
@@ -42,6 +45,25 @@ public class BossHandle : Component
 
     /// <summary>A thunder shock: <paramref name="isGenerate"/> for the gun's own hit, false for a link of the chain.</summary>
     public virtual void OnElectricShocking(int hp, bool isGenerate)
+    {
+    }
+
+    /// <summary>Runs away and may not be hurt meanwhile.</summary>
+    public bool isImortal;
+
+    // The spawner's side of the contract; the bosses fill in the rest.
+
+    /// <summary>The boss's record, where it enters and whom it hunts.</summary>
+    public virtual void OnSetData(BossModel model, Vector2 startPos, Transform target)
+    {
+        modelMonster = model;
+        Transform.Position = startPos;
+    }
+
+    public virtual void OnAppearMonster() => GameObject.SetActive(true);
+
+    /// <summary>A rocket of the rain on this boss after <paramref name="delay"/> seconds of game time.</summary>
+    public virtual void OnKillMonsterByRocket(int spellLevel, float delay)
     {
     }
 

@@ -36,8 +36,14 @@ public partial class PlayerController
         Hud?.OnShowReady();
     }
 
+    /// <summary>The level is lost; a second call in GAMEOVER (the last container's cost killing the hero) reports nothing more.</summary>
     public void OnSetStateGameOver()
     {
+        if (GameManager.Instance?.gameState == GAME_STATE.GAMEOVER)
+        {
+            return;
+        }
+
         isSaliva = false;
         playerLegState = PLAYER_LEG_STATE.DEAD;
         playerBodyState = PLAYER_BODY_STATE.DEAD;

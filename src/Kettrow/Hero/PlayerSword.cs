@@ -118,13 +118,13 @@ public class PlayerSword : Component
             var zombie = target.GetComponent<MonsterHandle>();
             if (zombie != null)
             {
-                if (zombie.modelMonster.hp.get() <= 0f)
+                if (zombie.currentHP <= 0f)
                 {
                     continue;
                 }
 
                 // A bat flies over the blade and an appearing zombie shields what is behind it; the swing goes on.
-                if (zombie.modelMonster.type != MONSTER_TYPE.BAT
+                if (zombie.modelMonster?.type != MONSTER_TYPE.BAT
                     && zombie.monsterState is not (MONSTER_STATE.APPEAR_LEFT or MONSTER_STATE.APPEAR_RIGHT))
                 {
                     zombie.OnHit(damage, fromRight, PLAYER_ARMS.SWORD);

@@ -17,12 +17,12 @@ public static class GamePlayScene
     /// In order: the camera, the resources the actors read, the hero, the HUD that drives him, then the
     /// camera's follow (it reads the hero and the backgrounds), the stick on the HUD's canvas, the lightning pool,
     /// the zombies' helmets and the effect pools, the HUD's controls over the stick's touch area, and the
-    /// game-over panel and the pause and win popups the HUD hands over to.
+    /// game-over panel, the pause and win popups the HUD hands over to, and the spawner.
     /// </summary>
     public static readonly Action<SceneBuild>[] Parts =
         [BuildCamera, GamePlayResources.Build, ResourceHomeHandle.Build, PlayerController.Build, GamePlayUIHandle.Build, CameraHandle.Build,
          HudJoystick.Build, LightningBoltManager.Build, ZombieAssets.Build, EffectManager.Build, HudControls.Build, GamePlayUIGameOver.Build,
-         GamePlayUIPopupHandle.Build];
+         GamePlayUIPopupHandle.Build, ListMonsterHandle.Build];
 
     /// <summary>Registers the level scene alone, for runs that need no menus.</summary>
     public static void Register(Engine engine) => engine.Scenes.Register(ScenesName.GamePlay, SceneBuild.Of(engine, Parts));

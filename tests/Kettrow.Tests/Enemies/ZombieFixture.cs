@@ -44,7 +44,11 @@ public sealed class ZombieFixture : LevelFixture
         }
 
         Select(map, level).Load();
+
+        // The recorder stands in for the scene's spawner: it only listens, and spawns nothing of its own.
+        GameObject.Destroy(ListMonsterHandle.Instance?.GameObject);
         Waves = new GameObject("waves").AddComponent<RecordingWaves>();
+        Waves.Enabled = false;
         Player = StartPlaying(100000f);
         return this;
     }

@@ -1,4 +1,5 @@
 using Kettrow.Core;
+using Kettrow.Enemies;
 using Kettrow.Hero;
 using Kettrow.Tests.Support;
 
@@ -16,6 +17,9 @@ public sealed class CountTimeDrainTests : IDisposable
         _level.Open(MAP_TYPES.GRAY_1, 0);
         Assert.Equal(LEVEL_TYPE.COUNT_TIME, _level.Gm!.modelLevel!.type);
         var hero = _level.StartPlaying(100f);
+
+        // The drain alone: the level's own count-down (45 s) would end it first.
+        ListMonsterHandle.Instance!.canSpawnMonster = false;
 
         int ticks = 0;
         float last = hero.modelPlayer.hp.get();

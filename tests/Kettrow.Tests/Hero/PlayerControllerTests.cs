@@ -247,6 +247,9 @@ public sealed class PlayerControllerTests : IDisposable
         _hero.maxPlayerHP = 1_000_000f;
         _hero.currentMana = 0f;
         _hero.countAttackLeft = 1;
+
+        // The hero alone: a zombie's arrival makes its fresh record.
+        ListMonsterHandle.Instance!.canSpawnMonster = false;
         _level.RunFrames(60);
 
         long before = GC.GetAllocatedBytesForCurrentThread();

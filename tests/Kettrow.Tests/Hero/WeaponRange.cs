@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kettrow.Core;
+using Kettrow.Core.Models;
 using Kettrow.Level;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
@@ -12,7 +13,7 @@ public static class WeaponRange
     public static RecordingMonster Zombie(Vector2 feet, MONSTER_TYPE type = MONSTER_TYPE.HAND, MONSTER_STATE state = MONSTER_STATE.WALK_LEFT, float hp = 100f)
     {
         var zombie = Target(feet, GameLayers.Monster).AddComponent<RecordingMonster>();
-        zombie.modelMonster.type = type;
+        zombie.modelMonster = new ModelMonster { type = type };
         zombie.modelMonster.hp.set(hp);
         zombie.monsterState = state;
         return zombie;

@@ -25,6 +25,9 @@ public class PopupFixture : IDisposable
         Mask.Build(new SceneBuild(engine, engine.Scenes.ActiveScene));
         Level.RunFrames(1);
         Level.Select(map, level).Load();
+
+        // The statistics know the level as the map's START leaves it: a replay rebuilds it from them.
+        GameAnalys.Instance!.OnSetData(map, level);
         GameManager.SceneLoader = Loader;
         GameManager.LevelHud = new HudGold();
         Level.StartPlaying();

@@ -259,6 +259,49 @@ public class ShippedTablesTests
         }
     }
 
+    // A count-down costs 2 % of the hero's HP a second (50 s from full); each counted kill drops a vial of its
+    // code's amount in percent. The kills asked for must heal the rest of the count-down, braves aside.
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void CountTimeLevelsCanBeSurvivedOnTheirVials(int map)
+    {
+        foreach (var (level, at) in LevelsWithPlace(map))
+        {
+            if (Int(level, "type", at) != CountTime)
+            {
+                continue;
+            }
+
+            var mix = Mix(Member(level, "ListMonster", at), at).Where(e => !e.Code.StartsWith("TS", StringComparison.Ordinal)).ToList();
+            var countable = mix.Sum(e => e.Share);
+            var perKill = countable > 0 ? mix.Sum(e => e.Share * VialAmount(e.Code)) / countable : 0;
+            var lasts = 50 + (perKill * Int(level, "countMonster", at) / 2);
+            var timePass = Member(level, "timePass", at).GetDouble();
+            Assert.True(lasts >= timePass, $"{at}: the hero lasts about {lasts:F1} s on the vials of its kills, the count-down is {timePass} s");
+        }
+    }
+
+    [Fact]
+    public void FirstLevelLeavesOneHandStrikeToSpare()
+    {
+        var level = Levels(1)[0];
+        var perKill = VialAmount("TK1");
+        var lasts = 50 + (perKill * Int(level, "countMonster", "map1 level 0") / 2.0);
+
+        // One strike of a hand zombie costs 25 % of full HP: 12.5 s of the count-down.
+        Assert.True(lasts - 12.5 >= Member(level, "timePass", "map1 level 0").GetDouble());
+    }
+
+    private static int VialAmount(string code) => code switch
+    {
+        "TK1" => 2,
+        "TK2" or "TK3" => 5,
+        "TK4" => 6,
+        "ND1" or "NK1" or "NB1" => 3,
+        "ND2" or "ND3" or "NK2" or "NK3" or "NB2" or "NB3" => 6,
+        _ => 8,
+    };
+
     private static double CountableSpawns(int map, int type, double seconds, IReadOnlyList<MixEntry> mix)
     {
         // Average turn of the spawner on a first play (the furthest map opened is this one);

@@ -13,6 +13,11 @@ public static class Templates
     private static readonly (string Path, Func<Engine, GameObject> Build)[] All =
     [
         (Kettrow.Menus.Home.UIItemSpellController.TemplatePath, Kettrow.Menus.Home.UIItemSpellController.BuildTemplate),
+        ("Prefabs/GamePlay/Monster/monster_hand", Enemies.MeleeTemplates.Hand),
+        ("Prefabs/GamePlay/Monster/monster_dog", Enemies.MeleeTemplates.Dog),
+        ("Prefabs/GamePlay/Monster/monster_dogfish", Enemies.MeleeTemplates.Dogfish),
+        ("Prefabs/GamePlay/Monster/monster_bat", Enemies.MeleeTemplates.Bat),
+        ("Prefabs/GamePlay/Monster/monster_brave", Enemies.MeleeTemplates.Brave),
     ];
 
     public static IEnumerable<string> Paths => All.Select(t => t.Path);

@@ -1,0 +1,54 @@
+using Kettrow.Core;
+using Kettrow.Core.GameSupport;
+using Kettrow.Desktop;
+using Kettrow.Platform;
+using Kettrow.Platform.Input;
+using Kettrow.Platform.Ui.Widgets;
+using Kettrow.Tests.Support;
+
+namespace Kettrow.Tests.Enemies.Waves;
+
+/// <summary>
+/// A run booted as the window boots <c>--level M:L --fixed-step --seed 1</c> on a fresh data folder (loading
+/// scene, home, then the level), stepped at the fixed 40 fps, so a recorded script replays there frame for frame.
+/// </summary>
+public sealed class BotRun : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("kettrow-bot-").FullName;
+
+    public BotRun(int map, int level, IInputBackend input, int seed = 1)
+    {
+        Engine = Engine.CreateHeadless(_data, seed);
+        GameSettings.Current = TestSettings.With(GameTest.Key, GameTest.Iv);
+        Engine.Time.TargetFrameRate = 40;
+        DesktopScenes.Register(Engine);
+        GameScenes.Register(Engine);
+        InputSystem.Install(Engine, input);
+        UiEventSystem.Install(Engine);
+        LevelLaunch.Install(Engine, new LevelChoice(map, level));
+        Engine.Scenes.LoadScene(ScenesName.Loading);
+    }
+
+    public Engine Engine { get; }
+
+    public GameManager? Gm => GameManager.Instance;
+
+    /// <summary>Steps until <paramref name="done"/> or the frame limit; the number of frames stepped.</summary>
+    public int RunUntil(Func<bool> done, int maxFrames)
+    {
+        int frames = 0;
+        while (frames < maxFrames && !done())
+        {
+            Engine.Step(1f / 40f);
+            frames++;
+        }
+
+        return frames;
+    }
+
+    public void Dispose()
+    {
+        Engine.Shutdown();
+        Directory.Delete(_data, recursive: true);
+    }
+}

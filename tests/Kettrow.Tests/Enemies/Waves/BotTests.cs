@@ -1,0 +1,118 @@
+using Kettrow.Core;
+using Kettrow.Enemies;
+using Kettrow.Hero;
+using Kettrow.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Kettrow.Tests.Enemies.Waves;
+
+/// <summary>The seeded bot plays map 1 from the shipped tables through the keys, as a player would.</summary>
+public sealed class BotTests(ITestOutputHelper output)
+{
+    private const int TwoMinutes = 40 * 120;
+
+    [Theory]
+    [InlineData(1, 99)]
+    [InlineData(3, 10)]
+    public void TheBotWinsTheFirstCountDownAndTheFirstHunt(int level, int kills)
+    {
+        var bot = new Bot(seed: 1, kills: kills);
+        using var run = new BotRun(1, level, bot);
+        bool sawWaveTwo = false;
+        bool sawCombo = false;
+        run.RunUntil(() =>
+        {
+            var waves = ListMonsterHandle.Instance;
+            sawWaveTwo |= waves?.wave == 2;
+            sawCombo |= waves?.isCombo == true;
+            return run.Gm?.gameState is GAME_STATE.WIN or GAME_STATE.GAMEOVER;
+        }, TwoMinutes);
+
+        output.WriteLine($"frame {bot.Frame}, kills {ListMonsterHandle.Instance?.monsterDead}, hp {PlayerController.Instance?.modelPlayer.hp.get()}");
+        Assert.Equal(GAME_STATE.WIN, run.Gm!.gameState);
+        Assert.True(sawWaveTwo, "no wave two");
+        Assert.True(sawCombo, "no combo");
+    }
+
+    /// <summary>Writes the bot's run of map 1, level 1 as the window's input script, with its four shots.</summary>
+    [Fact]
+    public void TheCheckedInScriptIsTheBotsRunAndReplaysToAWin()
+    {
+        var bot = new Bot(seed: 1, kills: 99);
+        string script;
+        using (var run = new BotRun(1, 1, bot))
+        {
+            int winFrame = -1;
+            run.RunUntil(() =>
+            {
+                var waves = ListMonsterHandle.Instance;
+                if (waves != null)
+                {
+                    foreach (var zombie in waves.ListMonster.Values.SelectMany(l => l))
+                    {
+                        if (zombie.GameObject.ActiveSelf && zombie.currentClip == "income" && !bot.Shots.ContainsKey("rise"))
+                        {
+                            bot.Shots["rise"] = bot.Frame + 24;
+                        }
+                    }
+
+                    if (waves.wave == 2 && !bot.Shots.ContainsKey("wave"))
+                    {
+                        bot.Shots["wave"] = bot.Frame + 12;
+                    }
+
+                    if (waves.isCombo && !bot.Shots.ContainsKey("combo"))
+                    {
+                        bot.Shots["combo"] = bot.Frame + 10;
+                    }
+                }
+
+                if (run.Gm?.gameState == GAME_STATE.WIN && winFrame < 0)
+                {
+                    winFrame = bot.Frame;
+                    bot.Shots["won"] = winFrame + 40;
+                }
+
+                return winFrame > 0 && bot.Frame > winFrame + 60;
+            }, TwoMinutes);
+
+            Assert.True(winFrame > 0);
+            script = bot.Script(Header);
+        }
+
+        Assert.Equal(["combo", "rise", "wave", "won"], bot.Shots.Keys.Order());
+        string path = Path.Combine(ScriptsFolder(), ScriptName);
+        if (Environment.GetEnvironmentVariable("KETTROW_WRITE_SCRIPTS") == "1")
+        {
+            File.WriteAllText(path, script);
+        }
+
+        Assert.Equal(script, File.ReadAllText(path).ReplaceLineEndings("\n"));
+
+        // The checked-in script, played as the window plays it, wins again.
+        var parsed = Kettrow.Desktop.InputScript.Parse(File.ReadAllText(path), out var error);
+        Assert.Null(error);
+        using var replay = new BotRun(1, 1, new Kettrow.Desktop.InputScriptPlayer(parsed!));
+        replay.RunUntil(() => replay.Gm?.gameState is GAME_STATE.WIN or GAME_STATE.GAMEOVER, TwoMinutes);
+        Assert.Equal(GAME_STATE.WIN, replay.Gm!.gameState);
+    }
+
+    private const string ScriptName = "bot-1-1.txt";
+
+    private const string Header = """
+        The seeded bot's run of map 1, level 1, written by BotTests (KETTROW_WRITE_SCRIPTS=1 rewrites it).
+        xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project src/Kettrow.Desktop -- --level 1:1 --fixed-step --seed 1 --data-dir DIR --input-script src/Kettrow.Desktop/Scripts/bot-1-1.txt --screenshot /tmp/bot.png
+        Shots: rise (a hand out of its crack), wave (the second wave), combo (a double kill), won (the win, zombies dying).
+        """;
+
+    private static string ScriptsFolder()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Kettrow.sln")))
+        {
+            dir = dir.Parent;
+        }
+
+        return Path.Combine(dir!.FullName, "src", "Kettrow.Desktop", "Scripts");
+    }
+}
