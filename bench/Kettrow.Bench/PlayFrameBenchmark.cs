@@ -3,16 +3,30 @@ using Kettrow.Platform;
 
 namespace Kettrow.Bench;
 
-/// <summary>The whole play budget in one frame: 300 skeletons, 500 tweens and 2,000 queries against 300 colliders.</summary>
+/// <summary>
+/// The whole play budget in one frame. "Engine": 300 skeletons, 500 tweens and 2,000 queries against 300
+/// colliders. "BusiestLevel": the level with its HUD, the hero kept alive, 40 zombies on him and 100 live
+/// effects (target: 1 ms and 0 B a frame).
+/// </summary>
 [MemoryDiagnoser]
 public class PlayFrameBenchmark
 {
     private Engine _engine = null!;
 
+    [Params("Engine", "BusiestLevel")]
+    public string Population { get; set; } = "Engine";
+
     [GlobalSetup]
     public void Setup()
     {
         _engine = Engine.CreateHeadless();
+        if (Population == "BusiestLevel")
+        {
+            Scenarios.BusiestLevel.Populate(_engine);
+            _engine.StepFrames(Scenarios.BusiestLevel.WarmFrames);
+            return;
+        }
+
         Scenarios.PlayEngine.Populate(_engine);
         Scenarios.Skeletons.Populate(_engine);
         _engine.StepFrames(Scenarios.PlayEngine.WarmFrames);

@@ -34,8 +34,8 @@ public partial class ListMonsterHandle : Component, IRocketRain
     public bool canSpawnMonster = true;
     public int wave;
 
-    /// <summary>The latest kill was the second or later of a combo.</summary>
-    public bool isCombo;
+    /// <summary>The latest kill was the second or later of a combo: drops are worth 1.5 times as much.</summary>
+    public bool isCombo { get; protected set; }
 
     /// <summary>The spawner's count of living zombies (not the number of active objects).</summary>
     public int countMonster;

@@ -16,8 +16,8 @@ public static class GamePlayScene
     /// <summary>
     /// In order: the camera, the resources the actors read, the hero, the HUD that drives him, then the
     /// camera's follow (it reads the hero and the backgrounds), the stick on the HUD's canvas, the lightning pool,
-    /// the zombies' helmets and the effect pools, the HUD's controls over the stick's touch area, and the
-    /// game-over panel, the pause and win popups the HUD hands over to, and the spawner.
+    /// the zombies' helmets and the effect pools, the HUD's controls over the stick's touch area, the game-over
+    /// panel and the pause and win popups the HUD hands over to, and last the spawner, which reads them all.
     /// </summary>
     public static readonly Action<SceneBuild>[] Parts =
         [BuildCamera, GamePlayResources.Build, ResourceHomeHandle.Build, PlayerController.Build, GamePlayUIHandle.Build, CameraHandle.Build,

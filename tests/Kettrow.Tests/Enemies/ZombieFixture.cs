@@ -45,10 +45,13 @@ public sealed class ZombieFixture : LevelFixture
 
         Select(map, level).Load();
 
-        // The recorder stands in for the scene's spawner: it only listens, and spawns nothing of its own.
-        GameObject.Destroy(ListMonsterHandle.Instance?.GameObject);
+        // The scene's own spawner gives way to the recording one.
+        if (ListMonsterHandle.Instance is { } spawner)
+        {
+            GameObject.Destroy(spawner.GameObject);
+        }
+
         Waves = new GameObject("waves").AddComponent<RecordingWaves>();
-        Waves.Enabled = false;
         Player = StartPlaying(100000f);
         return this;
     }

@@ -18,6 +18,17 @@ public sealed class ReadmeKeysTests
             TutorialScene.PrevKey,
             TutorialScene.OkKey,
             Key.Space,
+            HudKeys.AttackKey,
+            HudKeys.CycleKey,
+            HudKeys.SwordKey,
+            HudKeys.GunKey,
+            HudKeys.GunTwoKey,
+            HudKeys.ItemKey,
+            HudKeys.Item2Key,
+            HudKeys.SpellKey,
+            HudKeys.Spell2Key,
+            HudKeys.PauseKey,
+            HudKeys.PauseKeyAlt,
         };
         return new TheoryData<Key>(keys);
     }
@@ -27,7 +38,9 @@ public sealed class ReadmeKeysTests
     public void PlayListsTheKey(Key key)
     {
         var play = PlaySection();
-        Assert.Matches(new Regex(@"\b" + Regex.Escape(key.ToString()) + @"\b"), play);
+        // Digits are written as the player reads them on the key cap ("1"), other keys by name.
+        var name = key is >= Key.Digit0 and <= Key.Digit9 ? KeyNames.Hint(key) : key.ToString();
+        Assert.Matches(new Regex(@"\b" + Regex.Escape(name) + @"\b"), play);
     }
 
     private static string PlaySection()
