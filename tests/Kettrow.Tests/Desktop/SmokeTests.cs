@@ -77,6 +77,34 @@ public sealed class SmokeTests : IDisposable
         Assert.Contains("20 key up Space", recorded, StringComparison.Ordinal);
     }
 
+    /// <summary>The road's script in the window: every screen shot and level 1 saved with the headless run's stars.</summary>
+    [Fact]
+    public void TheRoadReplaysInTheWindowWithItsSevenShotsAndTheSameStars()
+    {
+        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), Kettrow.Tests.Road.RoadTests.ScriptName);
+        var parsed = Kettrow.Desktop.InputScript.Parse(File.ReadAllText(script), out var error);
+        Assert.Null(error);
+        int frames = parsed!.Events.Max(e => e.Frame) + 40;
+        string data = Path.Combine(_folder, "data");
+        (int exitCode, string output) = RunDesktop(
+            "--fixed-step", "--seed", Kettrow.Tests.Road.RoadTests.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--input-script", script,
+            "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", Path.Combine(_folder, "last.png"), "--data-dir", data);
+
+        Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
+        var pictures = new HashSet<string>();
+        foreach (string shot in Kettrow.Tests.Road.RoadTests.ShotNames)
+        {
+            string png = Path.Combine(_folder, shot + ".png");
+            Assert.True(File.Exists(png), $"no {shot}.png was written:\n{output}");
+            var image = PngImage.Read(png);
+            int colours = image.Pixels.Distinct().Count();
+            Assert.True(colours > 16, $"{shot}.png has only {colours} colours");
+            Assert.True(pictures.Add(Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Runtime.InteropServices.MemoryMarshal.AsBytes(image.Pixels.AsSpan())))), $"{shot}.png repeats an earlier shot");
+        }
+
+        Assert.Equal(Kettrow.Tests.Road.RoadTests.ReplayedStars(), Kettrow.Tests.Road.RoadTests.SavedStars(data));
+    }
+
     [Fact]
     public void ABadScriptOrAMissingLevelSceneExitsTwo()
     {
