@@ -154,20 +154,32 @@ public static class Scenarios
         keys.KeyDown(Key.D);
     }
 
-    /// <summary>Map 1's first level with the hero landed and in play.</summary>
+    /// <summary>Map 1's first hunt with the hero landed and in play, and the spawner quiet: the hero alone.</summary>
     private static void StartHero(Engine engine)
+    {
+        EnterHero(engine);
+
+        // Each zombie's arrival makes its fresh record.
+        engine.StepFrames(1);
+        (ListMonsterHandle.Instance ?? throw new InvalidOperationException("The level scene placed no spawner.")).canSpawnMonster = false;
+    }
+
+    /// <summary>
+    /// Map 1's first hunt (a kill level: a count-down's drain would rewrite the HUD's HP text every second) with
+    /// the hero landed, in play and made to last.
+    /// </summary>
+    private static PlayerController EnterHero(Engine engine)
     {
         RequireCurrent(engine);
         GamePlayScene.Register(engine);
         new GameObject("stats").AddComponent<GameAnalys>();
         var manager = new GameObject("gm").AddComponent<GameManager>();
         engine.StepFrames(12);
-        // A kill level: a count-down's drain would rewrite the HUD's HP text every second.
         manager.OnCreateModelLevel(MAP_TYPES.GRAY_1, 2);
         engine.Scenes.LoadScene(ScenesName.GamePlay);
         engine.StepFrames(1);
 
-        // The entry's completion starts the level; then enough HP that the count-down drain never ends the run.
+        // The entry's completion starts the level with the record's HP; only then is he made to last.
         var hero = PlayerController.Instance ?? throw new InvalidOperationException("The level scene placed no hero.");
         for (var frame = 0; frame < 200 && !hero.IsStarted; frame++)
         {
@@ -181,35 +193,13 @@ public static class Scenarios
 
         hero.modelPlayer.hp.set(1_000_000f);
         hero.maxPlayerHP = 1_000_000f;
-
-        // The hero alone: each zombie's arrival makes its fresh record.
-        engine.StepFrames(1);
-        (ListMonsterHandle.Instance ?? throw new InvalidOperationException("The level scene placed no spawner.")).canSpawnMonster = false;
+        return hero;
     }
 
     private static void PopulateBusiestLevel(Engine engine)
     {
-        RequireCurrent(engine);
-        GamePlayScene.Register(engine);
         Templates.Register(engine);
-        new GameObject("stats").AddComponent<GameAnalys>();
-        var manager = new GameObject("gm").AddComponent<GameManager>();
-        engine.StepFrames(12);
-
-        // The first hunt: no count-down drain, a kind the zombies can strike with.
-        manager.OnCreateModelLevel(MAP_TYPES.GRAY_1, 2);
-        engine.Scenes.LoadScene(ScenesName.GamePlay);
-        engine.StepFrames(1);
-        var hero = PlayerController.Instance ?? throw new InvalidOperationException("The level scene placed no hero.");
-
-        // The entry's end starts the level with the record's HP; only then is he made to last.
-        for (var frame = 0; frame < 200 && !hero.IsStarted; frame++)
-        {
-            engine.StepFrames(1);
-        }
-
-        hero.modelPlayer.hp.set(1_000_000f);
-        hero.maxPlayerHP = 1_000_000f;
+        var hero = EnterHero(engine);
 
         // The turns stop at 10; the busiest fight is made by hand, every kind of the first maps on the hero.
         var waves = ListMonsterHandle.Instance ?? throw new InvalidOperationException("The level scene placed no spawner.");
