@@ -37,8 +37,9 @@ public static class Scenarios
     /// <summary>The busiest fight on map 1: the hero kept alive with the HUD, 40 zombies on him and 100 live effects.</summary>
     public static readonly FrameScenario BusiestLevel = new(nameof(BusiestLevel), PopulateBusiestLevel, 120);
 
-    // The busiest level is left out until a clip change stops making a new track entry: its zombies change
-    // clips every few frames, about 600 B a frame. PlayFrameBenchmark times it meanwhile.
+    // The busiest level is left out of the 0 B guard: its 40 zombies strike the hero several times a second, and
+    // each strike's reaction (HP text, hit effects, tweens) still allocates, about 600 B a frame together.
+    // PlayFrameBenchmark times it meanwhile.
     public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking];
 
     public static FrameScenario Find(string name)

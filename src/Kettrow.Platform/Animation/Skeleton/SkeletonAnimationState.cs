@@ -17,6 +17,11 @@ public sealed class SkeletonAnimationState
     private const int MaxSwitchesPerUpdate = 64;
     private TrackEntry?[] _tracks = new TrackEntry?[1];
 
+    // Entries a track has dropped wait one update before they are reused, so a callback that still holds the
+    // entry it was handed (or the comparison after it returns) never sees it turn into another clip.
+    private readonly List<TrackEntry> _retired = [];
+    private readonly Stack<TrackEntry> _free = new();
+
     public SkeletonAnimationState(SkeletonData data, Engine? engine = null)
     {
         Data = data;
@@ -54,8 +59,10 @@ public sealed class SkeletonAnimationState
             return null;
         }
 
-        var entry = new TrackEntry(track, clip, loop) { HasStarted = true };
+        var entry = Rent(track, clip, loop);
+        entry.HasStarted = true;
         EnsureTrack(track);
+        RetireChain(_tracks[track]);
         _tracks[track] = entry;
         Version++;
         FireStart(entry);
@@ -84,7 +91,9 @@ public sealed class SkeletonAnimationState
                 return SetAnimation(track, name, loop);
             }
 
-            var waiting = new TrackEntry(track, clip, loop) { Delay = delay, Wait = delay };
+            var waiting = Rent(track, clip, loop);
+            waiting.Delay = delay;
+            waiting.Wait = delay;
             _tracks[track] = waiting;
             Version++;
             return waiting;
@@ -95,7 +104,8 @@ public sealed class SkeletonAnimationState
             last = last.Next;
         }
 
-        var entry = new TrackEntry(track, clip, loop) { Delay = delay };
+        var entry = Rent(track, clip, loop);
+        entry.Delay = delay;
         if (delay > 0f)
         {
             entry.StartAtTime = delay;
@@ -114,6 +124,7 @@ public sealed class SkeletonAnimationState
     {
         if (track >= 0 && track < _tracks.Length && _tracks[track] != null)
         {
+            RetireChain(_tracks[track]);
             _tracks[track] = null;
             Version++;
         }
@@ -130,6 +141,12 @@ public sealed class SkeletonAnimationState
     /// <summary>Advances every track by <paramref name="deltaTime"/> × <see cref="TimeScale"/>, firing callbacks.</summary>
     public void Update(float deltaTime)
     {
+        for (var i = 0; i < _retired.Count; i++)
+        {
+            _free.Push(_retired[i]);
+        }
+
+        _retired.Clear();
         var delta = deltaTime * TimeScale;
         if (!(delta >= 0f))
         {
@@ -188,6 +205,26 @@ public sealed class SkeletonAnimationState
         return clip;
     }
 
+    private TrackEntry Rent(int track, SkeletonClip clip, bool loop)
+    {
+        if (_free.TryPop(out var entry))
+        {
+            entry.Init(track, clip, loop);
+            return entry;
+        }
+
+        return new TrackEntry(track, clip, loop);
+    }
+
+    /// <summary>The entry and everything queued after it leave the track.</summary>
+    private void RetireChain(TrackEntry? entry)
+    {
+        for (var e = entry; e != null; e = e.Next)
+        {
+            _retired.Add(e);
+        }
+    }
+
     private void EnsureTrack(int track)
     {
         if (track >= _tracks.Length)
@@ -232,6 +269,7 @@ public sealed class SkeletonAnimationState
             }
 
             _tracks[t] = next;
+            _retired.Add(entry);
             next.HasStarted = true;
             Version++;
             if (!FireStart(next))

@@ -3,22 +3,17 @@ namespace Kettrow.Platform.Animation.Skeleton;
 /// <summary>A clip set or queued on a track.</summary>
 public sealed class TrackEntry
 {
-    internal TrackEntry(int trackIndex, SkeletonClip clip, bool loop)
-    {
-        TrackIndex = trackIndex;
-        Clip = clip;
-        Loop = loop;
-    }
+    internal TrackEntry(int trackIndex, SkeletonClip clip, bool loop) => Init(trackIndex, clip, loop);
 
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
 
-    public SkeletonClip Clip { get; }
+    public SkeletonClip Clip { get; private set; } = null!;
 
     public string Name => Clip.Name;
 
     public float Duration => Clip.Duration;
 
-    public bool Loop { get; }
+    public bool Loop { get; private set; }
 
     /// <summary>Seconds since the entry became current (a held one-shot keeps counting).</summary>
     public float TrackTime { get; internal set; }
@@ -54,6 +49,24 @@ public sealed class TrackEntry
 
     /// <summary>Events at clip time 0 still due (the entry or a new loop has just begun).</summary>
     internal bool AtLoopStart { get; set; } = true;
+
+    /// <summary>Makes the entry as new, for a fresh clip: entries are reused once their track has dropped them.</summary>
+    internal void Init(int trackIndex, SkeletonClip clip, bool loop)
+    {
+        TrackIndex = trackIndex;
+        Clip = clip;
+        Loop = loop;
+        TrackTime = 0f;
+        ClipTime = 0f;
+        CompletedLoops = 0;
+        Delay = 0f;
+        Next = null;
+        HasStarted = false;
+        StartAtLoops = 0;
+        StartAtTime = -1f;
+        Wait = 0f;
+        AtLoopStart = true;
+    }
 
     public override string ToString() => Name;
 }

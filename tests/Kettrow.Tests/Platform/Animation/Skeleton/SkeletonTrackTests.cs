@@ -201,4 +201,39 @@ public sealed class SkeletonTrackTests : IDisposable
         _engine.StepFrames(1, 0.25f);
         Assert.Equal(0.5f, view.State.GetCurrent(0)!.TrackTime, 4);
     }
+
+    [Fact]
+    public void ADroppedEntryIsReusedOnlyAfterTheNextUpdateAndClipChangesThenAllocateNothing()
+    {
+        // No journal: its texts would be the only garbage.
+        var view = new Kettrow.Platform.Objects.GameObject("skel").AddComponent(new SkeletonAnimation { Data = SkeletonFixtures.Data() });
+        var first = view.SetAnimation(0, "a", false)!;
+        var second = view.SetAnimation(0, "loop", true)!;
+        var third = view.SetAnimation(0, "a", false)!;
+
+        // Within the frame the dropped entries stay what they were: a callback may still hold one.
+        Assert.NotSame(first, third);
+        Assert.Equal("a", first.Name);
+        Assert.Equal("loop", second.Name);
+
+        _engine.StepFrames(1, 0.025f);
+        var reused = view.SetAnimation(0, "loop", true)!;
+        Assert.True(ReferenceEquals(reused, first) || ReferenceEquals(reused, second));
+        Assert.Equal(("loop", 0f, false), (reused.Name, reused.TrackTime, reused.HasNext));
+
+        for (var i = 0; i < 20; i++)
+        {
+            view.SetAnimation(0, i % 2 == 0 ? "a" : "loop", i % 2 == 1);
+            _engine.StepFrames(1, 0.025f);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+        {
+            view.SetAnimation(0, i % 2 == 0 ? "a" : "loop", i % 2 == 1);
+            _engine.StepFrames(1, 0.025f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
