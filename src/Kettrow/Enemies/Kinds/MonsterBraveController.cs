@@ -60,30 +60,8 @@ public class MonsterBraveController : MonsterHandController
         onCheckTargetPosition();
     }
 
-    protected override void onCheckTargetPosition()
-    {
-        var model = Model;
-        Vector2 position = Transform.Position;
-        if (Vector2.Distance(position, targetPosition) > model.distance)
-        {
-            WalkTowardStoredTarget(position.X, targetTransform?.Position.X ?? targetPosition.X);
-            return;
-        }
-
-        if (targetTransform != null)
-        {
-            targetPosition = targetTransform.Position;
-        }
-
-        if (IsLevelWithTarget(position))
-        {
-            onFoundTarget();
-        }
-        else
-        {
-            onNotFoundTarget();
-        }
-    }
+    /// <summary>The brave heads for where the target is now, not where it was last seen.</summary>
+    protected override float WalkTargetX => targetTransform?.Position.X ?? targetPosition.X;
 
     /// <summary>Level is enough for a charge; at a container also close and below it.</summary>
     protected override bool IsLevelWithTarget(Vector2 position)

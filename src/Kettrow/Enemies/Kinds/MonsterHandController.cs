@@ -118,13 +118,16 @@ public class MonsterHandController : MonsterHandle
 
     protected virtual void GrowFindTimer(float dt) => timeCountFind += dt;
 
+    /// <summary>Where a walk toward the target heads, across: the stored target's x.</summary>
+    protected virtual float WalkTargetX => targetPosition.X;
+
     protected override void onCheckTargetPosition()
     {
         var model = Model;
         Vector2 position = Transform.Position;
         if (Vector2.Distance(position, targetPosition) > model.distance)
         {
-            WalkTowardStoredTarget(position.X, targetPosition.X);
+            WalkTowardStoredTarget(position.X, WalkTargetX);
             return;
         }
 
