@@ -35,16 +35,13 @@ public static class Scenarios
     public static readonly FrameScenario HeroWalking = new(nameof(HeroWalking), PopulateHeroWalking, 80);
 
     /// <summary>The busiest fight on map 1: the hero kept alive with the HUD, 40 zombies on him and 100 live effects.</summary>
-    public static readonly FrameScenario BusiestLevel = new(nameof(BusiestLevel), PopulateBusiestLevel, 120);
+    public static readonly FrameScenario BusiestLevel = new(nameof(BusiestLevel), PopulateBusiestLevel, 480);
 
-    // The busiest level is left out of the 0 B guard: its 40 zombies strike the hero several times a second, and
-    // each strike's reaction (HP text, hit effects, tweens) still allocates, about 600 B a frame together.
-    // PlayFrameBenchmark times it meanwhile.
-    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking];
+    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel];
 
     public static FrameScenario Find(string name)
     {
-        foreach (var scenario in All.Append(BusiestLevel))
+        foreach (var scenario in All)
         {
             if (scenario.Name == name)
             {
@@ -201,6 +198,8 @@ public static class Scenarios
     {
         Templates.Register(engine);
         var hero = EnterHero(engine);
+        hero.modelPlayer.hp.set(HeroKeeper.MaxHP);
+        new GameObject("hero keeper").AddComponent<HeroKeeper>();
 
         // The turns stop at 10; the busiest fight is made by hand, every kind of the first maps on the hero.
         var waves = ListMonsterHandle.Instance ?? throw new InvalidOperationException("The level scene placed no spawner.");
@@ -216,6 +215,21 @@ public static class Scenarios
             var zombie = GameObject.Instantiate(template, waves.Transform, at).GetComponent<MonsterHandle>()!;
             zombie.OnSetData(record, at, hero.Transform);
             zombie.OnAppearMonster();
+        }
+
+        // Pools grow to the crowd's peak and then hold. A level has them grown after its first minute; here a
+        // splash for every zombie at once is played out twice, so each copy's skeleton has its entries too.
+        var effects = EffectManager.Instance ?? throw new InvalidOperationException("The level scene placed no effect pools.");
+        for (var round = 0; round < 2; round++)
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                var splash = effects.OnGetEffectBlood() ?? throw new InvalidOperationException("No blood splash.");
+                splash.OnSetData(hero.Transform.Position, 0);
+                splash.OnPlay(isRight: (i & 1) == 0);
+            }
+
+            engine.StepFrames(60);
         }
 
         var burning = GamePlayResources.Instance?.templateEffectBurning ?? throw new InvalidOperationException("No burning template.");

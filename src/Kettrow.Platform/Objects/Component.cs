@@ -101,6 +101,12 @@ public abstract class Component
 
     public void StopAllRoutines() => Engine.Routines.StopAll(this);
 
+    /// <summary>
+    /// Switches this object off at the end of the frame, as a routine waiting for it would, stopped the same way
+    /// (by deactivation or destruction first), but without making one.
+    /// </summary>
+    public void DeactivateAtEndOfFrame() => Engine.Routines.DeactivateAtEndOfFrame(this);
+
     /// <summary>Calls <paramref name="action"/> once after <paramref name="delay"/> seconds of game time, under a name.</summary>
     public void Invoke(string name, float delay, Action action) => Engine.NamedCalls.Schedule(this, name, delay, -1f, action);
 

@@ -108,16 +108,15 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    // Apart from Deliver so that its closure is only made when there is someone to tell.
     private void Tell(Component owner, IContactListener listener, Collider other, bool trigger)
     {
         if (trigger)
         {
-            _engine.Guard(owner, () => listener.OnTriggerBegin(other));
+            _engine.Guard(owner, (listener, other), static s => s.listener.OnTriggerBegin(s.other), "OnTriggerBegin");
         }
         else
         {
-            _engine.Guard(owner, () => listener.OnCollisionBegin(other));
+            _engine.Guard(owner, (listener, other), static s => s.listener.OnCollisionBegin(s.other), "OnCollisionBegin");
         }
     }
 

@@ -8,6 +8,10 @@ public sealed class RoutineScheduler
 {
     private readonly Engine _engine;
     private readonly List<Routine> _running = new();
+
+    // Objects to switch off at the end of a frame, for effects that end many times a second: what a routine
+    // waiting for the end of the frame would do, without making one. A stopped owner's entry is blanked.
+    private readonly List<(Component? Owner, long Frame)> _deactivations = new();
     private bool _inEndOfFrame;
 
     internal RoutineScheduler(Engine engine) => _engine = engine;
@@ -38,6 +42,27 @@ public sealed class RoutineScheduler
                 r.IsRunning = false;
             }
         }
+
+        for (var i = 0; i < _deactivations.Count; i++)
+        {
+            if (_deactivations[i].Owner == owner)
+            {
+                _deactivations[i] = default;
+            }
+        }
+    }
+
+    /// <summary>Switches the owner's object off at the end of this frame (the next, when asked outside a step or at the end).</summary>
+    internal void DeactivateAtEndOfFrame(Component owner)
+    {
+        if (!Component.Alive(owner) || !owner.GameObject.ActiveInHierarchy)
+        {
+            _engine.Log.Warning($"Deactivation not scheduled: '{owner.GameObject.Name}' is inactive.");
+            return;
+        }
+
+        var frame = _engine.Time.FrameCount;
+        _deactivations.Add((owner, !_inEndOfFrame && _engine.InStep ? frame : frame + 1));
     }
 
     /// <summary>Resumes every routine whose frame, seconds or condition wait is over.</summary>
@@ -83,8 +108,30 @@ public sealed class RoutineScheduler
             }
         }
 
+        RunDeactivations(frame);
         _inEndOfFrame = false;
         _running.RemoveAll(static r => !r.IsRunning);
+    }
+
+    private void RunDeactivations(long frame)
+    {
+        var count = _deactivations.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var (owner, due) = _deactivations[i];
+            if (owner == null || due > frame)
+            {
+                continue;
+            }
+
+            _deactivations[i] = default;
+            if (Component.Alive(owner))
+            {
+                owner.GameObject.SetActive(false);
+            }
+        }
+
+        _deactivations.RemoveAll(static d => d.Owner == null);
     }
 
     private void Advance(Routine r)

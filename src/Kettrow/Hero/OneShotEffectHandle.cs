@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Kettrow.Platform.Animation.Skeleton;
 using Kettrow.Platform.Objects;
@@ -54,7 +53,7 @@ public abstract class OneShotEffectHandle : Component
     {
         if (entry.Name == clip && GameObject.ActiveInHierarchy)
         {
-            StartRoutine(HideAtEndOfFrame());
+            DeactivateAtEndOfFrame();
         }
     }
 
@@ -75,11 +74,5 @@ public abstract class OneShotEffectHandle : Component
         {
             skeletonAnimation.AnimationName = firstClip;
         }
-    }
-
-    private IEnumerator HideAtEndOfFrame()
-    {
-        yield return Platform.Timing.Wait.EndOfFrame;
-        GameObject.SetActive(false);
     }
 }

@@ -36,6 +36,13 @@ public class GamePlayUIEffect : Component
     /// <summary>The pending end of the boss warning; none when no warning runs.</summary>
     private DelayedCall? _warning;
 
+    /// <summary>Time into each splash's pop; below 0 when it does not run.</summary>
+    private float[] _splashTime = [];
+    private float _tintFrom;
+    private float _tintTo;
+    private float _tintTime;
+    private bool _tintRunning;
+
     /// <summary>Any of the splash images is up.</summary>
     public bool isPlayingBlood
     {
@@ -70,11 +77,12 @@ public class GamePlayUIEffect : Component
             imgEffectBlood.GameObject.SetActive(true);
             Tween.KillAll(imgEffectBlood);
             imgEffectBlood.Color = Red;
-            imgEffectBlood.TweenFade(1f, timeTween);
+            StartTint(1f);
         }
 
-        foreach (var item in listImageBloodItem)
+        for (var i = 0; i < listImageBloodItem.Length; i++)
         {
+            var item = listImageBloodItem[i];
             if (item != null && !item.GameObject.ActiveSelf)
             {
                 item.Color = Red;
@@ -84,7 +92,7 @@ public class GamePlayUIEffect : Component
                 }
 
                 item.GameObject.SetActive(true);
-                onScaleItem(item);
+                onScaleItem(i);
                 break;
             }
         }
@@ -99,19 +107,7 @@ public class GamePlayUIEffect : Component
         }
 
         Tween.KillAll(imgEffectBlood);
-        imgEffectBlood.TweenFade(0f, timeTween).OnComplete(() =>
-        {
-            if (isPlayingBlood)
-            {
-                return;
-            }
-
-            imgEffectBlood.GameObject.SetActive(false);
-            if (!isPlayingSaliva)
-            {
-                GameObject.SetActive(false);
-            }
-        });
+        StartTint(0f);
     }
 
     /// <summary>A saliva hit blinds the screen; hits while the film is up change nothing.</summary>
@@ -160,6 +156,7 @@ public class GamePlayUIEffect : Component
         if (imgEffectBlood != null)
         {
             Tween.KillAll(imgEffectBlood);
+            StopTint();
             imgEffectBlood.GameObject.SetActive(true);
             imgEffectBlood.Color = Red;
         }
@@ -218,9 +215,9 @@ public class GamePlayUIEffect : Component
         }
     }
 
-    private void onScaleItem(Image item)
+    private void onScaleItem(int index)
     {
-        var rect = item.GetComponent<RectTransform>();
+        var rect = listImageBloodItem[index]?.GetComponent<RectTransform>();
         if (rect == null)
         {
             return;
@@ -231,17 +228,100 @@ public class GamePlayUIEffect : Component
         string sprite = listSpriteBloodItem[random.Range(0, listSpriteBloodItem.Length)];
         if (!string.IsNullOrEmpty(sprite))
         {
-            item.Sprite = sprite;
+            listImageBloodItem[index]!.Sprite = sprite;
         }
 
-        rect.TweenScale(Vector2.One, timeTween).SetEase(Ease.OutElastic).OnComplete(() =>
+        if (_splashTime.Length != listImageBloodItem.Length)
         {
-            item.GameObject.SetActive(false);
-            if (!isPlayingBlood)
+            _splashTime = new float[listImageBloodItem.Length];
+            Array.Fill(_splashTime, -1f);
+        }
+
+        _splashTime[index] = 0f;
+    }
+
+    // The splashes and the tint run as frame steps rather than tweens: every hit on the hero starts them, and a
+    // tween with its callbacks per hit would make garbage many times a second in a crowd.
+    protected override void Update()
+    {
+        float dt = Engine.Time.DeltaTime;
+        for (var i = 0; i < _splashTime.Length; i++)
+        {
+            if (_splashTime[i] >= 0f)
             {
-                OnHideBloodUI();
+                StepSplash(i, dt);
             }
-        });
+        }
+
+        if (_tintRunning)
+        {
+            StepTint(dt);
+        }
+    }
+
+    private void StepSplash(int index, float dt)
+    {
+        var item = index < listImageBloodItem.Length ? listImageBloodItem[index] : null;
+        var rect = item?.GetComponent<RectTransform>();
+        if (item == null || rect == null || !item.GameObject.ActiveSelf)
+        {
+            _splashTime[index] = -1f;
+            return;
+        }
+
+        _splashTime[index] += dt;
+        float t = timeTween > 0f ? MathF.Min(1f, _splashTime[index] / timeTween) : 1f;
+        rect.Scale = Vector2.One * Easing.Evaluate(Ease.OutElastic, t);
+        if (t < 1f)
+        {
+            return;
+        }
+
+        _splashTime[index] = -1f;
+        item.GameObject.SetActive(false);
+        if (!isPlayingBlood)
+        {
+            OnHideBloodUI();
+        }
+    }
+
+    private void StartTint(float alpha)
+    {
+        _tintFrom = imgEffectBlood!.Color.A;
+        _tintTo = alpha;
+        _tintTime = 0f;
+        _tintRunning = true;
+    }
+
+    private void StopTint() => _tintRunning = false;
+
+    private void StepTint(float dt)
+    {
+        if (imgEffectBlood == null)
+        {
+            StopTint();
+            return;
+        }
+
+        _tintTime += dt;
+        float t = timeTween > 0f ? MathF.Min(1f, _tintTime / timeTween) : 1f;
+        imgEffectBlood.Color = imgEffectBlood.Color.WithAlpha(_tintFrom + ((_tintTo - _tintFrom) * Easing.Evaluate(Tween.DefaultEase, t)));
+        if (t < 1f)
+        {
+            return;
+        }
+
+        StopTint();
+        if (_tintTo > 0f || isPlayingBlood)
+        {
+            return;
+        }
+
+        imgEffectBlood.GameObject.SetActive(false);
+        if (!isPlayingSaliva)
+        {
+            GameObject.SetActive(false);
+        }
     }
 
     private IEnumerator onShowEffectSaliva()

@@ -64,9 +64,9 @@ public partial class GamePlayUIHandle
     private float _hpSlideTo;
     private float _hpSlideTime;
     private (long, long) _hpShown = (-1, -1);
-    private string[] _manaTexts = [];
+    private readonly FractionTexts _hpTexts = new();
+    private readonly FractionTexts _manaTexts = new(allAtOnce: true);
     private string[] _secondsTexts = [];
-    private long _manaTextsPool = -1;
     private Tween? _missionFillTween;
     private Tween? _missionMarkerTween;
 
@@ -91,7 +91,7 @@ public partial class GamePlayUIHandle
         if (txtPlayerHP != null && (shown != _hpShown || txtPlayerHP.Content.Length == 0))
         {
             _hpShown = shown;
-            txtPlayerHP.Content = shown.Item1.ToString(CultureInfo.InvariantCulture) + "/" + shown.Item2.ToString(CultureInfo.InvariantCulture);
+            txtPlayerHP.Content = _hpTexts.Get(shown.Item1, shown.Item2);
         }
     }
 
@@ -321,30 +321,8 @@ public partial class GamePlayUIHandle
 
         if (txtPlayerMana != null)
         {
-            txtPlayerMana.Content = onManaText(Truncated(hero.currentMana), Truncated(hero.manaPool));
+            txtPlayerMana.Content = _manaTexts.Get(Truncated(hero.currentMana), Truncated(hero.manaPool));
         }
-    }
-
-    /// <summary>"current/pool"; the texts of one pool are made once, so frames of play make no new text.</summary>
-    private string onManaText(long current, long pool)
-    {
-        if (current < 0 || current > pool || pool > 10_000)
-        {
-            return current.ToString(CultureInfo.InvariantCulture) + "/" + pool.ToString(CultureInfo.InvariantCulture);
-        }
-
-        if (pool != _manaTextsPool)
-        {
-            _manaTextsPool = pool;
-            _manaTexts = new string[pool + 1];
-            string tail = "/" + pool.ToString(CultureInfo.InvariantCulture);
-            for (int i = 0; i <= pool; i++)
-            {
-                _manaTexts[i] = i.ToString(CultureInfo.InvariantCulture) + tail;
-            }
-        }
-
-        return _manaTexts[current];
     }
 
     /// <summary>The bar shown for every kind but the boss's.</summary>

@@ -200,6 +200,29 @@ public sealed class HudStatusTests : IDisposable
     }
 
     [Fact]
+    public void TheSplashPopsThenTheTintFadesBeforeTheOverlayGoes()
+    {
+        Play(MAP_TYPES.GRAY_1, 2);
+        Hud.OnShowBloodUI();
+        var splash = Effect.listImageBloodItem.Single(i => i!.GameObject.ActiveSelf)!;
+        var tint = Effect.imgEffectBlood!;
+
+        _level.RunSeconds(0.3f);
+        Assert.InRange(splash.GetComponent<RectTransform>()!.Scale.X, 0.5f, 1.5f);
+        Assert.Equal(1f, tint.Color.A);
+
+        // The pop ends at 0.6 s; the tint then takes as long again to fade out.
+        _level.RunSeconds(0.6f);
+        Assert.False(splash.GameObject.ActiveSelf);
+        Assert.True(tint.GameObject.ActiveSelf);
+        Assert.InRange(tint.Color.A, 0.01f, 0.99f);
+
+        _level.RunSeconds(0.4f);
+        Assert.False(tint.GameObject.ActiveSelf);
+        Assert.False(Effect.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void OneSplashAtATime()
     {
         Play(MAP_TYPES.GRAY_1, 2);

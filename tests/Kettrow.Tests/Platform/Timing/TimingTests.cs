@@ -51,6 +51,48 @@ public sealed class TimingTests : IDisposable
     }
 
     [Fact]
+    public void DeactivatingAtEndOfFrameWaitsForTheDrawOfThatFrameOrOfTheNextOutsideAStep()
+    {
+        var inStep = new GameObject("in step").AddComponent(new Probe());
+        var outside = new GameObject("outside").AddComponent(new Probe());
+        var drawn = new List<string>();
+        _engine.StepFrames(1, Dt);
+        _engine.DrawHook = () =>
+        {
+            drawn.Add($"{_engine.Time.FrameCount}:{inStep.GameObject.ActiveSelf}:{outside.GameObject.ActiveSelf}");
+            if (_engine.Time.FrameCount == 2)
+            {
+                inStep.DeactivateAtEndOfFrame();
+            }
+        };
+
+        outside.DeactivateAtEndOfFrame();
+        _engine.StepFrames(2, Dt);
+
+        Assert.Equal(["2:True:True", "3:False:False"], drawn);
+        Assert.False(inStep.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ADeactivationAtEndOfFrameIsStoppedAsARoutineWouldBe()
+    {
+        var reused = new GameObject("reused").AddComponent(new Probe());
+        var destroyed = new GameObject("destroyed").AddComponent(new Probe());
+        _engine.StepFrames(1, Dt);
+        reused.DeactivateAtEndOfFrame();
+        destroyed.DeactivateAtEndOfFrame();
+
+        // Switched off and on again, as a pool hands a copy out anew: the pending request is gone with the first use.
+        reused.GameObject.SetActive(false);
+        reused.GameObject.SetActive(true);
+        _engine.Destroy(destroyed.GameObject);
+        _engine.StepFrames(2, Dt);
+
+        Assert.True(reused.GameObject.ActiveSelf);
+        Assert.False(_engine.Log.Contains("failed"));
+    }
+
+    [Fact]
     public void DeactivationStopsRoutinesForGoodAndInactiveOwnersStartNone()
     {
         var host = new GameObject("host").AddComponent(new Probe());
