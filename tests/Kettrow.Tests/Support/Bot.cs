@@ -11,8 +11,9 @@ namespace Kettrow.Tests.Support;
 
 /// <summary>
 /// A player made of keys: it walks (WASD) to the nearest zombie, turns to face it, swings the sword (J), picks
-/// up vials on the way, and stands still once it has its kills. As the engine's input it writes down every
-/// key it presses, frame by frame, in the form of an input script, so a run can be replayed in the window.
+/// up vials on the way, and once it has its kills keeps out of every zombie's reach. As the engine's input it
+/// writes down every key it presses, frame by frame, in the form of an input script, so a run can be replayed
+/// in the window.
 /// </summary>
 public sealed class Bot : IInputBackend
 {
@@ -21,11 +22,15 @@ public sealed class Bot : IInputBackend
     private const float OffsetY = 0.5f;
     private const float VialDetour = 3f;
 
+    // Moments ahead, in seconds, at which an evading bot weighs where it and the zombies will stand.
+    private static readonly float[] Lookahead = [0.1f, 0.25f, 0.45f, 0.7f, 1f];
+
     private readonly ScriptedInput _keys = new();
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<Key> _wanted = new();
     private readonly StringBuilder _script = new();
     private readonly Random _random;
+    private readonly List<MonsterHandle> _threats = new();
     private bool _swingHeld;
 
     public Bot(int seed, int kills)
@@ -34,7 +39,7 @@ public sealed class Bot : IInputBackend
         Kills = kills;
     }
 
-    /// <summary>Kills after which the bot stops and stands.</summary>
+    /// <summary>Kills after which the bot stops swinging and only evades.</summary>
     public int Kills { get; set; }
 
     /// <summary>The frame whose input was read last, counted as the window's script player counts.</summary>
@@ -82,8 +87,15 @@ public sealed class Bot : IInputBackend
         bool swing = false;
         if (gm?.gameState == GAME_STATE.PLAYING && hero != null && hero.IsStarted && waves != null)
         {
-            // With its kills made it only keeps out of reach.
-            swing = waves.monsterDead < Kills ? Steer(hero, waves) : Flee(hero, waves) && false;
+            // With its kills made it only keeps out of reach, so a count-down can run out on a living hero.
+            if (waves.monsterDead < Kills)
+            {
+                swing = Steer(hero, waves);
+            }
+            else
+            {
+                Evade(hero, waves);
+            }
         }
 
         foreach (var key in _held.Where(k => !_wanted.Contains(k)).ToList())
@@ -167,48 +179,146 @@ public sealed class Bot : IInputBackend
         return inBand && !hero.isAttacking && _random.Next(20) != 0;
     }
 
-    /// <summary>Keeps away from the nearest zombie, picking up vials that lie close.</summary>
-    private bool Flee(PlayerController hero, ListMonsterHandle waves)
+    /// <summary>
+    /// Keeps out of every zombie's reach. Each frame it tries the eight directions and standing, looks a moment
+    /// ahead with each zombie closing on him at its own pace (slower up and down than across), and takes the
+    /// way that keeps him furthest from a strike, away from the field's ends where he could be pinned. A vial
+    /// pulls him only where the way to it stays safe.
+    /// </summary>
+    private void Evade(PlayerController hero, ListMonsterHandle waves)
     {
+        var move = hero.playerMove;
+        if (move == null)
+        {
+            return;
+        }
+
         Vector2 at = hero.Transform.Position;
-        var zombie = Nearest(waves, at);
-        if (NearestVial(at) is Vector2 v && Vector2.Distance(at, v) < 1.5f)
+        float speed = hero.modelPlayer.speed.get();
+        _threats.Clear();
+        foreach (var list in waves.ListMonster.Values)
         {
-            WalkTo(at, v, 0.2f);
-            return false;
+            foreach (var zombie in list)
+            {
+                if (zombie.GameObject.ActiveSelf && !zombie.isDying && zombie.modelMonster != null && zombie.currentHP > 0f)
+                {
+                    _threats.Add(zombie);
+                }
+            }
         }
 
-        if (zombie == null)
+        var vial = NearestVial(at);
+        int bestX = 0;
+        int bestY = 0;
+        float bestCost = float.MaxValue;
+        for (int x = -1; x <= 1; x++)
         {
-            return false;
+            for (int y = -1; y <= 1; y++)
+            {
+                float cost = WayCost(at, x, y, speed, move, vial);
+                if (cost < bestCost - 1e-4f)
+                {
+                    bestCost = cost;
+                    bestX = x;
+                    bestY = y;
+                }
+            }
         }
 
-        // Zombies strike only when level with him: he keeps half a unit off their line and backs off when close.
-        Vector2 z = zombie.Transform.Position;
-        float side = at.Y > z.Y ? 1f : -1f;
-        if (at.Y < -1.8f)
+        if (bestX != 0)
         {
-            side = 1f;
-        }
-        else if (at.Y > 1.6f)
-        {
-            side = -1f;
+            _wanted.Add(bestX > 0 ? Key.D : Key.A);
         }
 
-        float wantY = z.Y + (side * 0.6f);
-        if (MathF.Abs(at.Y - wantY) > 0.12f)
+        if (bestY != 0)
         {
-            _wanted.Add(wantY > at.Y ? Key.W : Key.S);
+            _wanted.Add(bestY > 0 ? Key.W : Key.S);
         }
-
-        float awayX = z.X > at.X ? -1f : 1f;
-        if (MathF.Abs(z.X - at.X) < 1f && MathF.Abs(at.X + awayX) < 11f)
-        {
-            _wanted.Add(awayX > 0 ? Key.D : Key.A);
-        }
-
-        return false;
     }
+
+    /// <summary>The danger of walking one way for a moment, less the pull of a vial that lies that way.</summary>
+    private float WayCost(Vector2 at, int x, int y, float speed, MovePlayer move, Vector2? vial)
+    {
+        var way = new Vector2(x, y);
+        if (way != Vector2.Zero)
+        {
+            way = Vector2.Normalize(way);
+        }
+
+        float cost = 0f;
+        Vector2 end = at;
+        foreach (float t in Lookahead)
+        {
+            end = ClampToField(at + (way * speed * t), move);
+            foreach (var zombie in _threats)
+            {
+                cost += Danger(zombie, Closing(zombie, at, t), end);
+            }
+        }
+
+        // The ends of the field are where two sides close in on him.
+        float fromEnd = move.maxHorizontal - MathF.Abs(end.X);
+        if (fromEnd < 3f)
+        {
+            cost += (3f - fromEnd) * 0.4f;
+        }
+
+        // So are the top and bottom of the band, where he can only run across.
+        float fromEdge = MathF.Min(move.maxVertical - end.Y, end.Y - move.minVertical);
+        if (fromEdge < 0.6f)
+        {
+            cost += (0.6f - fromEdge) * 0.5f;
+        }
+
+        if (vial is Vector2 v)
+        {
+            cost -= 0.6f / (1f + Vector2.Distance(end, v));
+        }
+
+        return cost;
+    }
+
+    /// <summary>Where a zombie stands after closing on the spot <paramref name="on"/> for <paramref name="t"/> seconds.</summary>
+    private static Vector2 Closing(MonsterHandle zombie, Vector2 on, float t)
+    {
+        var model = zombie.modelMonster!;
+        Vector2 z = zombie.Transform.Position;
+        if (!zombie.isHittable || zombie.monsterState is MONSTER_STATE.ATTACK_LEFT or MONSTER_STATE.ATTACK_RIGHT)
+        {
+            // Still rising out of the ground, or standing to strike.
+            return z;
+        }
+
+        float speed = model.speed.get();
+        float dx = on.X - z.X;
+        float dy = on.Y - z.Y;
+        float stepX = MathF.Min(MathF.Max(MathF.Abs(dx) - model.deltaX, 0f), speed * t);
+        float stepY = MathF.Min(MathF.Max(MathF.Abs(dy) - model.deltaY, 0f), speed * 0.5f * t);
+        return new Vector2(z.X + (MathF.Sign(dx) * stepX), z.Y + (MathF.Sign(dy) * stepY));
+    }
+
+    /// <summary>
+    /// High inside the box a zombie strikes from (level with him, close across), highest once a strike is
+    /// under way and he is still within its reach; a zombie's line matters more than its distance across.
+    /// </summary>
+    private static float Danger(MonsterHandle zombie, Vector2 z, Vector2 hero)
+    {
+        var model = zombie.modelMonster!;
+        float ex = MathF.Abs(hero.X - z.X);
+        float ey = MathF.Abs(hero.Y - z.Y);
+        float danger = 1f / (0.05f + ((ex / 1.2f) * (ex / 1.2f)) + ((ey / 0.5f) * (ey / 0.5f)));
+        if (zombie.monsterState is MONSTER_STATE.ATTACK_LEFT or MONSTER_STATE.ATTACK_RIGHT
+            && Vector2.Distance(hero, z) < model.distance + 0.2f)
+        {
+            danger += 20f;
+        }
+
+        return danger;
+    }
+
+    private static Vector2 ClampToField(Vector2 p, MovePlayer move) => new(
+        Math.Clamp(p.X, -move.maxHorizontal, move.maxHorizontal),
+        Math.Clamp(p.Y, move.minVertical, move.maxVertical));
 
     private void WalkTo(Vector2 at, Vector2 to, float near)
     {

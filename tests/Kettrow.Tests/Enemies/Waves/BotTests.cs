@@ -1,6 +1,8 @@
 using Kettrow.Core;
+using Kettrow.Core.GameSupport;
 using Kettrow.Enemies;
 using Kettrow.Hero;
+using Kettrow.Services;
 using Kettrow.Tests.Support;
 using Xunit.Abstractions;
 
@@ -36,6 +38,55 @@ public sealed class BotTests(ITestOutputHelper output)
         Assert.True(sawWaveTwo, "no wave two");
         Assert.True(sawCombo, "no combo");
     }
+
+    /// <summary>
+    /// One kill short of the first count-down the bot stops swinging and only evades: the clock runs out on a
+    /// living hero, so the level is lost on time, not by his death, and the loss is posted once.
+    /// </summary>
+    [Fact]
+    public void OneKillShortOfTheFirstCountDownTheBotLosesOnTimeWithHpLeft()
+    {
+        var bot = new Bot(seed: Seed, kills: int.MaxValue);
+        using var run = new BotRun(1, 1, bot, Seed);
+        int reportsWhilePlaying = -1;
+        run.RunUntil(() =>
+        {
+            var level = run.Gm?.modelLevel;
+            if (level != null)
+            {
+                bot.Kills = level.countMonster - 1;
+            }
+
+            if (run.Gm?.gameState == GAME_STATE.PLAYING)
+            {
+                reportsWhilePlaying = Reports();
+            }
+
+            return run.Gm?.gameState is GAME_STATE.WIN or GAME_STATE.GAMEOVER;
+        }, TwoMinutes);
+
+        var gm = run.Gm!;
+        var waves = ListMonsterHandle.Instance!;
+        var hero = PlayerController.Instance!;
+        var stats = GameAnalys.Instance!;
+        float hp = hero.modelPlayer.hp.get();
+        output.WriteLine($"frame {bot.Frame}, clock {waves.countTimePass:0.00} of {gm.modelLevel!.timePass}, kills {waves.monsterDead}, hp {hp}");
+        Assert.Equal(LEVEL_TYPE.COUNT_TIME, gm.modelLevel.type);
+        Assert.Equal(GAME_STATE.GAMEOVER, gm.gameState);
+        Assert.Equal(gm.modelLevel.countMonster - 1, waves.monsterDead);
+        Assert.True(waves.countTimePass >= gm.modelLevel.timePass, "lost before the clock ran out");
+        Assert.True(hp > 0f, $"the hero died (hp {hp})");
+
+        // The result, then the arms he used: one loss, and nothing more however long the lost level stands.
+        Assert.Equal(stats.listWeaponUsed.Count > 0 ? 2 : 1, Reports() - reportsWhilePlaying);
+        int reportsAtLoss = Reports();
+        run.RunUntil(() => false, 3 * 40);
+        Assert.Equal(reportsAtLoss, Reports());
+        Assert.Equal(1, stats.countGameOver);
+        Assert.Equal(1, GameSupportUI.OnGetIntPlayerPrefs(PlayerPrefsID.GameOver));
+    }
+
+    private static int Reports() => APIController.Instance?.ReportsAccepted ?? 0;
 
     /// <summary>Writes the bot's run of map 1, level 1 as the window's input script, with its four shots.</summary>
     [Fact]
