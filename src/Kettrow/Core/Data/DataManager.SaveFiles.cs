@@ -89,7 +89,10 @@ public static partial class DataManager
 
     public static ModelGameMap OnLoadDataGameMap() => Load(MapFile, DefaultGameMap, IsUsable);
 
-    /// <summary>Loads the guns; guns at damage level 0 get their base damage back, and every gun its base capacity.</summary>
+    /// <summary>
+    /// Loads the guns; guns at damage level 0 get their base damage back, and guns at ammo level 0 their base
+    /// capacity. A capacity bought at the upgrade screen stays: resetting it would take back what was paid for.
+    /// </summary>
     public static ModelPlayerArm OnLoadDataPlayerGun()
     {
         ModelPlayerArm arms = Load(GunFile, () => new ModelPlayerArm(""), IsUsable);
@@ -105,7 +108,7 @@ public static partial class DataManager
             }
 
             int baseAmmo = OnGetBaseAmmo(kind);
-            if (gun.numberBulletFullAmmo != baseAmmo)
+            if (gun.levelAmmo == 0 && gun.numberBulletFullAmmo != baseAmmo)
             {
                 gun.numberBulletFullAmmo = baseAmmo;
             }

@@ -37,19 +37,22 @@ public sealed class LoadFixTests() : GameTest(seed: 7, now: Wednesday)
     }
 
     [Theory]
-    [InlineData(PLAYER_ARMS.BOW, 0, 999, 999, 300, 250)]
-    [InlineData(PLAYER_ARMS.BOW, 3, 999, 10, 999, 250)]
-    [InlineData(PLAYER_ARMS.AK47, 0, 400, 365, 400, 350)]
-    [InlineData(PLAYER_ARMS.NUCLEAR_GUN, 0, 1, 150, 1500, 150)]
-    public void GunsGetBaseDamageAtLevelZeroAndAlwaysTheirBaseCapacity(
-        PLAYER_ARMS kind, int levelDamage, int damage, int capacity, int loadedDamage, int loadedCapacity)
+    [InlineData(PLAYER_ARMS.BOW, 0, 0, 999, 999, 300, 250)]
+    [InlineData(PLAYER_ARMS.BOW, 3, 0, 999, 10, 999, 250)]
+    [InlineData(PLAYER_ARMS.AK47, 0, 0, 400, 365, 400, 350)]
+    [InlineData(PLAYER_ARMS.NUCLEAR_GUN, 0, 0, 1, 150, 1500, 150)]
+    [InlineData(PLAYER_ARMS.AK47, 0, 1, 400, 365, 400, 365)]
+    [InlineData(PLAYER_ARMS.BOW, 2, 4, 999, 310, 999, 310)]
+    public void GunsGetBaseDamageAndCapacityOnlyWhereNothingWasBought(
+        PLAYER_ARMS kind, int levelDamage, int levelAmmo, int damage, int capacity, int loadedDamage, int loadedCapacity)
     {
         string gun = $"{{\"modelBullet\":{{\"distance\":20.0,\"damage\":{damage},\"speed\":20,\"countHit\":1}},"
-            + $"\"numberBullet\":7,\"numberBulletFullAmmo\":{capacity},\"levelDamage\":{levelDamage},\"equipState\":1}}";
+            + $"\"numberBullet\":7,\"numberBulletFullAmmo\":{capacity},\"levelAmmo\":{levelAmmo},\"levelDamage\":{levelDamage},\"equipState\":1}}";
         WriteFile("guns.txt", $"{{\"ListModelGun\":[{gun}],\"ListGunType\":[{(int)kind}],\"IDArmEquiped\":[0,{(int)kind},-1]}}");
 
         ModelGun loaded = DataManager.OnLoadDataPlayerGun().ListModelGun.Single();
 
+        // A capacity bought at the upgrade screen (ammo level above 0) is the player's and survives the load.
         Assert.Equal(loadedDamage, loaded.modelBullet.damage);
         Assert.Equal(loadedCapacity, loaded.numberBulletFullAmmo);
         Assert.Equal(7, loaded.numberBullet);

@@ -123,6 +123,12 @@ public sealed class UpgradeApplyTests : StartedGameTest
 
         Assert.Equal((115, 365, 1), (gun.numberBullet, gun.numberBulletFullAmmo, gun.levelAmmo));
         Assert.Equal(640, Manager.gold);
+
+        // Paid for, so kept over a restart.
+        Restart();
+        ModelPlayerArm arms = DataManager.OnLoadDataPlayerGun();
+        ModelGun loaded = arms.ListModelGun[arms.ListGunType.IndexOf(PLAYER_ARMS.AK47)];
+        Assert.Equal((115, 365, 1), (loaded.numberBullet, loaded.numberBulletFullAmmo, loaded.levelAmmo));
     }
 
     [Fact]
