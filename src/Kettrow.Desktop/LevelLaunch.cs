@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Platform;
+using Kettrow.Scenes;
 
 namespace Kettrow.Desktop;
 

@@ -9,6 +9,7 @@ using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Services;
 using Kettrow.Platform.Storage;
 using Kettrow.Platform.Ui.Widgets;
+using Kettrow.Scenes;
 
 namespace Kettrow.Desktop;
 

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
+using Kettrow.Effects;
 using Kettrow.Enemies;
-using Kettrow.Hero;
+using Kettrow.Enemies.Kinds;
+using Kettrow.Enemies.Waves;
+using Kettrow.Hero.Player;
 using Kettrow.Level;
 using Kettrow.Platform;
 using Kettrow.Platform.Animation.Skeleton;
@@ -12,6 +15,7 @@ using Kettrow.Platform.Physics;
 using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Tweening;
 using Kettrow.Platform.Ui.Widgets;
+using Kettrow.Scenes;
 using Kettrow.Services;
 
 namespace Kettrow.Bench;

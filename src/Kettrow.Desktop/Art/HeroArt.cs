@@ -1,8 +1,10 @@
+using PColor = Kettrow.Platform.Rendering.Color;
 using System.Numerics;
 using Kettrow.Core;
-using Kettrow.Hero;
+using Kettrow.Hero.Player;
+using Kettrow.Hero.Weapons;
 using Kettrow.Level;
-using PColor = Kettrow.Platform.Rendering.Color;
+using Kettrow.Level.Hud;
 
 namespace Kettrow.Desktop.Art;
 

@@ -1,7 +1,8 @@
+using PColor = Kettrow.Platform.Rendering.Color;
 using System.Numerics;
 using System.Reflection;
 using Kettrow.Level;
-using PColor = Kettrow.Platform.Rendering.Color;
+using Kettrow.Level.Hud;
 
 namespace Kettrow.Desktop.Art;
 

@@ -1,6 +1,7 @@
+using PColor = Kettrow.Platform.Rendering.Color;
 using System.Numerics;
 using Kettrow.Enemies;
-using PColor = Kettrow.Platform.Rendering.Color;
+using Kettrow.Enemies.Kinds;
 
 namespace Kettrow.Desktop.Art;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
-using Kettrow.Hero;
+using Kettrow.Hero.Player;
 using Kettrow.Level;
+using Kettrow.Level.Hud;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
 

@@ -1,7 +1,13 @@
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
+using Kettrow.Effects;
 using Kettrow.Enemies;
-using Kettrow.Hero;
+using Kettrow.Enemies.Kinds;
+using Kettrow.Enemies.Waves;
+using Kettrow.Hero.Player;
+using Kettrow.Hero.Weapons;
+using Kettrow.Level.Hud;
+using Kettrow.Level.Popups;
 using Kettrow.Menus.Home;
 using Kettrow.Platform;
 

@@ -1,6 +1,7 @@
 using Kettrow.Core;
 using Kettrow.Desktop;
 using Kettrow.Platform;
+using Kettrow.Scenes;
 
 namespace Kettrow.Tests.Desktop;
 

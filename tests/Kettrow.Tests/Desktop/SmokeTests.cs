@@ -117,7 +117,7 @@ public sealed class SmokeTests : IDisposable
 
         (exitCode, output) = RunDesktop("--level", "1:999", "--data-dir", Path.Combine(_folder, "data"));
         Assert.Equal(2, exitCode);
-        Assert.Contains(Kettrow.Core.GameScenes.IsPlaceholder("4.GamePlay") ? "which is not built yet" : "map 1 has", output, StringComparison.Ordinal);
+        Assert.Contains(Kettrow.Scenes.GameScenes.IsPlaceholder("4.GamePlay") ? "which is not built yet" : "map 1 has", output, StringComparison.Ordinal);
     }
 
     [Theory]

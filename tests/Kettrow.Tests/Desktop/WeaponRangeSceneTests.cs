@@ -1,8 +1,10 @@
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Desktop.Dev;
-using Kettrow.Hero;
+using Kettrow.Hero.Player;
+using Kettrow.Hero.Weapons;
 using Kettrow.Platform;
+using Kettrow.Scenes;
 
 namespace Kettrow.Tests.Desktop;
 

@@ -1,6 +1,6 @@
 using Kettrow.Platform.Objects;
 
-namespace Kettrow.Enemies;
+namespace Kettrow.Enemies.Kinds;
 
 /// <summary>A zombie's projectile (stone, spear, web).</summary>
 // Filled in later: flight and hits come with the ranged kinds.

@@ -1,11 +1,11 @@
+using static Kettrow.Core.GameSupport.MonsterAnimationName;
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Platform.Animation.Skeleton;
 using Kettrow.Platform.Rendering;
-using static Kettrow.Core.GameSupport.MonsterAnimationName;
 
-namespace Kettrow.Enemies;
+namespace Kettrow.Enemies.Kinds;
 
 /// <summary>
 /// The melee kinds' skeletons, built in code and facing +x with their feet on the origin, with one clip table per

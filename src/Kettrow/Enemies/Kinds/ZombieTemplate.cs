@@ -6,7 +6,7 @@ using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
 using Kettrow.Platform.Rendering;
 
-namespace Kettrow.Enemies;
+namespace Kettrow.Enemies.Kinds;
 
 /// <summary>
 /// Dresses a zombie object the way the base expects to find it: the body skeleton as the first child, the

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Level;
+using Kettrow.Level.Popups;
 using Kettrow.Menus.Home;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;

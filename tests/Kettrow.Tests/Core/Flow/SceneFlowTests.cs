@@ -7,6 +7,7 @@ using Kettrow.Platform.Input;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
+using Kettrow.Scenes;
 
 namespace Kettrow.Tests.Core.Flow;
 

@@ -1,6 +1,7 @@
 using Kettrow.Core;
 using Kettrow.Core.Models;
 using Kettrow.Level;
+using Kettrow.Level.Popups;
 using Kettrow.Menus.Rewards;
 using Kettrow.Tests.Services;
 

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Kettrow.Core;
+using Kettrow.Hero.Controls;
+using Kettrow.Hero.Player;
+using Kettrow.Platform.Input;
+using Kettrow.Platform.Objects;
+using Kettrow.Platform.Rendering;
+using Kettrow.Platform.Ui;
+using Kettrow.Platform.Ui.Widgets;
+
+namespace Kettrow.Level.Hud;
+
+/// <summary>
+/// The HUD's controls on the 1920x1080 canvas: layout 1 (attack left and right, first gun, second gun, sword),
+/// layout 2 (one attack button and the weapon cycle, with the three weapon buttons small beside it), and in
+/// both the two spells with their masks, the two items, pause and the three weapon slots. Positions are from the
+/// canvas centre, y up; the thumbs' corners stay clear for the stick on the left.
+/// </summary>
+public static class HudControls
+{
+    public const string Layout1Name = "Controller1";
+    public const string Layout2Name = "Controller2";
+    public const string SlotsName = "GunSlots";
+    public const string IconName = "Icon";
+    public const string ShadeName = "Shade";
+
+    /// <summary>Where the weapon slots hang: the front slot's place is this plus (-240, -20).</summary>
+    public static readonly Vector2 SlotsAnchor = new(900f, 440f);
+
+    public static readonly Vector2 SlotSize = new(200f, 100f);
+
+    private static readonly Color Clear = new(1f, 1f, 1f, 0f);
+
+    public static void Build(SceneBuild build)
+    {
+        var hud = GamePlayUIHandle.Instance;
+        if (hud == null)
+        {
+            return;
+        }
+
+        Transform canvas = hud.Transform;
+        hud.TouchJoyStickArea = canvas.Find(HudJoystick.TouchAreaName)?.GameObject;
+        hud.joyStickBg = hud.joyStick?.bgImg;
+        hud.joyStickBtn = hud.joyStick?.joinstickImg;
+        hud.uiCamera = Camera.Main;
+        hud.uiEffectHandle = Child(canvas, "UIEffect").GameObject.AddComponent<GamePlayUIEffect>();
+
+        BuildSlots(hud, canvas);
+
+        var layout1 = UiFactory.Stretch(Layout1Name, canvas);
+        hud.Controller1 = layout1.GameObject;
+        hud.btnAttackLeft = Button(layout1, "btnAttackLeft", new(560f, -420f), 170f, HudControlSprites.AttackLeft, null);
+        hud.btnAttackRight = Button(layout1, "btnAttackRight", new(790f, -370f), 230f, HudControlSprites.AttackRight, null);
+        hud.btnChangeSword = Button(layout1, "btnChangeSword", new(500f, -210f), 120f, HudControlSprites.WeaponFace, GamePlayResources.Instance?.spriteGamePlaySword);
+        hud.btnChangeGun = Button(layout1, "btnChangeGun", new(650f, -180f), 120f, HudControlSprites.WeaponFace, HudControlSprites.GunEmpty);
+        hud.btnChangeGunTwo = Button(layout1, "btnChangeGunTwo", new(800f, -150f), 120f, HudControlSprites.WeaponFace, HudControlSprites.GunEmpty);
+        hud.btnSpell = Button(layout1, "btnSpell", new(360f, -450f), 130f, HudControlSprites.SpellFace, HudControlSprites.SpellEmpty);
+        hud.btnSpell2 = Button(layout1, "btnSpell2", new(330f, -295f), 130f, HudControlSprites.SpellFace, HudControlSprites.SpellEmpty);
+        SpellParts(hud.btnSpell, hud.imgSpellIcon, hud.imgSpellMask, 0);
+        SpellParts(hud.btnSpell2, hud.imgSpellIcon, hud.imgSpellMask, 1);
+
+        // J presses the side the hero faces; both attack buttons wear its cap.
+        hud.keyAttackLayout1 = HudKeys.Bind(Rect(hud.btnAttackRight), HudKeys.AttackKey);
+        HudKeys.ShowCap(Rect(hud.btnAttackLeft), KeyNames.Hint(HudKeys.AttackKey));
+        HudKeys.Bind(Rect(hud.btnChangeSword), HudKeys.SwordKey);
+        HudKeys.Bind(Rect(hud.btnChangeGun), HudKeys.GunKey);
+        HudKeys.Bind(Rect(hud.btnChangeGunTwo), HudKeys.GunTwoKey);
+        hud.keyCycleLayout1 = Rect(hud.btnChangeSword).GameObject.AddComponent<KeyTouch>();
+        hud.capCycleLayout1[0] = CycleCap(hud.btnChangeSword);
+        hud.capCycleLayout1[1] = CycleCap(hud.btnChangeGun);
+        hud.capCycleLayout1[2] = CycleCap(hud.btnChangeGunTwo);
+        HudKeys.Bind(Rect(hud.btnSpell), HudKeys.SpellKey);
+        HudKeys.Bind(Rect(hud.btnSpell2), HudKeys.Spell2Key);
+
+        var layout2 = UiFactory.Stretch(Layout2Name, canvas);
+        hud.Controller2 = layout2.GameObject;
+        hud.btnAttack = Button(layout2, "btnAttack", new(790f, -370f), 240f, HudControlSprites.Attack, null);
+        hud.btnChangeWeapon = Button(layout2, "btnChangeWeapon", new(565f, -440f), 150f, HudControlSprites.Cycle, null);
+        hud.btnChangeSword2 = Button(layout2, "btnChangeSword2", new(540f, -230f), 96f, HudControlSprites.WeaponFace, GamePlayResources.Instance?.spriteGamePlaySword);
+        hud.btnChangeGun2 = Button(layout2, "btnChangeGun2", new(660f, -200f), 96f, HudControlSprites.WeaponFace, HudControlSprites.GunEmpty);
+        hud.btnChangeGun2Two = Button(layout2, "btnChangeGun2Two", new(780f, -170f), 96f, HudControlSprites.WeaponFace, HudControlSprites.GunEmpty);
+        hud.btnController2Spell = Button(layout2, "btnController2Spell", new(380f, -450f), 130f, HudControlSprites.SpellFace, HudControlSprites.SpellEmpty);
+        hud.btnController2Spell2 = Button(layout2, "btnController2Spell2", new(350f, -295f), 130f, HudControlSprites.SpellFace, HudControlSprites.SpellEmpty);
+        SpellParts(hud.btnController2Spell, hud.imgController2SpellIcon, hud.imgController2SpellMask, 0);
+        SpellParts(hud.btnController2Spell2, hud.imgController2SpellIcon, hud.imgController2SpellMask, 1);
+        HudKeys.Bind(Rect(hud.btnAttack), HudKeys.AttackKey);
+        HudKeys.Bind(Rect(hud.btnChangeWeapon), HudKeys.CycleKey);
+        HudKeys.Bind(Rect(hud.btnChangeSword2), HudKeys.SwordKey);
+        HudKeys.Bind(Rect(hud.btnChangeGun2), HudKeys.GunKey);
+        HudKeys.Bind(Rect(hud.btnChangeGun2Two), HudKeys.GunTwoKey);
+        HudKeys.Bind(Rect(hud.btnController2Spell), HudKeys.SpellKey);
+        HudKeys.Bind(Rect(hud.btnController2Spell2), HudKeys.Spell2Key);
+
+        hud.btnItem = ItemSlot(hud, canvas, "Item1", new(20f, -455f), 0);
+        hud.btnItem2 = ItemSlot(hud, canvas, "Item2", new(170f, -455f), 1);
+        HudKeys.Bind(Rect(hud.btnItem), HudKeys.ItemKey);
+        HudKeys.Bind(Rect(hud.btnItem2), HudKeys.Item2Key);
+
+        hud.btnPauseGame = Button(canvas, "btnPauseGame", new(880f, 480f), 96f, HudControlSprites.Pause, null);
+        HudKeys.Bind(Rect(hud.btnPauseGame), HudKeys.PauseKey);
+        HudKeys.BindAlso(Rect(hud.btnPauseGame), HudKeys.PauseKeyAlt);
+
+        // Layout 1 until the set-up reads the preference: a bad value then leaves the controls usable.
+        layout2.GameObject.SetActive(false);
+    }
+
+    private static void BuildSlots(GamePlayUIHandle hud, Transform canvas)
+    {
+        var slots = UiFactory.Box(SlotsName, canvas, UiFactory.Centre, SlotsAnchor, Vector2.Zero);
+        var front = new[] { hud.UIGunEquipedSlot2, hud.UIGunEquipedSlot1, hud.UIGunEquipedSlot0 };
+        for (int i = 0; i < 3; i++)
+        {
+            var box = UiFactory.Box("UIGunEquiped" + i, slots.Transform, UiFactory.Centre, front[2 - i], SlotSize);
+            UiFactory.Image(box, HudControlSprites.SlotCard).RaycastTarget = false;
+            var icon = UiFactory.Box(IconName, box.Transform, UiFactory.Centre, new Vector2(12f, 8f), new Vector2(150f, 54f));
+            var iconImage = UiFactory.Image(icon, i == 0 ? GamePlayResources.Instance?.spriteGamePlaySword : HudControlSprites.GunEmpty);
+            iconImage.RaycastTarget = false;
+            // The badge sits on the left: a slot behind shows its left part beside the front one.
+            var badge = UiFactory.Box("Badge", box.Transform, new Vector2(0f, 0f), new Vector2(-8f, -10f), new Vector2(100f, 42f), new Vector2(0f, 0f));
+            UiFactory.Image(badge, HudControlSprites.Badge).RaycastTarget = false;
+            var text = UiFactory.Text(UiFactory.Stretch("Ammo", badge.Transform), "x0", 28f, Color.White, bold: true);
+            text.RaycastTarget = false;
+            var widget = box.GameObject.AddComponent<GamePlayUIGunEquiped>();
+            widget.imgIconGun = iconImage;
+            widget.txtGunAmmob = text;
+            hud.ListUIGunEquiped[i] = widget;
+        }
+    }
+
+    private static EventTrigger ItemSlot(GamePlayUIHandle hud, Transform canvas, string name, Vector2 position, int index)
+    {
+        var slot = UiFactory.Box(name, canvas, UiFactory.Centre, position, new Vector2(124f, 124f));
+        var button = Button(slot.Transform, "btn" + name, Vector2.Zero, 124f, HudControlSprites.ItemFace, null);
+        var icon = UiFactory.Box(IconName, button.Transform, UiFactory.Centre, Vector2.Zero, new Vector2(84f, 84f));
+        var iconImage = UiFactory.Image(icon, GamePlayResources.Instance?.spriteItemNone);
+        iconImage.RaycastTarget = false;
+        var badge = UiFactory.Box("Badge", button.Transform, new Vector2(1f, 0f), new Vector2(4f, -8f), new Vector2(76f, 38f), new Vector2(1f, 0f));
+        UiFactory.Image(badge, HudControlSprites.Badge).RaycastTarget = false;
+        var text = UiFactory.Text(UiFactory.Stretch("Quantity", badge.Transform), "x0", 26f, Color.White, bold: true);
+        text.RaycastTarget = false;
+        hud.imgItemIcon[index] = iconImage;
+        hud.txtItemQuantity[index] = text;
+        MoveShadeToTop(button);
+        return button;
+    }
+
+    /// <summary>A round button: its face, an optional icon, the shade that dims it while refused, and the press swell.</summary>
+    private static EventTrigger Button(Transform parent, string name, Vector2 position, float side, string face, string? icon)
+    {
+        var rect = UiFactory.Box(name, parent, UiFactory.Centre, position, new Vector2(side, side));
+        UiFactory.Image(rect, face);
+        if (icon != null)
+        {
+            // Weapons lie along x; the other icons fill a square.
+            Vector2 iconSize = face == HudControlSprites.WeaponFace ? new Vector2(side * 0.84f, side * 0.34f) : new Vector2(side * 0.72f, side * 0.72f);
+            var iconRect = UiFactory.Box(IconName, rect.Transform, UiFactory.Centre, Vector2.Zero, iconSize);
+            UiFactory.Image(iconRect, icon).RaycastTarget = false;
+        }
+
+        var trigger = rect.GameObject.AddComponent<EventTrigger>();
+        var shade = UiFactory.Stretch(ShadeName, rect.Transform);
+        UiFactory.Image(shade, HudControlSprites.Shade, new Color(0f, 0f, 0f, 0.55f)).RaycastTarget = false;
+        shade.GameObject.SetActive(false);
+        rect.GameObject.AddComponent(new HudButtonShade { shade = shade.GameObject });
+        rect.GameObject.AddComponent<UIPress>();
+        rect.GameObject.AddComponent<UIRelease>();
+        return trigger;
+    }
+
+    private static EventTrigger Button(RectTransform parent, string name, Vector2 position, float side, string face, string? icon) =>
+        Button(parent.Transform, name, position, side, face, icon);
+
+    /// <summary>The spell's icon and, over it, its cool-down mask.</summary>
+    private static void SpellParts(EventTrigger button, Image?[] icons, Image?[] masks, int index)
+    {
+        icons[index] = button.Transform.Find(IconName)?.GameObject.GetComponent<Image>();
+        var mask = UiFactory.Stretch("Mask", button.Transform);
+        var image = UiFactory.Image(mask, HudControlSprites.MaskStep(1f), new Color(0.05f, 0.06f, 0.1f, 0.7f));
+        image.RaycastTarget = false;
+        masks[index] = image;
+        MoveShadeToTop(button);
+    }
+
+    private static void MoveShadeToTop(EventTrigger button) => button.Transform.Find(ShadeName)?.SetAsLastSibling();
+
+    private static GameObject CycleCap(EventTrigger button)
+    {
+        var cap = HudKeys.ShowCap(Rect(button), KeyNames.Hint(HudKeys.CycleKey));
+        var rect = cap.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.12f, 0.88f);
+        cap.SetActive(false);
+        return cap;
+    }
+
+    private static RectTransform Rect(EventTrigger button) => button.GetComponent<RectTransform>()!;
+
+    private static RectTransform Child(Transform parent, string name) => UiFactory.Stretch(name, parent);
+}
