@@ -27,6 +27,9 @@ public class BulletManager : Component
     public GameObjectPool? ListBulletStone;
     public GameObjectPool? ListBulletSpider;
 
+    /// <summary>Kinds whose missing template was logged: once each is enough.</summary>
+    private int _missingReported;
+
     public static BulletManager? Instance => SceneSingleton.Get<BulletManager>();
 
     /// <summary>The pool under its own object, with the four projectile templates.</summary>
@@ -80,6 +83,11 @@ public class BulletManager : Component
             PreMake(ref ListBulletStone, templateBulletStone, "bullet_stone", BULLET_TYPE.STONE, PLAYER_ARMS.SWORD);
             PreMake(ref ListBulletSpear, templateBulletSpear, "bullet_spear", BULLET_TYPE.SPEAR, PLAYER_ARMS.SWORD);
         }
+
+        // Kept in use while they are made, so each take makes a new one.
+        ListBullets?.FreeAll();
+        ListBulletStone?.FreeAll();
+        ListBulletSpear?.FreeAll();
     }
 
     protected override void OnDestroy()
@@ -102,7 +110,6 @@ public class BulletManager : Component
         }
 
         made.GetComponent<BaseBulletHandler>()?.OnSetBullet(Vector2.Zero, new ModelBullet(), type, arm, 0f);
-        made.SetActive(false);
     }
 
     /// <summary>
@@ -114,7 +121,13 @@ public class BulletManager : Component
     {
         if (template == null)
         {
-            Engine.Log.Error($"The bullet pool has no template for {type}: nothing is fired.");
+            int bit = 1 << (int)type;
+            if ((_missingReported & bit) == 0)
+            {
+                _missingReported |= bit;
+                Engine.Log.Error($"The bullet pool has no template for {type}: nothing is fired.");
+            }
+
             return null;
         }
 
