@@ -25,6 +25,13 @@ public static class EffectSkeletons
     public const string ItemIncome = "income";
     public const string ItemIdle = "idle";
     public const float ExplosionSeconds = 0.6f;
+    public const string RocketClip = "atk";
+    public const string RocketEventStrike = "onatk";
+    public const string RocketEventExplosion = "onexplosion";
+
+    /// <summary>The rocket falls this far onto its target before it strikes.</summary>
+    public const float RocketDrop = 9f;
+    public const float RocketStrikeAt = 0.45f;
 
     public static readonly string[] CasingClips = ["drop1", "drop2", "drop3", "drop4"];
 
@@ -83,6 +90,20 @@ public static class EffectSkeletons
         b.Clip(ExplosionClip, ExplosionSeconds, c => c
             .Attach("fire", 0f, "small").Attach("fire", 0.08f, "big").Attach("fire", 0.4f, "small").Attach("fire", 0.5f, null)
             .Move("smoke", 0f, Vector2.Zero).Move("smoke", ExplosionSeconds, new Vector2(0f, 0.8f)).Attach("smoke", ExplosionSeconds - 0.02f, null));
+        return b.Build();
+    }
+
+    /// <summary>A rocket of the rain: it falls nose first onto its target, strikes and bursts, then its clip ends.</summary>
+    public static SkeletonData Rocket()
+    {
+        var b = new SkeletonDataBuilder("effect_rocket")
+            .Bone("root")
+            .Bone("rocket", "root", y: RocketDrop)
+            .Sprite("rocket", "rocket", "fx_rocket", new Vector2(0.45f, 1.4f));
+        b.Clip(RocketClip, RocketStrikeAt + 0.15f, c => c
+            .Move("rocket", 0f, Vector2.Zero).Move("rocket", RocketStrikeAt, new Vector2(0f, -RocketDrop))
+            .Event(RocketStrikeAt, RocketEventStrike).Event(RocketStrikeAt, RocketEventExplosion)
+            .Attach("rocket", RocketStrikeAt + 0.01f, null));
         return b.Build();
     }
 

@@ -54,6 +54,15 @@ public static class EffectTemplates
         return template;
     }
 
+    /// <summary>A rocket of the rain, made as a child of its target; it strikes on its clip's event and goes at the clip's end.</summary>
+    public static GameObject Rocket(Engine engine)
+    {
+        var template = GameObject.CreateTemplate("Rocket", engine);
+        template.AddComponent(new SkeletonAnimation { Data = EffectSkeletons.Rocket(), Loop = false, AnimationName = EffectSkeletons.RocketClip, SortingOrder = 1000 });
+        template.AddComponent<BulletRocketController>();
+        return template;
+    }
+
     /// <summary>Flames, smoke and sparks rising from a burning body.</summary>
     public static GameObject Burning(Engine engine)
     {
