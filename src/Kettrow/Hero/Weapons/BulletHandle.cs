@@ -36,7 +36,7 @@ public class BulletHandle : BaseBulletHandler
     // Named once per kind: a pooled shot is renamed on every set-up.
     private static readonly string[] Names = Enum.GetNames<BULLET_TYPE>().Select(n => "bullet_player_" + n).ToArray();
 
-    private readonly List<PhysicsHit> _blast = new();
+    private readonly List<PhysicsHit> _blast = new(16);
 
     /// <summary>The trail comes on at the end of the frame the shot leaves in, so it never shows at the old place.</summary>
     private bool _trailPending;
