@@ -72,6 +72,6 @@ public static class StoryScene
         story.btnSkip = skip.GameObject.AddComponent<EventTrigger>();
         var touch = skip.GameObject.AddComponent<KeyTouch>();
         touch.Key = Platform.Input.Key.Space;
-        touch.ShowHint(26f);
+        TutorialScene.KeyCap(skip, Platform.Input.Key.Space, new Vector2(1f, 0f), new Vector2(-10f, 4f));
     }
 }
