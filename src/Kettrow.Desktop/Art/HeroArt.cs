@@ -304,11 +304,11 @@ internal static class HeroArt
 
     private static void StickRing(ArtPen pen)
     {
-        var face = new PColor(0.1f, 0.12f, 0.18f, 0.55f);
-        var rim = new PColor(0.05f, 0.06f, 0.09f, 0.9f);
+        // A dark face and rim, white between: the stick rests at a low alpha, and only dark shows on snow.
+        var face = new PColor(0.1f, 0.12f, 0.18f, 0.85f);
+        var rim = new PColor(0.03f, 0.04f, 0.06f);
         pen.Circle(0.5f, 0.5f, 0.5f, face);
-        // White between two dark rims: it shows on snow as on asphalt.
-        pen.Ring(0.5f, 0.5f, 0.455f, 0.5f, rim);
+        pen.Ring(0.5f, 0.5f, 0.445f, 0.5f, rim);
         pen.Ring(0.5f, 0.5f, 0.395f, 0.46f, PColor.White);
         pen.Ring(0.5f, 0.5f, 0.37f, 0.4f, rim.WithAlpha(0.6f));
         pen.Ring(0.5f, 0.5f, 0.2f, 0.22f, PColor.White.WithAlpha(0.35f));

@@ -148,7 +148,7 @@ internal static class HomeArt
     }
 
     /// <summary>The hero standing ready: dark jacket, red scarf flying, katana held low, outlined.</summary>
-    private static void Hero(ArtPen pen)
+    internal static void Hero(ArtPen pen)
     {
         pen.Circle(0.5f, 0.97f, 0.2f, new PColor(0f, 0f, 0f, 0.35f));
         var jacket = new PColor(0.16f, 0.2f, 0.3f);

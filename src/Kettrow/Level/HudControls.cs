@@ -120,7 +120,7 @@ public static class HudControls
             var iconImage = UiFactory.Image(icon, i == 0 ? GamePlayResources.Instance?.spriteGamePlaySword : HudControlSprites.GunEmpty);
             iconImage.RaycastTarget = false;
             // The badge sits on the card's lower left, inside its edges: the last card shows its left part only.
-            var badge = UiFactory.Box("Badge", box.Transform, new Vector2(0f, 0f), new Vector2(0f, -12f), new Vector2(64f, 36f), new Vector2(0f, 0f));
+            var badge = UiFactory.Box("Badge", box.Transform, new Vector2(0f, 0f), new Vector2(-2f, -12f), new Vector2(70f, 36f), new Vector2(0f, 0f));
             UiFactory.Image(badge, HudControlSprites.Badge).RaycastTarget = false;
             var text = UiFactory.Text(UiFactory.Stretch("Ammo", badge.Transform), "x0", 26f, Color.White, bold: true);
             text.BestFit = true;
