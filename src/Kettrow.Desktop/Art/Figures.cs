@@ -77,6 +77,19 @@ internal static class Figures
         Quad(pen, a, b, c, d, colour);
     }
 
+    /// <summary>An energy container standing on <paramref name="feetY"/>: outlined steel drum with a glowing cell.</summary>
+    public static void Container(ArtPen pen, float x, float feetY, float w, float h)
+    {
+        float ox = 3f / pen.Width, oy = 3f / pen.Height;
+        pen.Rounded(x - (w / 2f) - ox, feetY - h - oy, w + (2 * ox), h + (2 * oy), 0.25f, Ink);
+        pen.Rounded(x - (w / 2f), feetY - h, w, h, 0.25f, new PColor(0.45f, 0.48f, 0.54f));
+        pen.Rect(x - (w / 2f), feetY - h + (h * 0.1f), w, h * 0.08f, new PColor(0.28f, 0.3f, 0.35f));
+        pen.Rect(x - (w / 2f), feetY - (h * 0.17f), w, h * 0.08f, new PColor(0.28f, 0.3f, 0.35f));
+        pen.Rounded(x - (w * 0.28f), feetY - h + (h * 0.27f), w * 0.56f, h * 0.46f, 0.4f, new PColor(0.2f, 0.75f, 0.95f));
+        pen.Rounded(x - (w * 0.2f), feetY - h + (h * 0.3f), w * 0.12f, h * 0.4f, 0.4f, new PColor(1f, 1f, 1f, 0.5f));
+        pen.Rounded(x - (w / 2f) + ox, feetY - h + oy, w * 0.16f, h - (2 * oy), 0.4f, new PColor(1f, 1f, 1f, 0.18f));
+    }
+
     /// <summary>
     /// A zombie's forearm and clawed hand reaching up out of the ground; the wrist at the bottom of the box.
     /// <paramref name="lean"/> from -1 to 1 bends it left or right.
@@ -146,8 +159,8 @@ internal static class Figures
         }
 
         // head, pushed forward of the shoulders
-        pen.Circle(0.38f, 0.15f, 0.145f * w / pen.MinSide, Ink);
-        pen.Circle(0.38f, 0.15f, 0.12f * w / pen.MinSide, Skin);
+        pen.Circle(0.38f, 0.15f, 0.165f * w / pen.MinSide, Ink);
+        pen.Circle(0.38f, 0.15f, 0.14f * w / pen.MinSide, Skin);
         pen.Circle(0.34f, 0.12f, 0.045f * w / pen.MinSide, SkinLight);
         pen.Triangle(new(0.3f, 0.06f), new(0.4f, 0.02f), new(0.38f, 0.09f), new PColor(0.2f, 0.16f, 0.12f));
         pen.Triangle(new(0.4f, 0.04f), new(0.5f, 0.06f), new(0.44f, 0.1f), new PColor(0.2f, 0.16f, 0.12f));

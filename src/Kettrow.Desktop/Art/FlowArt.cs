@@ -53,7 +53,7 @@ internal static class FlowArt
         {
             for (int i = 0; i < 3; i++)
             {
-                Container(p, 0.14f + (i * 0.12f), 0.78f);
+                Figures.Container(p, 0.14f + (i * 0.12f), 0.78f, 0.07f, 0.3f);
             }
 
             Figures.Hero(p, 0.48f, 0.36f, 0.14f, 0.44f);
@@ -105,18 +105,6 @@ internal static class FlowArt
         pen.Rect(0.03f, 0.76f, 0.94f, 0.012f, new PColor(0.4f, 0.3f, 0.2f));
         scene(pen);
         pen.RoundedOutline(0, 0, 1, 1, 0.06f, MathF.Max(3f, pen.MinSide * 0.015f), Frame);
-    }
-
-    /// <summary>An energy container standing on <paramref name="feetY"/>: outlined steel drum with a glowing cell.</summary>
-    private static void Container(ArtPen pen, float x, float feetY)
-    {
-        float w = 0.07f, h = 0.3f;
-        pen.Rounded(x - (w / 2f) - 0.004f, feetY - h - 0.008f, w + 0.008f, h + 0.012f, 0.25f, Ink);
-        pen.Rounded(x - (w / 2f), feetY - h, w, h, 0.25f, new PColor(0.45f, 0.48f, 0.54f));
-        pen.Rect(x - (w / 2f), feetY - h + 0.03f, w, 0.025f, new PColor(0.28f, 0.3f, 0.35f));
-        pen.Rect(x - (w / 2f), feetY - 0.05f, w, 0.025f, new PColor(0.28f, 0.3f, 0.35f));
-        pen.Rounded(x - (w * 0.28f), feetY - h + 0.08f, w * 0.56f, h - 0.16f, 0.4f, new PColor(0.2f, 0.75f, 0.95f));
-        pen.Rounded(x - (w * 0.2f), feetY - h + 0.09f, w * 0.12f, h - 0.18f, 0.4f, new PColor(1f, 1f, 1f, 0.5f));
     }
 
     private static void Clock(ArtPen pen, float x, float y, float r)
