@@ -353,13 +353,20 @@ internal static class MapArt
     /// </summary>
     private static void GroundProps(ArtPen pen, int map, Theme theme, float horizon)
     {
+        if (map == 5)
+        {
+            CellSeams(pen, theme);
+        }
+
         int placed = 0;
-        for (int i = 0; i < 60 && placed < 14; i++)
+        for (int i = 0; i < 90 && placed < 14; i++)
         {
             float x = 0.02f + Hash(map * 101 + i * 7) * 0.96f;
             float y = horizon + 0.08f + Hash(map * 53 + i * 17) * 0.84f;
             float size = 0.7f + Hash(i * 29 + map) * 0.5f;
-            if (NearPath(map, x, y, 0.55f + size))
+            // Flat props (snow, seams) may come closer to the path than the standing ones.
+            float reach = map >= 4 ? 0.3f + (size * 0.5f) : 0.55f + size;
+            if (NearPath(map, x, y, reach))
             {
                 continue;
             }
@@ -401,6 +408,41 @@ internal static class MapArt
                     Seam(pen, theme, x, y, size);
                     break;
             }
+        }
+    }
+
+    /// <summary>Seams in the open middle of the cells the path's rows and columns leave between them.</summary>
+    private static void CellSeams(ArtPen pen, Theme theme)
+    {
+        int count = MapScene.LevelCounts[4];
+        for (int i = 0; i < count; i++)
+        {
+            Vector2 a = MapScene.MarkerPosition(count, i);
+            // The marker one column to the right in the same row, and the row above.
+            Vector2? right = null, up = null;
+            for (int j = 0; j < count; j++)
+            {
+                Vector2 b = MapScene.MarkerPosition(count, j);
+                if (MathF.Abs(b.X - a.X - 3.2f) < 0.1f && MathF.Abs(b.Y - a.Y) < 0.6f)
+                {
+                    right = b;
+                }
+                else if (MathF.Abs(b.X - a.X) < 0.1f && b.Y - a.Y > 0.8f && (up is null || b.Y < up.Value.Y))
+                {
+                    up = b;
+                }
+            }
+
+            if (right is not Vector2 r || up is not Vector2 u)
+            {
+                continue;
+            }
+
+            var centre = new Vector2(((a.X + r.X) / 2f) + ((Hash(i * 17) - 0.5f) * 0.8f), ((a.Y + u.Y) / 2f) - 0.1f);
+            float size = 0.8f + (Hash(i * 41) * 0.4f);
+            float fx = 0.5f + ((centre.X - (0.55f * size)) / MapScene.PanelSize.X);
+            float fy = 0.5f - (centre.Y / MapScene.PanelSize.Y);
+            Seam(pen, theme, fx, fy, size);
         }
     }
 

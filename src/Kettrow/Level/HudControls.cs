@@ -120,12 +120,12 @@ public static class HudControls
             var iconImage = UiFactory.Image(icon, i == 0 ? GamePlayResources.Instance?.spriteGamePlaySword : HudControlSprites.GunEmpty);
             iconImage.RaycastTarget = false;
             // The badge sits on the card's lower left, inside its edges: the last card shows its left part only.
-            var badge = UiFactory.Box("Badge", box.Transform, new Vector2(0f, 0f), new Vector2(-2f, -12f), new Vector2(70f, 36f), new Vector2(0f, 0f));
+            var badge = UiFactory.Box("Badge", box.Transform, new Vector2(0f, 0f), new Vector2(-4f, -12f), new Vector2(80f, 38f), new Vector2(0f, 0f));
             UiFactory.Image(badge, HudControlSprites.Badge).RaycastTarget = false;
             var text = UiFactory.Text(UiFactory.Stretch("Ammo", badge.Transform), "x0", 26f, Color.White, bold: true);
             text.BestFit = true;
-            text.MinSize = 18f;
-            text.MaxSize = 26f;
+            text.MinSize = 22f;
+            text.MaxSize = 28f;
             text.RaycastTarget = false;
             var widget = box.GameObject.AddComponent<GamePlayUIGunEquiped>();
             widget.imgIconGun = iconImage;
