@@ -104,7 +104,10 @@ internal static class HomeArt
         {
             pen.GradientVertical(0, 0, 1, 0.75f, new PColor(0.06f, 0.04f, 0.12f), new PColor(0.42f, 0.14f, 0.1f));
             // High in the corner, clear of the cards.
-            pen.Circle(0.955f, 0.085f, 0.05f, new PColor(0.9f, 0.3f, 0.2f, 0.8f));
+            pen.Circle(0.955f, 0.085f, 0.075f, new PColor(0.9f, 0.3f, 0.2f, 0.12f));
+            pen.Circle(0.955f, 0.085f, 0.062f, new PColor(0.9f, 0.3f, 0.2f, 0.16f));
+            pen.Circle(0.955f, 0.085f, 0.05f, new PColor(0.9f, 0.3f, 0.2f, 0.85f));
+            pen.Circle(0.94f, 0.07f, 0.012f, new PColor(0.7f, 0.2f, 0.14f));
             Scenery.Skyline(pen, 0.8f);
         });
         SpriteArt.Register("story_btn_skip", pen => FaceButton(pen, SlateLight, Ink));

@@ -353,10 +353,7 @@ internal static class MapArt
     /// </summary>
     private static void GroundProps(ArtPen pen, int map, Theme theme, float horizon)
     {
-        if (map == 5)
-        {
-            CellSeams(pen, theme);
-        }
+        CellProps(pen, map, theme);
 
         int placed = 0;
         for (int i = 0; i < 90 && placed < 14; i++)
@@ -364,59 +361,74 @@ internal static class MapArt
             float x = 0.02f + Hash(map * 101 + i * 7) * 0.96f;
             float y = horizon + 0.08f + Hash(map * 53 + i * 17) * 0.84f;
             float size = 0.7f + Hash(i * 29 + map) * 0.5f;
-            // Flat props (snow, seams) may come closer to the path than the standing ones.
-            float reach = map >= 4 ? 0.3f + (size * 0.5f) : 0.55f + size;
-            if (NearPath(map, x, y, reach))
+            // Flat props (snow, seams) and the slim pines may come closer to the path than the wide ones; a pine
+            // is tested at its middle, above its foot.
+            float reach = map >= 3 ? 0.3f + (size * 0.5f) : 0.55f + size;
+            float middle = map == 3 ? y - (0.5f * size / MapScene.PanelSize.Y) : y;
+            if (NearPath(map, x, middle, reach))
             {
                 continue;
             }
 
             placed++;
-            switch (map)
-            {
-                case 1:
-                    if (i % 2 == 0)
-                    {
-                        Rubble(pen, x, y, size);
-                    }
-                    else
-                    {
-                        Tyre(pen, x, y, size * 0.8f);
-                    }
-
-                    break;
-                case 2:
-                    if (i % 3 == 0)
-                    {
-                        Stones(pen, x, y, size);
-                    }
-                    else
-                    {
-                        Cactus(pen, x, y, size * 1.3f);
-                    }
-
-                    break;
-                case 3:
-                    float s = 0.03f + (size - 0.7f) * 0.04f;
-                    pen.Triangle(new Vector2(x, y - s * 2.4f), new Vector2(x - s * 0.9f, y), new Vector2(x + s * 0.9f, y), new PColor(0.08f, 0.2f, 0.1f));
-                    pen.Rect(x - s * 0.1f, y, s * 0.2f, s * 0.4f, new PColor(0.2f, 0.13f, 0.08f));
-                    break;
-                case 4:
-                    Drift(pen, theme, x, y, size);
-                    break;
-                default:
-                    Seam(pen, theme, x, y, size);
-                    break;
-            }
+            DrawProp(pen, map, theme, x, y, size, i);
         }
     }
 
-    /// <summary>Seams in the open middle of the cells the path's rows and columns leave between them.</summary>
-    private static void CellSeams(ArtPen pen, Theme theme)
+    /// <summary>One prop of map <paramref name="map"/>'s kind, its foot at (x, y); <paramref name="variant"/> picks among the kinds.</summary>
+    private static void DrawProp(ArtPen pen, int map, Theme theme, float x, float y, float size, int variant)
     {
-        int count = MapScene.LevelCounts[4];
+        switch (map)
+        {
+            case 1:
+                if (variant % 2 == 0)
+                {
+                    Rubble(pen, x, y, size);
+                }
+                else
+                {
+                    Tyre(pen, x, y, size * 0.8f);
+                }
+
+                break;
+            case 2:
+                if (variant % 3 == 0)
+                {
+                    Stones(pen, x, y, size);
+                }
+                else
+                {
+                    Cactus(pen, x, y, size * 1.3f);
+                }
+
+                break;
+            case 3:
+                Pine(pen, x, y, size);
+                Pine(pen, x + (0.5f * size / MapScene.PanelSize.X), y + 0.008f, size * 0.75f);
+                break;
+            case 4:
+                Drift(pen, theme, x, y, size);
+                break;
+            default:
+                Seam(pen, theme, x, y, size);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A prop in the open middle of most cells the path's rows and columns leave between them, where the
+    /// scattered ones rarely land.
+    /// </summary>
+    private static void CellProps(ArtPen pen, int map, Theme theme)
+    {
+        int count = MapScene.LevelCounts[map - 1];
         for (int i = 0; i < count; i++)
         {
+            if (Hash((map * 89) + i) < 0.25f)
+            {
+                continue;
+            }
+
             Vector2 a = MapScene.MarkerPosition(count, i);
             // The marker one column to the right in the same row, and the row above.
             Vector2? right = null, up = null;
@@ -438,11 +450,14 @@ internal static class MapArt
                 continue;
             }
 
-            var centre = new Vector2(((a.X + r.X) / 2f) + ((Hash(i * 17) - 0.5f) * 0.8f), ((a.Y + u.Y) / 2f) - 0.1f);
-            float size = 0.8f + (Hash(i * 41) * 0.4f);
-            float fx = 0.5f + ((centre.X - (0.55f * size)) / MapScene.PanelSize.X);
-            float fy = 0.5f - (centre.Y / MapScene.PanelSize.Y);
-            Seam(pen, theme, fx, fy, size);
+            // Standing props put their foot a little under the middle, so they stand centred in the cell.
+            float size = 0.75f + (Hash(i * 41) * 0.25f);
+            float foot = map is 4 or 5 ? 0f : 0.3f;
+            var spot = new Vector2(((a.X + r.X) / 2f) + ((Hash(i * 17) - 0.5f) * 0.8f), ((a.Y + u.Y) / 2f) - 0.1f - foot);
+            float shift = map == 5 ? 0.55f * size : 0f;
+            float fx = 0.5f + ((spot.X - shift) / MapScene.PanelSize.X);
+            float fy = 0.5f - (spot.Y / MapScene.PanelSize.Y);
+            DrawProp(pen, map, theme, fx, fy, size, i);
         }
     }
 
@@ -568,6 +583,21 @@ internal static class MapArt
             pen.Circle(sx, y, sr + 3f / pen.Height, Ink);
             pen.Circle(sx, y, sr, new PColor(0.5f, 0.4f, 0.3f));
             pen.Circle(sx - sr * 0.3f * ax, y - sr * 0.35f, sr * 0.4f, new PColor(0.72f, 0.62f, 0.48f));
+        }
+    }
+
+    /// <summary>A small outlined pine on the moss: dark tiers, lit on the left, a trunk.</summary>
+    private static void Pine(ArtPen pen, float x, float y, float size)
+    {
+        float u = size / MapScene.PanelSize.X, v = size / MapScene.PanelSize.Y;
+        float ox = 3f / pen.Width, oy = 3f / pen.Height;
+        pen.Rect(x - (0.06f * u), y - (0.1f * v), 0.12f * u, 0.2f * v, new PColor(0.24f, 0.15f, 0.08f));
+        for (int tier = 0; tier < 2; tier++)
+        {
+            float top = y - ((1.1f - (tier * 0.35f)) * v), bottom = y - ((0.45f - (tier * 0.35f)) * v), half = (0.3f + (tier * 0.08f)) * u;
+            pen.Triangle(new Vector2(x, top - oy), new Vector2(x - half - ox, bottom + oy), new Vector2(x + half + ox, bottom + oy), Ink);
+            pen.Triangle(new Vector2(x, top), new Vector2(x - half, bottom), new Vector2(x + half, bottom), new PColor(0.1f, 0.3f, 0.14f));
+            pen.Triangle(new Vector2(x, top), new Vector2(x - half, bottom), new Vector2(x - (half * 0.2f), bottom), new PColor(0.16f, 0.4f, 0.2f));
         }
     }
 

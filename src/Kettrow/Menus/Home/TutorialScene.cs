@@ -111,10 +111,10 @@ public static class TutorialScene
     public static RectTransform KeyCap(RectTransform control, Key key, Vector2 anchor, Vector2 offset)
     {
         var name = KeyNames.Hint(key);
-        var size = new Vector2(name.Length > 1 ? 34f + (19f * name.Length) : 56f, 56f);
+        var size = new Vector2(name.Length > 1 ? 34f + (19f * name.Length) : 62f, 60f);
         var cap = UiFactory.Box("KeyCap", control.Transform, anchor, offset, size, UiFactory.Centre);
         UiFactory.Image(cap, "home_key_cap").RaycastTarget = false;
-        var label = UiFactory.Text(UiFactory.Box("Label", cap.Transform, UiFactory.Centre, new Vector2(0f, 3f), size), name, 32f, Color.FromBytes(30, 30, 40), TextAnchor.MiddleCenter, bold: true);
+        var label = UiFactory.Text(UiFactory.Box("Label", cap.Transform, UiFactory.Centre, new Vector2(0f, 3f), size), name, name.Length > 1 ? 32f : 40f, Color.FromBytes(30, 30, 40), TextAnchor.MiddleCenter, bold: true);
         label.RaycastTarget = false;
         return cap;
     }
