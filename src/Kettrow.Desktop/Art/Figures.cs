@@ -27,7 +27,11 @@ internal static class Figures
     ];
 
     /// <summary>The hero standing ready with his katana, facing right, in the box (fx, fy, fw, fh).</summary>
-    public static void Hero(ArtPen pen, float fx, float fy, float fw, float fh) => Inset(pen, fx, fy, fw, fh, HomeArt.Hero);
+    public static void Hero(ArtPen pen, float fx, float fy, float fw, float fh)
+    {
+        pen.Rounded(fx + (fw * 0.18f), fy + (fh * 0.94f), fw * 0.64f, fh * 0.05f, 1f, new PColor(0f, 0f, 0f, 0.35f));
+        Inset(pen, fx, fy, fw, fh, p => HomeArt.HeroFigure(p, shadow: false));
+    }
 
     /// <summary>A zombie facing left, in the box (fx, fy, fw, fh); <paramref name="shirt"/> picks its clothes.</summary>
     public static void Zombie(ArtPen pen, float fx, float fy, float fw, float fh, int shirt) =>

@@ -152,9 +152,16 @@ internal static class HomeArt
     }
 
     /// <summary>The hero standing ready: dark jacket, red scarf flying, katana held low, outlined.</summary>
-    internal static void Hero(ArtPen pen)
+    private static void Hero(ArtPen pen) => HeroFigure(pen, shadow: true);
+
+    /// <summary>The home hero; pictures that stand him on their own ground leave his round shadow out.</summary>
+    internal static void HeroFigure(ArtPen pen, bool shadow)
     {
-        pen.Circle(0.5f, 0.97f, 0.2f, new PColor(0f, 0f, 0f, 0.35f));
+        if (shadow)
+        {
+            pen.Circle(0.5f, 0.97f, 0.2f, new PColor(0f, 0f, 0f, 0.35f));
+        }
+
         var jacket = new PColor(0.16f, 0.2f, 0.3f);
         var jacketLight = new PColor(0.26f, 0.32f, 0.46f);
         var trousers = new PColor(0.12f, 0.12f, 0.16f);

@@ -43,7 +43,8 @@ public static class TutorialScene
         tutorial.imgTabGameplay = gameplayFace;
         tutorial.imgTabManipulate = manipulateFace;
 
-        var page = UiFactory.Box("Page", board.Transform, UiFactory.Centre, new Vector2(0, 0), new Vector2(1120, 600), UiFactory.Centre);
+        // Up under the tabs and as wide as the side buttons allow, so no bare strip is left above it.
+        var page = UiFactory.Box("Page", board.Transform, UiFactory.Centre, new Vector2(0, 34), new Vector2(1164, 648), UiFactory.Centre);
         tutorial.imgContentLow = UiFactory.Image(UiFactory.Stretch("ContentLow", page.Transform), null);
         tutorial.imgContentHight = UiFactory.Image(UiFactory.Stretch("ContentHight", page.Transform), null);
         tutorial.imgContentLow.RaycastTarget = false;
