@@ -43,10 +43,23 @@ internal static class FlowArt
 
         SpriteArt.Register(UISplashHandle.MoundSprite, pen =>
         {
-            pen.Circle(0.5f, 1.1f, 0.8f, Ink);
-            pen.Circle(0.5f, 1.12f, 0.76f, new PColor(0.18f, 0.13f, 0.1f));
-            pen.Circle(0.32f, 0.62f, 0.1f, new PColor(0.3f, 0.22f, 0.16f));
-            pen.Circle(0.7f, 0.7f, 0.08f, new PColor(0.3f, 0.22f, 0.16f));
+            // Broken earth heaped round the arm: outlined overlapping clods, lit on top.
+            var earth = new PColor(0.2f, 0.14f, 0.1f);
+            var lit = new PColor(0.32f, 0.23f, 0.16f);
+            (float X, float Y, float R)[] clods = [(0.26f, 0.98f, 0.42f), (0.74f, 0.98f, 0.44f), (0.5f, 0.92f, 0.6f)];
+            foreach (var (x, y, r) in clods)
+            {
+                pen.Circle(x, y, r + 0.05f, Ink);
+            }
+
+            foreach (var (x, y, r) in clods)
+            {
+                pen.Circle(x, y, r, earth);
+            }
+
+            pen.Circle(0.42f, 0.5f, 0.12f, lit);
+            pen.Circle(0.66f, 0.62f, 0.09f, lit);
+            pen.Circle(0.2f, 0.72f, 0.07f, lit);
         });
         SpriteArt.Register("loading_bg", pen => Backdrop(pen, new PColor(0.07f, 0.06f, 0.1f), new PColor(0.2f, 0.07f, 0.07f)));
         SpriteArt.Register("loading_defense", pen => Card(pen, new PColor(0.2f, 0.3f, 0.22f), p =>

@@ -89,7 +89,7 @@ public sealed class UISplashHandle : Component
 
         for (int i = 0; i < HandAt.Length; i++)
         {
-            var mound = s.Box("Mound" + (i + 1), canvas, new Vector2(HandAt[i], 0.1f), Vector2.Zero, new Vector2(190, 60), new Vector2(0.5f, 0.5f));
+            var mound = s.Box("Mound" + (i + 1), canvas, new Vector2(HandAt[i], 0.1f), new Vector2(0f, -24f), new Vector2(200, 96), new Vector2(0.5f, 0f));
             UiFactory.Image(mound, MoundSprite).RaycastTarget = false;
         }
     }
