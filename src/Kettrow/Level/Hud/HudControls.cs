@@ -27,7 +27,11 @@ public static class HudControls
     /// <summary>Where the weapon slots hang: the front slot's place is this plus (-240, -20).</summary>
     public static readonly Vector2 SlotsAnchor = new(900f, 440f);
 
-    public static readonly Vector2 SlotSize = new(200f, 100f);
+    /// <summary>
+    /// A card no wider than the 120 between the front and the behind slot, so those two never overlap; the
+    /// last one tucks half under the one behind with its badge still clear on its left.
+    /// </summary>
+    public static readonly Vector2 SlotSize = new(108f, 92f);
 
     private static readonly Color Clear = new(1f, 1f, 1f, 0f);
 
@@ -113,13 +117,16 @@ public static class HudControls
         {
             var box = UiFactory.Box("UIGunEquiped" + i, slots.Transform, UiFactory.Centre, front[2 - i], SlotSize);
             UiFactory.Image(box, HudControlSprites.SlotCard).RaycastTarget = false;
-            var icon = UiFactory.Box(IconName, box.Transform, UiFactory.Centre, new Vector2(12f, 8f), new Vector2(150f, 54f));
+            var icon = UiFactory.Box(IconName, box.Transform, UiFactory.Centre, new Vector2(0f, 12f), new Vector2(98f, 42f));
             var iconImage = UiFactory.Image(icon, i == 0 ? GamePlayResources.Instance?.spriteGamePlaySword : HudControlSprites.GunEmpty);
             iconImage.RaycastTarget = false;
-            // The badge sits on the left: a slot behind shows its left part beside the front one.
-            var badge = UiFactory.Box("Badge", box.Transform, new Vector2(0f, 0f), new Vector2(-8f, -10f), new Vector2(100f, 42f), new Vector2(0f, 0f));
+            // The badge sits on the card's lower left, inside its edges: the last card shows its left part only.
+            var badge = UiFactory.Box("Badge", box.Transform, new Vector2(0f, 0f), new Vector2(-4f, -12f), new Vector2(80f, 38f), new Vector2(0f, 0f));
             UiFactory.Image(badge, HudControlSprites.Badge).RaycastTarget = false;
-            var text = UiFactory.Text(UiFactory.Stretch("Ammo", badge.Transform), "x0", 28f, Color.White, bold: true);
+            var text = UiFactory.Text(UiFactory.Stretch("Ammo", badge.Transform), "x0", 26f, Color.White, bold: true);
+            text.BestFit = true;
+            text.MinSize = 22f;
+            text.MaxSize = 28f;
             text.RaycastTarget = false;
             var widget = box.GameObject.AddComponent<GamePlayUIGunEquiped>();
             widget.imgIconGun = iconImage;

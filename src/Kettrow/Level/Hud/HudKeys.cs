@@ -80,10 +80,10 @@ public class HudKeys : Component
     /// <summary>A small key cap with "WASD" at the ring's lower left; it takes no presses.</summary>
     public static void ShowHint(RectTransform ring)
     {
-        var cap = UiFactory.Box(HintName, ring.Transform, new Vector2(0f, 0f), new Vector2(-10f, -10f), new Vector2(96f, 40f), new Vector2(1f, 1f));
-        var image = UiFactory.Image(cap, HintSprite, new Color(1f, 1f, 1f, 0.55f));
+        var cap = UiFactory.Box(HintName, ring.Transform, new Vector2(0f, 0f), new Vector2(-4f, -4f), new Vector2(124f, 50f), new Vector2(1f, 1f));
+        var image = UiFactory.Image(cap, HintSprite, new Color(1f, 1f, 1f, 0.92f));
         image.RaycastTarget = false;
-        var label = UiFactory.Text(UiFactory.Stretch("Label", cap.Transform), HintText, 22f, new Color(1f, 1f, 1f, 0.8f), bold: true);
+        var label = UiFactory.Text(UiFactory.Stretch("Label", cap.Transform), HintText, 30f, Color.White, bold: true);
         label.RaycastTarget = false;
     }
 

@@ -72,6 +72,7 @@ public static class StoryScene
         story.btnSkip = skip.GameObject.AddComponent<EventTrigger>();
         var touch = skip.GameObject.AddComponent<KeyTouch>();
         touch.Key = Platform.Input.Key.Space;
-        touch.ShowHint(26f);
+        // Beside the button, where the screen's edge cannot cut it.
+        TutorialScene.KeyCap(skip, Platform.Input.Key.Space, new Vector2(0f, 0.5f), new Vector2(-80f, 0f));
     }
 }

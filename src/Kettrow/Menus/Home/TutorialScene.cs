@@ -43,7 +43,8 @@ public static class TutorialScene
         tutorial.imgTabGameplay = gameplayFace;
         tutorial.imgTabManipulate = manipulateFace;
 
-        var page = UiFactory.Box("Page", board.Transform, UiFactory.Centre, new Vector2(0, 0), new Vector2(1120, 600), UiFactory.Centre);
+        // Up under the tabs and as wide as the side buttons allow, so no bare strip is left above it.
+        var page = UiFactory.Box("Page", board.Transform, UiFactory.Centre, new Vector2(0, 34), new Vector2(1164, 648), UiFactory.Centre);
         tutorial.imgContentLow = UiFactory.Image(UiFactory.Stretch("ContentLow", page.Transform), null);
         tutorial.imgContentHight = UiFactory.Image(UiFactory.Stretch("ContentHight", page.Transform), null);
         tutorial.imgContentLow.RaycastTarget = false;
@@ -91,8 +92,32 @@ public static class TutorialScene
         var trigger = rect.GameObject.AddComponent<EventTrigger>();
         var touch = rect.GameObject.AddComponent<KeyTouch>();
         touch.Key = key;
-        touch.ShowHint(26f);
+        // The side buttons wear their cap under the arrow, OK at its lower right corner.
+        if (key == OkKey)
+        {
+            KeyCap(rect, key, new Vector2(1f, 0f), new Vector2(18f, 6f));
+        }
+        else
+        {
+            KeyCap(rect, key, new Vector2(0.5f, 0f), new Vector2(0f, 36f));
+        }
+
         return trigger;
+    }
+
+    /// <summary>
+    /// A key cap (a pale rounded key with its name) centred <paramref name="offset"/> from the point
+    /// <paramref name="anchor"/> of a control, large enough to read at 1280x720; it takes no presses.
+    /// </summary>
+    public static RectTransform KeyCap(RectTransform control, Key key, Vector2 anchor, Vector2 offset)
+    {
+        var name = KeyNames.Hint(key);
+        var size = new Vector2(name.Length > 1 ? 34f + (19f * name.Length) : 62f, 60f);
+        var cap = UiFactory.Box("KeyCap", control.Transform, anchor, offset, size, UiFactory.Centre);
+        UiFactory.Image(cap, "home_key_cap").RaycastTarget = false;
+        var label = UiFactory.Text(UiFactory.Box("Label", cap.Transform, UiFactory.Centre, new Vector2(0f, 3f), size), name, name.Length > 1 ? 32f : 40f, Color.FromBytes(30, 30, 40), TextAnchor.MiddleCenter, bold: true);
+        label.RaycastTarget = false;
+        return cap;
     }
 
     private static void Caption(Transform parent, string text, float size)

@@ -116,11 +116,12 @@ public static class MapScene
         badge.BossOn = Sprite("BossOn", boss.Transform, "map_badge_skull", Vector2.Zero, new Vector2(1.4f), OrderBadge).GameObject;
         badge.BossOff = Sprite("BossOff", boss.Transform, "map_badge_skull_locked", Vector2.Zero, new Vector2(1.25f), OrderBadge).GameObject;
         badge.numberRenderer = Sprite("Number", badge.DefaultOn.Transform, null, new Vector2(0f, -0.02f), new Vector2(0.8f, 0.56f), OrderBadge + 1);
+        // The stars smile along the plate's lower rim: above it they would sit on the marker of the row above.
         for (var k = 0; k < 6; k++)
         {
             var parent = k < 3 ? badge.DefaultOn.Transform : badge.BossOn.Transform;
-            var at = new Vector2(-0.42f + (0.42f * (k % 3)), k % 3 == 1 ? 0.66f : 0.56f);
-            badge.starRenderer[k] = Sprite("Star" + k, parent, "map_star_large_off", at, new Vector2(0.44f), OrderBadge + 2);
+            var at = new Vector2(-0.4f + (0.4f * (k % 3)), k % 3 == 1 ? -0.56f : -0.46f);
+            badge.starRenderer[k] = Sprite("Star" + k, parent, "map_star_large_off", at, new Vector2(0.4f), OrderBadge + 2);
         }
 
         return template;
@@ -186,21 +187,42 @@ public static class MapScene
         }
     }
 
-    /// <summary>Dots from one marker to the next, leaving the nodes themselves clear.</summary>
+    /// <summary>
+    /// The control point of the path from one marker to the next: their midpoint, or for the climb from one row
+    /// to the next (markers one above the other, the lower one's stars in the way) a point out beside them, so
+    /// the dots swing round the outside of the board.
+    /// </summary>
+    public static Vector2 PathBend(Vector2 from, Vector2 to)
+    {
+        var middle = (from + to) * 0.5f;
+        return MathF.Abs(to.X - from.X) < 0.5f ? middle + new Vector2(MathF.Sign(from.X) * 1.6f, 0f) : middle;
+    }
+
+    /// <summary>Dots from one marker to the next, evenly spaced along the path and clear of both markers.</summary>
     private static void Path(Transform panel, Vector2 from, Vector2 to, int map)
     {
-        var length = Vector2.Distance(from, to);
-        var dots = Math.Max(2, (int)(length / 0.42f));
-        for (var d = 1; d < dots; d++)
+        const float clear = 0.62f;
+        const float step = 0.4f;
+        const int samples = 64;
+        var bend = PathBend(from, to);
+        Vector2 At(float t) => ((1 - t) * (1 - t) * from) + (2 * (1 - t) * t * bend) + (t * t * to);
+
+        // Walk the curve in small steps, dropping a dot every step's length once clear of the start marker.
+        var last = from;
+        var travelled = 0f;
+        var next = 0f;
+        for (var k = 1; k <= samples; k++)
         {
-            var f = (float)d / dots;
-            var at = Vector2.Lerp(from, to, f);
-            if (Vector2.Distance(at, from) < 0.55f || Vector2.Distance(at, to) < 0.55f)
+            var at = At((float)k / samples);
+            travelled += Vector2.Distance(last, at);
+            last = at;
+            if (travelled < next || Vector2.Distance(at, from) < clear || Vector2.Distance(at, to) < clear)
             {
                 continue;
             }
 
             Sprite("PathDot", panel, "map_path_dot_" + map, at, new Vector2(0.26f), OrderPath);
+            next = travelled + step;
         }
     }
 
@@ -235,9 +257,10 @@ public static class MapScene
         var plate = UiFactory.Box("TitlePlate", holder.Transform, UiFactory.Centre, Vector2.Zero, new Vector2(640, 108));
         UiFactory.Image(plate, "map_title_plate");
         ui.rectBGTitle = plate;
-        ui.imgTitle = UiFactory.Image(UiFactory.Box("Title", plate.Transform, UiFactory.Centre, new Vector2(20, 0), new Vector2(520, 84)), TitleSprite(0));
+        ui.imgTitle = UiFactory.Image(UiFactory.Box("Title", plate.Transform, UiFactory.Centre, Vector2.Zero, new Vector2(520, 84)), TitleSprite(0));
         ui.imgTitle.RaycastTarget = false;
-        var gear = UiFactory.Box("IconSetting", plate.Transform, new Vector2(0f, 0.5f), new Vector2(22, 0), new Vector2(76, 76));
+        // The gear turns with the title but stands clear of the ribbon, just past its right tail.
+        var gear = UiFactory.Box("IconSetting", plate.Transform, new Vector2(1f, 0.5f), new Vector2(50, 0), new Vector2(76, 76));
         UiFactory.Image(gear, "map_icon_gear").RaycastTarget = false;
         ui.rectIconSetting = gear;
 

@@ -37,7 +37,6 @@ public sealed partial class UILevelHandle
         UiFactory.Image(panel, "pop_level_panel");
         level.rectLevelBG = panel;
 
-        BuildLight(level, panel);
         BuildHeader(level, panel);
         BuildMission(level, panel);
         BuildRanks(level, panel);
@@ -49,12 +48,15 @@ public sealed partial class UILevelHandle
         holder.GameObject.SetActive(false);
     }
 
-    /// <summary>A streak of light under a mask the size of the panel, so it never spills past the frame.</summary>
-    private static void BuildLight(UILevelHandle level, RectTransform panel)
+    /// <summary>
+    /// A glint of light over the ribbon's face, under its words: masked to the face so it never crosses the
+    /// panel's text and slots.
+    /// </summary>
+    private static void BuildLight(UILevelHandle level, RectTransform ribbon)
     {
-        var clip = UiFactory.Box("LightClip", panel.Transform, UiFactory.Centre, Vector2.Zero, PanelSize - new Vector2(24, 24));
+        var clip = UiFactory.Box("LightClip", ribbon.Transform, UiFactory.Centre, new Vector2(0, 6), new Vector2(610, 90));
         clip.GameObject.AddComponent<RectMask>();
-        var light = UiFactory.Box("StarLight", clip.Transform, UiFactory.Centre, new Vector2(-level.endXStarLight, 0), new Vector2(260, PanelSize.Y + 200));
+        var light = UiFactory.Box("StarLight", clip.Transform, UiFactory.Centre, new Vector2(-level.endXStarLight, 0), new Vector2(130, 90));
         level.starLight = UiFactory.Image(light, "pop_level_light");
         level.starLight.RaycastTarget = false;
     }
@@ -63,6 +65,7 @@ public sealed partial class UILevelHandle
     {
         var ribbon = UiFactory.Box("Ribbon", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0, 46), new Vector2(760, 138));
         UiFactory.Image(ribbon, "pop_level_ribbon").RaycastTarget = false;
+        BuildLight(level, ribbon);
         Label("Caption", ribbon.Transform, new Vector2(-150, 10), new Vector2(260, 70), "LEVEL", 54, Color.White);
         level.txtMapName = Label("Number", ribbon.Transform, new Vector2(110, 10), new Vector2(200, 96), "1", 80, Gold);
         level.txtMap = Label("MapName", panel.Transform, new Vector2(0, 300), new Vector2(700, 54), "Lost city", 40, Pale);
@@ -91,7 +94,11 @@ public sealed partial class UILevelHandle
             level.imgRankBG[k]!.RaycastTarget = false;
             level.imgStarRank[k] = UiFactory.Image(UiFactory.Box("Star", plate.Transform, UiFactory.Centre, new Vector2(0, 22), new Vector2(96, 96)), "map_star_off");
             level.imgStarRank[k]!.RaycastTarget = false;
-            level.txtRanks[k] = Label("Caption", plate.Transform, new Vector2(0, -52), new Vector2(130, 40), captions[k], 28, Color.White);
+            // As large as the plate allows: the caption must read at 1280x720.
+            level.txtRanks[k] = Label("Caption", plate.Transform, new Vector2(0, -52), new Vector2(136, 46), captions[k], 36, Color.White);
+            level.txtRanks[k]!.BestFit = true;
+            level.txtRanks[k]!.MinSize = 28;
+            level.txtRanks[k]!.MaxSize = 36;
         }
     }
 

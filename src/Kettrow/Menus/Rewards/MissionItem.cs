@@ -70,10 +70,11 @@ public sealed class MissionItem : Component
         item.txtProgress = UiFactory.Text(progressText, string.Empty, 32, Color.White, bold: true);
 
         var reset = UiFactory.Box("Reset", row.Transform, new Vector2(0f, 0f), new Vector2(610, 20), new Vector2(220, 90));
-        item.txtReset = UiFactory.Text(reset, string.Empty, 26, new Color(0.8f, 0.82f, 0.9f));
+        // Never under 14 px at 1280x720, the smallest the pause popup can stay readable at.
+        item.txtReset = UiFactory.Text(reset, string.Empty, 28, new Color(0.9f, 0.92f, 0.98f));
         item.txtReset.BestFit = true;
-        item.txtReset.MinSize = 14f;
-        item.txtReset.MaxSize = 26f;
+        item.txtReset.MinSize = 21f;
+        item.txtReset.MaxSize = 28f;
 
         var gold = UiFactory.Box("Gold", row.Transform, new Vector2(1f, 1f), new Vector2(-30, -14), new Vector2(250, 52));
         item.txtGoldClaim = UiFactory.Text(gold, string.Empty, 38, new Color(1f, 0.84f, 0.3f), TextAnchor.MiddleCenter, bold: true);
