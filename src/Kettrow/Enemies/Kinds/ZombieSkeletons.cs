@@ -200,8 +200,9 @@ public static class ZombieSkeletons
             .Sprite("wing_back", "wing_back", "zombie_bat_wing", new Vector2(1.2f, 0.85f), new Vector2(0.55f, 0f), Color.FromBytes(170, 150, 170))
             .Shape("foot", "foot", ShapeKind.Capsule, new Vector2(0.24f, 0.08f), new Vector2(0.12f, 0f), fur)
             .Shape("body", "body", ShapeKind.Capsule, new Vector2(0.62f, 0.44f), new Vector2(0.2f, 0f), fur)
-            .Sprite(HeadBone, HeadBone, BatHeadSprite, new Vector2(0.62f, 0.62f), new Vector2(0.2f, 0f))
-            .Sprite("wing_front", "wing_front", "zombie_bat_wing", new Vector2(1.2f, 0.85f), new Vector2(0.55f, 0f));
+            .Sprite("wing_front", "wing_front", "zombie_bat_wing", new Vector2(1.2f, 0.85f), new Vector2(0.55f, 0f))
+            // The head over both wings, so its ears and face always show.
+            .Sprite(HeadBone, HeadBone, BatHeadSprite, new Vector2(0.66f, 0.66f), new Vector2(0.22f, 0f));
         b.Skin(MonsterSkin.skin_default);
         foreach (var clip in BatClips)
         {
