@@ -343,7 +343,7 @@ internal static class HeroArt
 
     private static void Hero(ArtPen pen)
     {
-        pen.Rounded(0.3f, 0.42f, 0.4f, 0.42f, 0.3f, new PColor(0.2f, 0.45f, 0.8f));
+        pen.Rounded(0.3f, 0.42f, 0.4f, 0.42f, 0.3f, new PColor(0.92f, 0.5f, 0.13f));
         pen.Rect(0.33f, 0.82f, 0.13f, 0.18f, new PColor(0.15f, 0.15f, 0.2f));
         pen.Rect(0.54f, 0.82f, 0.13f, 0.18f, new PColor(0.15f, 0.15f, 0.2f));
         pen.Circle(0.5f, 0.26f, 0.17f, new PColor(0.96f, 0.8f, 0.62f));
