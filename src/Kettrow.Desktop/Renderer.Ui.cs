@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kettrow.Desktop.Art;
 using Kettrow.Level;
+using Kettrow.Level.Hud;
 using Kettrow.Platform.Animation.Skeleton;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;

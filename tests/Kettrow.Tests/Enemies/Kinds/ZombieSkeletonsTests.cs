@@ -1,11 +1,13 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Enemies;
-using Kettrow.Hero;
+using Kettrow.Enemies.Kinds;
+using Kettrow.Hero.Player;
 using Kettrow.Platform;
 using Kettrow.Platform.Animation.Skeleton;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
+using Kettrow.Tests.Enemies.Waves;
 
 namespace Kettrow.Tests.Enemies.Kinds;
 
