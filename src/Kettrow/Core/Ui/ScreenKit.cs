@@ -1,0 +1,156 @@
+using System.Numerics;
+using Kettrow.Platform.Objects;
+using Kettrow.Platform.Rendering;
+using Kettrow.Platform.Ui;
+using Kettrow.Platform.Ui.Widgets;
+
+namespace Kettrow.Core;
+
+/// <summary>
+/// The widgets every screen is made of, menus, level and demo alike. Each takes the same leading arguments:
+/// name, parent, anchor, position, size (pivot on the anchor unless given), then what the widget shows.
+/// Labels and pictures take no presses; panels and buttons do.
+/// </summary>
+public static class ScreenKit
+{
+    public const float PressedScale = 1.1f;
+
+    public static readonly Vector2 Centre = UiFactory.Centre;
+
+    private static readonly Vector2 CaptionInset = new(24, 16);
+    private static readonly Vector2 CaptionOffset = new(0, 4);
+    private static readonly Vector2 ShadowOffset = new(3, -3);
+
+    /// <summary>A line of text; with <paramref name="shadow"/>, a copy in that colour sits 3 px down and right behind it.</summary>
+    public static Text Label(this SceneBuild b, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string content, float fontSize, Color? colour = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = true, Vector2? pivot = null, Color? shadow = null)
+    {
+        if (shadow is { } dark)
+        {
+            Line(b.Box(name + "Shadow", parent, anchor, position + ShadowOffset, size, pivot), content, fontSize, dark, alignment, bold);
+        }
+
+        return Line(b.Box(name, parent, anchor, position, size, pivot), content, fontSize, colour ?? Color.White, alignment, bold);
+    }
+
+    /// <summary>A line of text that fills its parent.</summary>
+    public static Text Label(this SceneBuild b, string name, Transform parent, string content, float fontSize, Color? colour = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = true) =>
+        Line(UiFactory.Stretch(name, parent), content, fontSize, colour ?? Color.White, alignment, bold);
+
+    /// <summary>A picture.</summary>
+    public static Image Picture(this SceneBuild b, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string? sprite, Color? colour = null, Vector2? pivot = null)
+    {
+        var image = UiFactory.Image(b.Box(name, parent, anchor, position, size, pivot), sprite, colour);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A picture that fills its parent.</summary>
+    public static Image Picture(this SceneBuild b, string name, Transform parent, string? sprite, Color? colour = null)
+    {
+        var image = UiFactory.Image(UiFactory.Stretch(name, parent), sprite, colour);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A panel face that holds other widgets and stops presses from reaching what lies behind it.</summary>
+    public static RectTransform Panel(this SceneBuild b, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string? sprite, Color? colour = null, Vector2? pivot = null)
+    {
+        var rect = b.Box(name, parent, anchor, position, size, pivot);
+        UiFactory.Image(rect, sprite, colour);
+        return rect;
+    }
+
+    /// <summary>A panel that fills its parent: a backdrop or a dimmed screen.</summary>
+    public static RectTransform Panel(this SceneBuild b, string name, Transform parent, string? sprite, Color? colour = null)
+    {
+        var rect = UiFactory.Stretch(name, parent);
+        UiFactory.Image(rect, sprite, colour);
+        return rect;
+    }
+
+    /// <summary>A panel with the popup look: <see cref="PopupPanel.Show"/> grows it in, <see cref="PopupPanel.Hide"/> shrinks it out.</summary>
+    public static PopupPanel Popup(this SceneBuild b, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string sprite, Vector2? pivot = null)
+    {
+        var rect = b.Panel(name, parent, anchor, position, size, sprite, pivot: pivot);
+        var panel = rect.GameObject.AddComponent<PopupPanel>();
+        panel.animator = PopupLook.AddShowHide(rect.GameObject);
+        return panel;
+    }
+
+    /// <summary>A button face; with <paramref name="grows"/>, the whole button swells to 1.1× from press to release.</summary>
+    public static EventTrigger Button(this SceneBuild b, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string sprite, Vector2? pivot = null, bool grows = false)
+    {
+        var rect = b.Panel(name, parent, anchor, position, size, sprite, pivot: pivot);
+        var trigger = rect.GameObject.AddComponent<EventTrigger>();
+        if (grows)
+        {
+            trigger.Add(EventTriggerType.PointerDown, () => rect.Scale = new Vector2(PressedScale));
+            trigger.Add(EventTriggerType.PointerUp, () => rect.Scale = Vector2.One);
+        }
+
+        return trigger;
+    }
+
+    /// <summary>
+    /// A button with a bold white caption, by default centred 4 px above the middle in the face less 24×16 px;
+    /// <paramref name="captionAt"/> and <paramref name="captionSize"/> move it off an icon, and
+    /// <paramref name="fit"/> shrinks a long caption to fit (22 to 46 px).
+    /// </summary>
+    public static EventTrigger CaptionButton(this SceneBuild b, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string sprite, string caption, float fontSize, Vector2? pivot = null, bool grows = false, Vector2? captionAt = null, Vector2? captionSize = null, bool fit = false)
+    {
+        var button = b.Button(name, parent, anchor, position, size, sprite, pivot, grows);
+        var text = b.Label("Caption", button.Transform, Centre, captionAt ?? CaptionOffset, captionSize ?? (size - CaptionInset), caption, fontSize);
+        if (fit)
+        {
+            text.BestFit = true;
+            text.MaxSize = 46;
+            text.MinSize = 22;
+        }
+
+        return button;
+    }
+
+    /// <summary>
+    /// A square button with an optional caption under it that wears its key, when it has one, on a cap at its upper-left corner.
+    /// </summary>
+    public static EventTrigger KeyButton(this SceneBuild b, string name, Transform parent, Vector2 anchor, Vector2 position, float side, string sprite, string? key, string? caption = null, Color? shadow = null)
+    {
+        var button = b.Button(name, parent, anchor, position, new Vector2(side, side), sprite);
+        if (caption != null)
+        {
+            b.Label("Caption", button.Transform, Centre, new Vector2(0, (-side * 0.5f) - 4), new Vector2(side + 60, 40), caption, 30, shadow: shadow);
+        }
+
+        if (key != null)
+        {
+            var cap = b.Picture("KeyHint", button.Transform, new Vector2(0f, 1f), new Vector2(-6, 6), new Vector2(50, 50), "home_key_cap");
+            b.Label("Label", cap.Transform, key, 30, Color.FromBytes(30, 30, 40));
+        }
+
+        return button;
+    }
+
+    /// <summary>A balance: the currency's icon on the box's left, the amount (shrunk to fit), and with <paramref name="add"/> an add button on its right.</summary>
+    public static Text BalanceBox(this SceneBuild b, string name, Transform parent, Vector2 anchor, Vector2 position, string icon, bool add = false)
+    {
+        var box = b.Panel(name, parent, anchor, position, new Vector2(300, 84), "map_currency_box");
+        b.Picture("Icon", box.Transform, new Vector2(0f, 0.5f), new Vector2(-14, 0), new Vector2(92, 92), icon);
+        var label = b.Label("Label", box.Transform, Centre, add ? new Vector2(4, 0) : new Vector2(20, 0), add ? new Vector2(164, 64) : new Vector2(200, 64), "0", 44);
+        label.BestFit = true;
+        label.MaxSize = 44;
+        label.MinSize = 20;
+        if (add)
+        {
+            b.Button("BtnAdd", box.Transform, new Vector2(1f, 0.5f), new Vector2(8, 0), new Vector2(66, 66), "map_btn_add");
+        }
+
+        return label;
+    }
+
+    private static Text Line(RectTransform rect, string content, float fontSize, Color colour, TextAnchor alignment, bool bold)
+    {
+        var text = UiFactory.Text(rect, content, fontSize, colour, alignment, bold);
+        text.RaycastTarget = false;
+        return text;
+    }
+}
