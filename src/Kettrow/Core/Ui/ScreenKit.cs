@@ -147,6 +147,19 @@ public static class ScreenKit
         return label;
     }
 
+    /// <summary>
+    /// A shared screen under <paramref name="parent"/> on a canvas of its own drawn at <paramref name="order"/>:
+    /// the screen fills the canvas, starts hidden and is handed to later builders.
+    /// </summary>
+    public static T Screen<T>(this SceneBuild b, string name, Transform parent, int order)
+        where T : Component, new()
+    {
+        var canvas = b.Canvas(name + "Canvas", order, parent);
+        var screen = b.Stretch(name, canvas.Transform).GameObject.AddComponent<T>();
+        screen.GameObject.SetActive(false);
+        return b.Set(screen);
+    }
+
     private static Text Line(RectTransform rect, string content, float fontSize, Color colour, TextAnchor alignment, bool bold)
     {
         var text = UiFactory.Text(rect, content, fontSize, colour, alignment, bold);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Hero.Player;
 using Kettrow.Level.Hud;
+using Kettrow.Menus.Map;
 using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Ui;
 using Kettrow.Services;
@@ -35,9 +36,9 @@ public sealed partial class GamePlayUIGameOver
         over.btnKettrow = build.CaptionButton("BtnKettrow", root.Transform, Centre, new Vector2(0, -390), new Vector2(360, 120), "popup_tab_hero", "HERO", 44, Centre, grows: true);
         over.btnWeapon = build.CaptionButton("BtnWeapon", root.Transform, Centre, new Vector2(420, -390), new Vector2(360, 120), "popup_tab_weapon", "WEAPONS", 44, Centre, grows: true);
 
-        var equip = build.Stretch("UIEquipPanel", root.Transform);
-        over.equipPanel = equip.GameObject.AddComponent<UIEquipPanel>();
-        equip.GameObject.SetActive(false);
+        over.equipPanel = UIEquipPanel.Build(build, root.Transform);
+        UIMapPopUpHandle.Build(build, root.Transform);
+        UIBuyGoldController.Build(build, root.Transform);
 
         if (GamePlayUIHandle.Instance is { } hud)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
+using Kettrow.Menus.Map;
 using Kettrow.Menus.Rewards;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
@@ -127,11 +128,11 @@ public static class HomeScene
         var quest = b.Add("UIQuest", root);
         home.questPanel = quest.AddComponent<UIQuestController>();
         home.questPanel._achievement = quest.AddComponent<UIQuestAchievementController>();
-        var equip = Hidden(b, "EquipPanel", root);
-        home.equipPanel = equip.AddComponent<UIEquipPanel>();
-        home.equipPanel.weaponPanel = equip.AddComponent<WeaponPanel>();
-        home.equipPanel.skillPanel = equip.AddComponent<SkillPanel>();
-        home.shopItemWeaponController = b.Add("UIShopItemWeapon", root).AddComponent<UIShopItemWeaponController>();
+        home.equipPanel = UIEquipPanel.Build(b, root);
+        home.shopItemWeaponController = UIShopItemWeaponController.Build(b, root);
+        UIStoreHandle.Build(b, root);
+        UIBuyGoldController.Build(b, root);
+        UIMapPopUpHandle.Build(b, root);
     }
 
     /// <summary>The first-purchase gift: what it holds, and claim once a pack is bought or buy before.</summary>

@@ -135,12 +135,11 @@ public static class MapScene
         ui.uiLevelHandle = level;
         ui.cameraMap = Camera.Main;
         ui.objUIMapRoot = b.Canvas("UIMapRoot", 10).GameObject;
-        var equip = b.Add("EquipPanel", root.Transform);
-        level.equipPanel = equip.AddComponent<UIEquipPanel>();
-        level.equipPanel.weaponPanel = equip.AddComponent<WeaponPanel>();
-        level.equipPanel.skillPanel = equip.AddComponent<SkillPanel>();
-        equip.SetActive(false);
-        ui.shopItemHandle = b.Add("UIShopItemWeapon", root.Transform).AddComponent<UIShopItemWeaponController>();
+        level.equipPanel = UIEquipPanel.Build(b, root.Transform);
+        ui.shopItemHandle = UIShopItemWeaponController.Build(b, root.Transform);
+        UIStoreHandle.Build(b, root.Transform);
+        UIBuyGoldController.Build(b, root.Transform);
+        UIMapPopUpHandle.Build(b, root.Transform);
         ui.playerAnimation = b.Add("PlayerUIAnimation", root.Transform).AddComponent<PlayerUIAnimation>();
     }
 
