@@ -37,11 +37,6 @@ public sealed class SceneBuild(Engine engine, Scene scene)
             ? (T)value
             : throw new InvalidOperationException($"{typeof(T).Name} is placed by no earlier builder of scene \"{Scene.Name}\"");
 
-    /// <summary>What an earlier builder placed, or null: for builders that also stand alone.</summary>
-    public T? Find<T>()
-        where T : class =>
-        _placed.TryGetValue(typeof(T), out var value) ? (T)value : null;
-
     /// <summary>A new object in this scene, at its root or under <paramref name="parent"/>.</summary>
     public GameObject Add(string name, Transform? parent = null) =>
         parent == null ? GameObject.Create(name, Scene) : new GameObject(name, parent);
