@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kettrow.Platform.Input;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Ui;
@@ -111,22 +112,20 @@ public static class ScreenKit
     }
 
     /// <summary>
-    /// A square button with an optional caption under it that wears its key, when it has one, on a cap at its upper-left corner.
+    /// A button that <paramref name="key"/> holds as a pointer of its own and that wears the key's name in its
+    /// lower-right corner; with <paramref name="caption"/>, a bold white caption fills the face.
     /// </summary>
-    public static EventTrigger KeyButton(this SceneBuild b, string name, Transform parent, Vector2 anchor, Vector2 position, float side, string sprite, string? key, string? caption = null, Color? shadow = null)
+    public static EventTrigger KeyButton(this SceneBuild b, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string sprite, Key key, string? caption = null, float fontSize = 48)
     {
-        var button = b.Button(name, parent, anchor, position, new Vector2(side, side), sprite);
+        var button = b.Button(name, parent, anchor, position, size, sprite);
         if (caption != null)
         {
-            b.Label("Caption", button.Transform, Centre, new Vector2(0, (-side * 0.5f) - 4), new Vector2(side + 60, 40), caption, 30, shadow: shadow);
+            b.Label("Caption", button.Transform, caption, fontSize);
         }
 
-        if (key != null)
-        {
-            var cap = b.Picture("KeyHint", button.Transform, new Vector2(0f, 1f), new Vector2(-6, 6), new Vector2(50, 50), "home_key_cap");
-            b.Label("Label", cap.Transform, key, 30, Color.FromBytes(30, 30, 40));
-        }
-
+        var touch = button.GameObject.AddComponent<KeyTouch>();
+        touch.Key = key;
+        touch.ShowHint(26f);
         return button;
     }
 

@@ -67,7 +67,7 @@ public static class HomeScene
         var main = Main(b);
         var topLeft = b.Box("TopLeft", main, new Vector2(0f, 1f), Vector2.Zero, new Vector2(900, 150));
         home.topLeft = topLeft;
-        home.btnSetting = b.KeyButton("BtnSetting", topLeft.Transform, new Vector2(0f, 1f), new Vector2(26, -22), 118, "home_btn_gear", null);
+        home.btnSetting = IconButton(b, "BtnSetting", topLeft.Transform, new Vector2(0f, 1f), new Vector2(26, -22), 118, "home_btn_gear", null);
         home.lbGold = b.BalanceBox("Gold", topLeft.Transform, new Vector2(0f, 1f), new Vector2(186, -36), "map_coin");
         home.lbDiamond = b.BalanceBox("Diamond", topLeft.Transform, new Vector2(0f, 1f), new Vector2(536, -36), "map_diamond");
 
@@ -85,16 +85,16 @@ public static class HomeScene
         var home = b.Get<UIHomeHandle>();
         var main = Main(b);
         var column = new Vector2(1f, 0.5f);
-        home.btnLuckyWheel = b.KeyButton("BtnLuckyWheel", main, column, new Vector2(-40, 250), 150, "home_btn_wheel", null, "WHEEL", Shadow);
-        home.btnCheckin = b.KeyButton("BtnCheckin", main, column, new Vector2(-40, 50), 150, "home_btn_calendar", "U", "CHECK-IN", Shadow);
-        home.btnShop = b.KeyButton("BtnShop", main, column, new Vector2(-40, -150), 150, "home_btn_cart", null, "SHOP", Shadow);
-        home.btnQuest = b.KeyButton("BtnQuest", main, column, new Vector2(-230, 250), 150, "home_btn_scroll", null, "QUESTS", Shadow);
+        home.btnLuckyWheel = IconButton(b, "BtnLuckyWheel", main, column, new Vector2(-40, 250), 150, "home_btn_wheel", null, "WHEEL", Shadow);
+        home.btnCheckin = IconButton(b, "BtnCheckin", main, column, new Vector2(-40, 50), 150, "home_btn_calendar", "U", "CHECK-IN", Shadow);
+        home.btnShop = IconButton(b, "BtnShop", main, column, new Vector2(-40, -150), 150, "home_btn_cart", null, "SHOP", Shadow);
+        home.btnQuest = IconButton(b, "BtnQuest", main, column, new Vector2(-230, 250), 150, "home_btn_scroll", null, "QUESTS", Shadow);
         home.questNotification = Dot(b, home.btnQuest.Transform, new Vector2(4, 4));
         home.questNotification.SetActive(false);
-        home.btnFirstRecharge = b.KeyButton("BtnFirstRecharge", main, column, new Vector2(-230, 50), 150, "home_btn_gift", null, "GIFT", Shadow);
+        home.btnFirstRecharge = IconButton(b, "BtnFirstRecharge", main, column, new Vector2(-230, 50), 150, "home_btn_gift", null, "GIFT", Shadow);
         home.FirstRechargeNotification = Dot(b, home.btnFirstRecharge.Transform, new Vector2(4, 4));
         home.FirstRechargeNotification.SetActive(false);
-        var video = b.KeyButton("BtnWatchVideo", main, column, new Vector2(-230, -150), 150, "home_btn_film", null, "FREE COINS", Shadow);
+        var video = IconButton(b, "BtnWatchVideo", main, column, new Vector2(-230, -150), 150, "home_btn_film", null, "FREE COINS", Shadow);
         Bind(video, () => home.OnClickBtnWatchVideo());
         home.go_BtnWatchVideo = video.GameObject;
         var more = b.Add("BtnMoreGame", home.Transform);
@@ -153,7 +153,7 @@ public static class HomeScene
         Bind(home.btnClaimFirstRecharge, () => home.OnClaimFirstPurchaseClick());
         home.btnFirstPurchase = EntryButton(b, panel.Transform, "BtnBuy", new Vector2(0.5f, 0f), new Vector2(0, 40), "home_btn_orange", "BUY", new Vector2(360, 120));
         Bind(home.btnFirstPurchase, () => home.OnFirstPurchaseClick());
-        var close = b.KeyButton("BtnClose", panel.Transform, new Vector2(1f, 1f), new Vector2(26, 26), 104, "home_btn_close", null);
+        var close = IconButton(b, "BtnClose", panel.Transform, new Vector2(1f, 1f), new Vector2(26, 26), 104, "home_btn_close", null);
         Bind(close, () => home.OnHideFirstPurchaseClick());
         home.panelFirstRecharge = holder.GameObject;
         holder.GameObject.SetActive(false);
@@ -164,7 +164,7 @@ public static class HomeScene
     {
         var home = b.Get<UIHomeHandle>();
         var canvas = b.Canvas("TutorialCanvas", 40, home.Transform);
-        var tutorial = TutorialScene.Pages(canvas.Transform);
+        var tutorial = TutorialScene.Pages(b, canvas.Transform);
         tutorial.GameObject.SetActive(false);
         home.uiSettingHandle = home.GetComponent<UISettingHandle>();
         home.uiSettingHandle!.tutorialHandle = tutorial;
@@ -184,6 +184,24 @@ public static class HomeScene
     {
         var box = size ?? new Vector2(240, 110);
         return b.CaptionButton(name, parent, anchor, position, box, sprite, caption, 40, captionAt: new Vector2(box.Y * 0.3f, 4), captionSize: new Vector2(box.X - (box.Y * 0.75f), box.Y * 0.7f), fit: true);
+    }
+
+    /// <summary>A round entry with its caption under it; the check-in's also shows the key that opens it.</summary>
+    private static EventTrigger IconButton(SceneBuild b, string name, Transform parent, Vector2 anchor, Vector2 position, float side, string sprite, string? key, string? caption = null, Color? shadow = null)
+    {
+        var button = b.Button(name, parent, anchor, position, new Vector2(side, side), sprite);
+        if (caption != null)
+        {
+            b.Label("Caption", button.Transform, Centre, new Vector2(0, (-side * 0.5f) - 4), new Vector2(side + 60, 40), caption, 30, shadow: shadow);
+        }
+
+        if (key != null)
+        {
+            var cap = b.Picture("KeyHint", button.Transform, new Vector2(0f, 1f), new Vector2(-6, 6), new Vector2(50, 50), "home_key_cap");
+            b.Label("Label", cap.Transform, key, 30, Color.FromBytes(30, 30, 40));
+        }
+
+        return button;
     }
 
     private static void Prize(SceneBuild b, Transform panel, Vector2 position, string icon, string caption)
