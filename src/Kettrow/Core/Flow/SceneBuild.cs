@@ -63,10 +63,10 @@ public sealed class SceneBuild(Engine engine, Scene scene)
 
     /// <summary>A box on a canvas, anchored at one point of its parent and pivoting on <paramref name="pivot"/> (the anchor when none).</summary>
     public RectTransform Box(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
-        UiFactory.Box(name, parent, anchor, position, size, pivot);
+        ScreenKit.Box(name, parent, anchor, position, size, pivot);
 
     /// <summary>A box on a canvas that fills its parent.</summary>
-    public RectTransform Stretch(string name, Transform parent) => UiFactory.Stretch(name, parent);
+    public RectTransform Stretch(string name, Transform parent) => ScreenKit.Stretch(name, parent);
 
     /// <summary>A sprite in the world, <paramref name="size"/> world units across.</summary>
     public SpriteRenderer Sprite(string name, string sprite, Vector2 position, Vector2 size, Color colour, int order = 0, string layer = SortingLayers.Default)

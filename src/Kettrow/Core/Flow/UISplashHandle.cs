@@ -15,8 +15,8 @@ public sealed class UISplashHandle : Component
     public static void Build(SceneBuild s)
     {
         var canvas = TitleScreen.Add(s, "splash_bg");
-        var line = s.Box("Subtitle", canvas.Transform, new Vector2(0.5f, 0.44f), Vector2.Zero, new Vector2(1600, 80), UiFactory.Centre);
-        UiFactory.Text(line, "Survive the horde", 56, new Color(0.85f, 0.85f, 0.8f));
+        var line = s.Box("Subtitle", canvas.Transform, new Vector2(0.5f, 0.44f), Vector2.Zero, new Vector2(1600, 80), ScreenKit.Centre);
+        ScreenKit.Text(line, "Survive the horde", 56, new Color(0.85f, 0.85f, 0.8f));
         canvas.GameObject.AddComponent<UISplashHandle>();
     }
 

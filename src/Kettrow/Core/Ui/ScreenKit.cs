@@ -10,13 +10,14 @@ namespace Kettrow.Core;
 /// <summary>
 /// The widgets every screen is made of, menus, level and demo alike. Each takes the same leading arguments:
 /// name, parent, anchor, position, size (pivot on the anchor unless given), then what the widget shows.
-/// Labels and pictures take no presses; panels and buttons do.
+/// Labels and pictures take no presses; panels and buttons do. The plain pieces at the end (canvas, box,
+/// image, text) serve what is built outside a scene's build: templates, rows made at run time, overlays.
 /// </summary>
 public static class ScreenKit
 {
     public const float PressedScale = 1.1f;
 
-    public static readonly Vector2 Centre = UiFactory.Centre;
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     private static readonly Vector2 CaptionInset = new(24, 16);
     private static readonly Vector2 CaptionOffset = new(0, 4);
@@ -35,12 +36,12 @@ public static class ScreenKit
 
     /// <summary>A line of text that fills its parent.</summary>
     public static Text Label(this SceneBuild b, string name, Transform parent, string content, float fontSize, Color? colour = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = true) =>
-        Line(UiFactory.Stretch(name, parent), content, fontSize, colour ?? Color.White, alignment, bold);
+        Line(Stretch(name, parent), content, fontSize, colour ?? Color.White, alignment, bold);
 
     /// <summary>A picture.</summary>
     public static Image Picture(this SceneBuild b, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string? sprite, Color? colour = null, Vector2? pivot = null)
     {
-        var image = UiFactory.Image(b.Box(name, parent, anchor, position, size, pivot), sprite, colour);
+        var image = Image(b.Box(name, parent, anchor, position, size, pivot), sprite, colour);
         image.RaycastTarget = false;
         return image;
     }
@@ -48,7 +49,7 @@ public static class ScreenKit
     /// <summary>A picture that fills its parent.</summary>
     public static Image Picture(this SceneBuild b, string name, Transform parent, string? sprite, Color? colour = null)
     {
-        var image = UiFactory.Image(UiFactory.Stretch(name, parent), sprite, colour);
+        var image = Image(Stretch(name, parent), sprite, colour);
         image.RaycastTarget = false;
         return image;
     }
@@ -57,15 +58,15 @@ public static class ScreenKit
     public static RectTransform Panel(this SceneBuild b, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string? sprite, Color? colour = null, Vector2? pivot = null)
     {
         var rect = b.Box(name, parent, anchor, position, size, pivot);
-        UiFactory.Image(rect, sprite, colour);
+        Image(rect, sprite, colour);
         return rect;
     }
 
     /// <summary>A panel that fills its parent: a backdrop or a dimmed screen.</summary>
     public static RectTransform Panel(this SceneBuild b, string name, Transform parent, string? sprite, Color? colour = null)
     {
-        var rect = UiFactory.Stretch(name, parent);
-        UiFactory.Image(rect, sprite, colour);
+        var rect = Stretch(name, parent);
+        Image(rect, sprite, colour);
         return rect;
     }
 
@@ -161,8 +162,60 @@ public static class ScreenKit
 
     private static Text Line(RectTransform rect, string content, float fontSize, Color colour, TextAnchor alignment, bool bold)
     {
-        var text = UiFactory.Text(rect, content, fontSize, colour, alignment, bold);
+        var text = Text(rect, content, fontSize, colour, alignment, bold);
         text.RaycastTarget = false;
         return text;
+    }
+
+    /// <summary>A screen canvas drawn in <paramref name="sortingOrder"/> among the canvases, at the root or under <paramref name="parent"/>.</summary>
+    public static Canvas Canvas(string name, int sortingOrder, Transform? parent = null)
+    {
+        var obj = parent == null ? new GameObject(name) : new GameObject(name, parent);
+        obj.AddComponent<RectTransform>();
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.SortingOrder = sortingOrder;
+        return canvas;
+    }
+
+    /// <summary>A box anchored at one point of its parent, pivoting on <paramref name="pivot"/> (the anchor when none).</summary>
+    public static RectTransform Box(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        var rect = new GameObject(name, parent).AddComponent<RectTransform>();
+        rect.Anchor = anchor;
+        rect.Pivot = pivot ?? anchor;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return rect;
+    }
+
+    /// <summary>A box that fills its parent.</summary>
+    public static RectTransform Stretch(string name, Transform parent)
+    {
+        var rect = new GameObject(name, parent).AddComponent<RectTransform>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        return rect;
+    }
+
+    /// <summary>An image on <paramref name="rect"/>; it takes presses unless told otherwise.</summary>
+    public static Image Image(RectTransform rect, string? sprite, Color? colour = null)
+    {
+        var img = rect.GameObject.AddComponent<Image>();
+        img.Sprite = sprite;
+        img.Color = colour ?? Color.White;
+        return img;
+    }
+
+    /// <summary>A text on <paramref name="rect"/>; it takes presses unless told otherwise.</summary>
+    public static Text Text(RectTransform rect, string content, float size, Color? colour = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
+    {
+        var txt = rect.GameObject.AddComponent<Text>();
+        txt.Content = content;
+        txt.FontSize = size;
+        txt.Color = colour ?? Color.White;
+        txt.Alignment = alignment;
+        txt.Bold = bold;
+        return txt;
     }
 }

@@ -48,7 +48,7 @@ public static class HudControls
 
         BuildSlots(hud, canvas);
 
-        var layout1 = UiFactory.Stretch(Layout1Name, canvas);
+        var layout1 = ScreenKit.Stretch(Layout1Name, canvas);
         hud.Controller1 = layout1.GameObject;
         hud.btnAttackLeft = Button(layout1, "btnAttackLeft", new(560f, -420f), 170f, HudControlSprites.AttackLeft, null);
         hud.btnAttackRight = Button(layout1, "btnAttackRight", new(790f, -370f), 230f, HudControlSprites.AttackRight, null);
@@ -73,7 +73,7 @@ public static class HudControls
         HudKeys.Bind(Rect(hud.btnSpell), HudKeys.SpellKey);
         HudKeys.Bind(Rect(hud.btnSpell2), HudKeys.Spell2Key);
 
-        var layout2 = UiFactory.Stretch(Layout2Name, canvas);
+        var layout2 = ScreenKit.Stretch(Layout2Name, canvas);
         hud.Controller2 = layout2.GameObject;
         hud.btnAttack = Button(layout2, "btnAttack", new(790f, -370f), 240f, HudControlSprites.Attack, null);
         hud.btnChangeWeapon = Button(layout2, "btnChangeWeapon", new(565f, -440f), 150f, HudControlSprites.Cycle, null);
@@ -107,19 +107,19 @@ public static class HudControls
 
     private static void BuildSlots(GamePlayUIHandle hud, Transform canvas)
     {
-        var slots = UiFactory.Box(SlotsName, canvas, UiFactory.Centre, SlotsAnchor, Vector2.Zero);
+        var slots = ScreenKit.Box(SlotsName, canvas, ScreenKit.Centre, SlotsAnchor, Vector2.Zero);
         var front = new[] { hud.UIGunEquipedSlot2, hud.UIGunEquipedSlot1, hud.UIGunEquipedSlot0 };
         for (int i = 0; i < 3; i++)
         {
-            var box = UiFactory.Box("UIGunEquiped" + i, slots.Transform, UiFactory.Centre, front[2 - i], SlotSize);
-            UiFactory.Image(box, HudControlSprites.SlotCard).RaycastTarget = false;
-            var icon = UiFactory.Box(IconName, box.Transform, UiFactory.Centre, new Vector2(12f, 8f), new Vector2(150f, 54f));
-            var iconImage = UiFactory.Image(icon, i == 0 ? GamePlayResources.Instance?.spriteGamePlaySword : HudControlSprites.GunEmpty);
+            var box = ScreenKit.Box("UIGunEquiped" + i, slots.Transform, ScreenKit.Centre, front[2 - i], SlotSize);
+            ScreenKit.Image(box, HudControlSprites.SlotCard).RaycastTarget = false;
+            var icon = ScreenKit.Box(IconName, box.Transform, ScreenKit.Centre, new Vector2(12f, 8f), new Vector2(150f, 54f));
+            var iconImage = ScreenKit.Image(icon, i == 0 ? GamePlayResources.Instance?.spriteGamePlaySword : HudControlSprites.GunEmpty);
             iconImage.RaycastTarget = false;
             // The badge sits on the left: a slot behind shows its left part beside the front one.
-            var badge = UiFactory.Box("Badge", box.Transform, new Vector2(0f, 0f), new Vector2(-8f, -10f), new Vector2(100f, 42f), new Vector2(0f, 0f));
-            UiFactory.Image(badge, HudControlSprites.Badge).RaycastTarget = false;
-            var text = UiFactory.Text(UiFactory.Stretch("Ammo", badge.Transform), "x0", 28f, Color.White, bold: true);
+            var badge = ScreenKit.Box("Badge", box.Transform, new Vector2(0f, 0f), new Vector2(-8f, -10f), new Vector2(100f, 42f), new Vector2(0f, 0f));
+            ScreenKit.Image(badge, HudControlSprites.Badge).RaycastTarget = false;
+            var text = ScreenKit.Text(ScreenKit.Stretch("Ammo", badge.Transform), "x0", 28f, Color.White, bold: true);
             text.RaycastTarget = false;
             var widget = box.GameObject.AddComponent<GamePlayUIGunEquiped>();
             widget.imgIconGun = iconImage;
@@ -130,14 +130,14 @@ public static class HudControls
 
     private static EventTrigger ItemSlot(GamePlayUIHandle hud, Transform canvas, string name, Vector2 position, int index)
     {
-        var slot = UiFactory.Box(name, canvas, UiFactory.Centre, position, new Vector2(124f, 124f));
+        var slot = ScreenKit.Box(name, canvas, ScreenKit.Centre, position, new Vector2(124f, 124f));
         var button = Button(slot.Transform, "btn" + name, Vector2.Zero, 124f, HudControlSprites.ItemFace, null);
-        var icon = UiFactory.Box(IconName, button.Transform, UiFactory.Centre, Vector2.Zero, new Vector2(84f, 84f));
-        var iconImage = UiFactory.Image(icon, GamePlayResources.Instance?.spriteItemNone);
+        var icon = ScreenKit.Box(IconName, button.Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(84f, 84f));
+        var iconImage = ScreenKit.Image(icon, GamePlayResources.Instance?.spriteItemNone);
         iconImage.RaycastTarget = false;
-        var badge = UiFactory.Box("Badge", button.Transform, new Vector2(1f, 0f), new Vector2(4f, -8f), new Vector2(76f, 38f), new Vector2(1f, 0f));
-        UiFactory.Image(badge, HudControlSprites.Badge).RaycastTarget = false;
-        var text = UiFactory.Text(UiFactory.Stretch("Quantity", badge.Transform), "x0", 26f, Color.White, bold: true);
+        var badge = ScreenKit.Box("Badge", button.Transform, new Vector2(1f, 0f), new Vector2(4f, -8f), new Vector2(76f, 38f), new Vector2(1f, 0f));
+        ScreenKit.Image(badge, HudControlSprites.Badge).RaycastTarget = false;
+        var text = ScreenKit.Text(ScreenKit.Stretch("Quantity", badge.Transform), "x0", 26f, Color.White, bold: true);
         text.RaycastTarget = false;
         hud.imgItemIcon[index] = iconImage;
         hud.txtItemQuantity[index] = text;
@@ -148,19 +148,19 @@ public static class HudControls
     /// <summary>A round button: its face, an optional icon, the shade that dims it while refused, and the press swell.</summary>
     private static EventTrigger Button(Transform parent, string name, Vector2 position, float side, string face, string? icon)
     {
-        var rect = UiFactory.Box(name, parent, UiFactory.Centre, position, new Vector2(side, side));
-        UiFactory.Image(rect, face);
+        var rect = ScreenKit.Box(name, parent, ScreenKit.Centre, position, new Vector2(side, side));
+        ScreenKit.Image(rect, face);
         if (icon != null)
         {
             // Weapons lie along x; the other icons fill a square.
             Vector2 iconSize = face == HudControlSprites.WeaponFace ? new Vector2(side * 0.84f, side * 0.34f) : new Vector2(side * 0.72f, side * 0.72f);
-            var iconRect = UiFactory.Box(IconName, rect.Transform, UiFactory.Centre, Vector2.Zero, iconSize);
-            UiFactory.Image(iconRect, icon).RaycastTarget = false;
+            var iconRect = ScreenKit.Box(IconName, rect.Transform, ScreenKit.Centre, Vector2.Zero, iconSize);
+            ScreenKit.Image(iconRect, icon).RaycastTarget = false;
         }
 
         var trigger = rect.GameObject.AddComponent<EventTrigger>();
-        var shade = UiFactory.Stretch(ShadeName, rect.Transform);
-        UiFactory.Image(shade, HudControlSprites.Shade, new Color(0f, 0f, 0f, 0.55f)).RaycastTarget = false;
+        var shade = ScreenKit.Stretch(ShadeName, rect.Transform);
+        ScreenKit.Image(shade, HudControlSprites.Shade, new Color(0f, 0f, 0f, 0.55f)).RaycastTarget = false;
         shade.GameObject.SetActive(false);
         rect.GameObject.AddComponent(new HudButtonShade { shade = shade.GameObject });
         rect.GameObject.AddComponent<UIPress>();
@@ -175,8 +175,8 @@ public static class HudControls
     private static void SpellParts(EventTrigger button, Image?[] icons, Image?[] masks, int index)
     {
         icons[index] = button.Transform.Find(IconName)?.GameObject.GetComponent<Image>();
-        var mask = UiFactory.Stretch("Mask", button.Transform);
-        var image = UiFactory.Image(mask, HudControlSprites.MaskStep(1f), new Color(0.05f, 0.06f, 0.1f, 0.7f));
+        var mask = ScreenKit.Stretch("Mask", button.Transform);
+        var image = ScreenKit.Image(mask, HudControlSprites.MaskStep(1f), new Color(0.05f, 0.06f, 0.1f, 0.7f));
         image.RaycastTarget = false;
         masks[index] = image;
         MoveShadeToTop(button);
@@ -195,5 +195,5 @@ public static class HudControls
 
     private static RectTransform Rect(EventTrigger button) => button.GetComponent<RectTransform>()!;
 
-    private static RectTransform Child(Transform parent, string name) => UiFactory.Stretch(name, parent);
+    private static RectTransform Child(Transform parent, string name) => ScreenKit.Stretch(name, parent);
 }
