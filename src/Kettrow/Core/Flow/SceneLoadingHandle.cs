@@ -55,16 +55,13 @@ public sealed class SceneLoadingHandle : KeptInstance<SceneLoadingHandle>, IScen
     {
         var root = s.Add("SceneLoadingHandle");
         var canvas = s.Canvas("Camera", 900, root.Transform);
-        var loading = ScreenKit.Stretch("UILoadingRoot", canvas.Transform);
-        ScreenKit.Image(loading, LoadingBackground);
-        var picture = ScreenKit.Box("imgLoadingAvatar", loading.Transform, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(1040, 560), ScreenKit.Centre);
-        var frame = ScreenKit.Box("ProgressFrame", loading.Transform, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(1200, 44), ScreenKit.Centre);
-        ScreenKit.Image(frame, "bar_back");
+        var loading = s.Panel("UILoadingRoot", canvas.Transform, LoadingBackground);
+        var picture = s.Box("imgLoadingAvatar", loading.Transform, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(1040, 560), ScreenKit.Centre);
+        var frame = s.Panel("ProgressFrame", loading.Transform, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(1200, 44), "bar_back", pivot: ScreenKit.Centre);
         frame.GameObject.AddComponent<RectMask>();
-        var bar = ScreenKit.Stretch("rectProgressBar", frame.Transform);
-        ScreenKit.Image(bar, "bar");
-        var tip = ScreenKit.Box("txtLoading", loading.Transform, new Vector2(0.5f, 0.11f), Vector2.Zero, new Vector2(1700, 70), ScreenKit.Centre);
-        var fading = ScreenKit.Stretch("UIFadingRoot", canvas.Transform);
+        var bar = s.Panel("rectProgressBar", frame.Transform, "bar");
+        var tip = s.Box("txtLoading", loading.Transform, new Vector2(0.5f, 0.11f), Vector2.Zero, new Vector2(1700, 70), ScreenKit.Centre);
+        var fading = s.Stretch("UIFadingRoot", canvas.Transform);
         var panel = ScreenKit.Image(fading, null, Color.Black.WithAlpha(0));
 
         return root.AddComponent(new SceneLoadingHandle

@@ -50,13 +50,13 @@ public static class HudControls
 
         var layout1 = ScreenKit.Stretch(Layout1Name, canvas);
         hud.Controller1 = layout1.GameObject;
-        hud.btnAttackLeft = Button(layout1, "btnAttackLeft", new(560f, -420f), 170f, HudControlSprites.AttackLeft, null);
-        hud.btnAttackRight = Button(layout1, "btnAttackRight", new(790f, -370f), 230f, HudControlSprites.AttackRight, null);
-        hud.btnChangeSword = Button(layout1, "btnChangeSword", new(500f, -210f), 120f, HudControlSprites.WeaponFace, GamePlayResources.Instance?.spriteGamePlaySword);
-        hud.btnChangeGun = Button(layout1, "btnChangeGun", new(650f, -180f), 120f, HudControlSprites.WeaponFace, HudControlSprites.GunEmpty);
-        hud.btnChangeGunTwo = Button(layout1, "btnChangeGunTwo", new(800f, -150f), 120f, HudControlSprites.WeaponFace, HudControlSprites.GunEmpty);
-        hud.btnSpell = Button(layout1, "btnSpell", new(360f, -450f), 130f, HudControlSprites.SpellFace, HudControlSprites.SpellEmpty);
-        hud.btnSpell2 = Button(layout1, "btnSpell2", new(330f, -295f), 130f, HudControlSprites.SpellFace, HudControlSprites.SpellEmpty);
+        hud.btnAttackLeft = RoundButton(build, layout1, "btnAttackLeft", new(560f, -420f), 170f, HudControlSprites.AttackLeft, null);
+        hud.btnAttackRight = RoundButton(build, layout1, "btnAttackRight", new(790f, -370f), 230f, HudControlSprites.AttackRight, null);
+        hud.btnChangeSword = RoundButton(build, layout1, "btnChangeSword", new(500f, -210f), 120f, HudControlSprites.WeaponFace, GamePlayResources.Instance?.spriteGamePlaySword);
+        hud.btnChangeGun = RoundButton(build, layout1, "btnChangeGun", new(650f, -180f), 120f, HudControlSprites.WeaponFace, HudControlSprites.GunEmpty);
+        hud.btnChangeGunTwo = RoundButton(build, layout1, "btnChangeGunTwo", new(800f, -150f), 120f, HudControlSprites.WeaponFace, HudControlSprites.GunEmpty);
+        hud.btnSpell = RoundButton(build, layout1, "btnSpell", new(360f, -450f), 130f, HudControlSprites.SpellFace, HudControlSprites.SpellEmpty);
+        hud.btnSpell2 = RoundButton(build, layout1, "btnSpell2", new(330f, -295f), 130f, HudControlSprites.SpellFace, HudControlSprites.SpellEmpty);
         SpellParts(hud.btnSpell, hud.imgSpellIcon, hud.imgSpellMask, 0);
         SpellParts(hud.btnSpell2, hud.imgSpellIcon, hud.imgSpellMask, 1);
 
@@ -75,13 +75,13 @@ public static class HudControls
 
         var layout2 = ScreenKit.Stretch(Layout2Name, canvas);
         hud.Controller2 = layout2.GameObject;
-        hud.btnAttack = Button(layout2, "btnAttack", new(790f, -370f), 240f, HudControlSprites.Attack, null);
-        hud.btnChangeWeapon = Button(layout2, "btnChangeWeapon", new(565f, -440f), 150f, HudControlSprites.Cycle, null);
-        hud.btnChangeSword2 = Button(layout2, "btnChangeSword2", new(540f, -230f), 96f, HudControlSprites.WeaponFace, GamePlayResources.Instance?.spriteGamePlaySword);
-        hud.btnChangeGun2 = Button(layout2, "btnChangeGun2", new(660f, -200f), 96f, HudControlSprites.WeaponFace, HudControlSprites.GunEmpty);
-        hud.btnChangeGun2Two = Button(layout2, "btnChangeGun2Two", new(780f, -170f), 96f, HudControlSprites.WeaponFace, HudControlSprites.GunEmpty);
-        hud.btnController2Spell = Button(layout2, "btnController2Spell", new(380f, -450f), 130f, HudControlSprites.SpellFace, HudControlSprites.SpellEmpty);
-        hud.btnController2Spell2 = Button(layout2, "btnController2Spell2", new(350f, -295f), 130f, HudControlSprites.SpellFace, HudControlSprites.SpellEmpty);
+        hud.btnAttack = RoundButton(build, layout2, "btnAttack", new(790f, -370f), 240f, HudControlSprites.Attack, null);
+        hud.btnChangeWeapon = RoundButton(build, layout2, "btnChangeWeapon", new(565f, -440f), 150f, HudControlSprites.Cycle, null);
+        hud.btnChangeSword2 = RoundButton(build, layout2, "btnChangeSword2", new(540f, -230f), 96f, HudControlSprites.WeaponFace, GamePlayResources.Instance?.spriteGamePlaySword);
+        hud.btnChangeGun2 = RoundButton(build, layout2, "btnChangeGun2", new(660f, -200f), 96f, HudControlSprites.WeaponFace, HudControlSprites.GunEmpty);
+        hud.btnChangeGun2Two = RoundButton(build, layout2, "btnChangeGun2Two", new(780f, -170f), 96f, HudControlSprites.WeaponFace, HudControlSprites.GunEmpty);
+        hud.btnController2Spell = RoundButton(build, layout2, "btnController2Spell", new(380f, -450f), 130f, HudControlSprites.SpellFace, HudControlSprites.SpellEmpty);
+        hud.btnController2Spell2 = RoundButton(build, layout2, "btnController2Spell2", new(350f, -295f), 130f, HudControlSprites.SpellFace, HudControlSprites.SpellEmpty);
         SpellParts(hud.btnController2Spell, hud.imgController2SpellIcon, hud.imgController2SpellMask, 0);
         SpellParts(hud.btnController2Spell2, hud.imgController2SpellIcon, hud.imgController2SpellMask, 1);
         HudKeys.Bind(Rect(hud.btnAttack), HudKeys.AttackKey);
@@ -92,12 +92,12 @@ public static class HudControls
         HudKeys.Bind(Rect(hud.btnController2Spell), HudKeys.SpellKey);
         HudKeys.Bind(Rect(hud.btnController2Spell2), HudKeys.Spell2Key);
 
-        hud.btnItem = ItemSlot(hud, canvas, "Item1", new(20f, -455f), 0);
-        hud.btnItem2 = ItemSlot(hud, canvas, "Item2", new(170f, -455f), 1);
+        hud.btnItem = ItemSlot(build, hud, canvas, "Item1", new(20f, -455f), 0);
+        hud.btnItem2 = ItemSlot(build, hud, canvas, "Item2", new(170f, -455f), 1);
         HudKeys.Bind(Rect(hud.btnItem), HudKeys.ItemKey);
         HudKeys.Bind(Rect(hud.btnItem2), HudKeys.Item2Key);
 
-        hud.btnPauseGame = Button(canvas, "btnPauseGame", new(880f, 480f), 96f, HudControlSprites.Pause, null);
+        hud.btnPauseGame = RoundButton(build, canvas, "btnPauseGame", new(880f, 480f), 96f, HudControlSprites.Pause, null);
         HudKeys.Bind(Rect(hud.btnPauseGame), HudKeys.PauseKey);
         HudKeys.BindAlso(Rect(hud.btnPauseGame), HudKeys.PauseKeyAlt);
 
@@ -128,10 +128,10 @@ public static class HudControls
         }
     }
 
-    private static EventTrigger ItemSlot(GamePlayUIHandle hud, Transform canvas, string name, Vector2 position, int index)
+    private static EventTrigger ItemSlot(SceneBuild build, GamePlayUIHandle hud, Transform canvas, string name, Vector2 position, int index)
     {
         var slot = ScreenKit.Box(name, canvas, ScreenKit.Centre, position, new Vector2(124f, 124f));
-        var button = Button(slot.Transform, "btn" + name, Vector2.Zero, 124f, HudControlSprites.ItemFace, null);
+        var button = RoundButton(build, slot.Transform, "btn" + name, Vector2.Zero, 124f, HudControlSprites.ItemFace, null);
         var icon = ScreenKit.Box(IconName, button.Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(84f, 84f));
         var iconImage = ScreenKit.Image(icon, GamePlayResources.Instance?.spriteItemNone);
         iconImage.RaycastTarget = false;
@@ -146,30 +146,26 @@ public static class HudControls
     }
 
     /// <summary>A round button: its face, an optional icon, the shade that dims it while refused, and the press swell.</summary>
-    private static EventTrigger Button(Transform parent, string name, Vector2 position, float side, string face, string? icon)
+    private static EventTrigger RoundButton(SceneBuild build, Transform parent, string name, Vector2 position, float side, string face, string? icon)
     {
-        var rect = ScreenKit.Box(name, parent, ScreenKit.Centre, position, new Vector2(side, side));
-        ScreenKit.Image(rect, face);
+        var trigger = build.Button(name, parent, ScreenKit.Centre, position, new Vector2(side, side), face);
         if (icon != null)
         {
             // Weapons lie along x; the other icons fill a square.
             Vector2 iconSize = face == HudControlSprites.WeaponFace ? new Vector2(side * 0.84f, side * 0.34f) : new Vector2(side * 0.72f, side * 0.72f);
-            var iconRect = ScreenKit.Box(IconName, rect.Transform, ScreenKit.Centre, Vector2.Zero, iconSize);
-            ScreenKit.Image(iconRect, icon).RaycastTarget = false;
+            build.Picture(IconName, trigger.Transform, ScreenKit.Centre, Vector2.Zero, iconSize, icon);
         }
 
-        var trigger = rect.GameObject.AddComponent<EventTrigger>();
-        var shade = ScreenKit.Stretch(ShadeName, rect.Transform);
-        ScreenKit.Image(shade, HudControlSprites.Shade, new Color(0f, 0f, 0f, 0.55f)).RaycastTarget = false;
-        shade.GameObject.SetActive(false);
-        rect.GameObject.AddComponent(new HudButtonShade { shade = shade.GameObject });
-        rect.GameObject.AddComponent<UIPress>();
-        rect.GameObject.AddComponent<UIRelease>();
+        var shade = build.Picture(ShadeName, trigger.Transform, HudControlSprites.Shade, new Color(0f, 0f, 0f, 0.55f)).GameObject;
+        shade.SetActive(false);
+        trigger.GameObject.AddComponent(new HudButtonShade { shade = shade });
+        trigger.GameObject.AddComponent<UIPress>();
+        trigger.GameObject.AddComponent<UIRelease>();
         return trigger;
     }
 
-    private static EventTrigger Button(RectTransform parent, string name, Vector2 position, float side, string face, string? icon) =>
-        Button(parent.Transform, name, position, side, face, icon);
+    private static EventTrigger RoundButton(SceneBuild build, RectTransform parent, string name, Vector2 position, float side, string face, string? icon) =>
+        RoundButton(build, parent.Transform, name, position, side, face, icon);
 
     /// <summary>The spell's icon and, over it, its cool-down mask.</summary>
     private static void SpellParts(EventTrigger button, Image?[] icons, Image?[] masks, int index)

@@ -29,16 +29,16 @@ public static class HudJoystick
         var rest = new Color(1f, 1f, 1f, GamePlayUIHandle.JoyStickRestAlpha);
 
         // The left part of the screen, behind everything else on the HUD; invisible, but it takes presses.
-        var area = ScreenKit.Box(TouchAreaName, canvas, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var area = build.Box(TouchAreaName, canvas, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         area.AnchorMin = Vector2.Zero;
         area.AnchorMax = new Vector2(0.45f, 0.75f);
         area.Pivot = Vector2.Zero;
         ScreenKit.Image(area, null, new Color(1f, 1f, 1f, 0f));
         area.GameObject.AddComponent<TouchJoyStickAreaController>();
 
-        var ring = ScreenKit.Box(RingName, canvas, ScreenKit.Centre, GamePlayUIHandle.JoyStickRestPosition, RingSize);
+        var ring = build.Box(RingName, canvas, ScreenKit.Centre, GamePlayUIHandle.JoyStickRestPosition, RingSize);
         var ringImage = ScreenKit.Image(ring, RingSprite, rest);
-        var knob = ScreenKit.Box(KnobName, ring.Transform, ScreenKit.Centre, Vector2.Zero, KnobSize);
+        var knob = build.Box(KnobName, ring.Transform, ScreenKit.Centre, Vector2.Zero, KnobSize);
         var knobImage = ScreenKit.Image(knob, KnobSprite, rest);
         knobImage.RaycastTarget = false;
 
