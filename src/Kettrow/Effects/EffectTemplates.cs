@@ -28,7 +28,12 @@ public static class EffectTemplates
 
     public static GameObject Impact(Engine engine) => WithView<BulletEffectHandle>(engine, "bullet_effect_explosiond", EffectSkeletons.Impact(), EffectSkeletons.RestClip);
 
-    public static GameObject Casing(Engine engine) => WithView<BulletCartoucheEffect>(engine, "effect_cartouche", EffectSkeletons.Casing(), null);
+    public static GameObject Casing(Engine engine)
+    {
+        var template = WithView<BulletCartoucheEffect>(engine, "effect_cartouche", EffectSkeletons.Casing(), null);
+        template.AddComponent<HideOnClipEnd>();
+        return template;
+    }
 
     public static GameObject Coin(Engine engine) => WithView<UIGoldItemHandle>(engine, "gold_item", EffectSkeletons.Coin(), EffectSkeletons.CoinAppear);
 

@@ -45,8 +45,8 @@ public sealed class UISplashHandle : Component
         var handle = canvas.GameObject.AddComponent<UISplashHandle>();
         BuildMoon(s, canvas.Transform);
         BuildHands(s, canvas.Transform, handle);
-        var line = s.Box("Subtitle", canvas.Transform, new Vector2(0.5f, 0.44f), Vector2.Zero, new Vector2(1600, 80), UiFactory.Centre);
-        UiFactory.Text(line, "Survive the horde", 56, new Color(0.85f, 0.85f, 0.8f));
+        var line = s.Box("Subtitle", canvas.Transform, new Vector2(0.5f, 0.44f), Vector2.Zero, new Vector2(1600, 80), ScreenKit.Centre);
+        ScreenKit.Text(line, "Survive the horde", 56, new Color(0.85f, 0.85f, 0.8f));
     }
 
     protected override void Start() => StartRoutine(Run());
@@ -63,13 +63,13 @@ public sealed class UISplashHandle : Component
 
     private static void BuildMoon(SceneBuild s, Transform canvas)
     {
-        var glow = s.Box("MoonGlow", canvas, new Vector2(0.84f, 0.83f), Vector2.Zero, new Vector2(380, 380), UiFactory.Centre);
-        var glowImage = UiFactory.Image(glow, GlowSprite, new Color(1f, 1f, 1f, 0.6f));
+        var glow = s.Box("MoonGlow", canvas, new Vector2(0.84f, 0.83f), Vector2.Zero, new Vector2(380, 380), ScreenKit.Centre);
+        var glowImage = ScreenKit.Image(glow, GlowSprite, new Color(1f, 1f, 1f, 0.6f));
         glowImage.RaycastTarget = false;
         glowImage.TweenFade(1f, 0.5f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
         glow.TweenScale(new Vector2(1.08f), 0.5f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
-        var moon = s.Box("Moon", canvas, new Vector2(0.84f, 0.83f), Vector2.Zero, new Vector2(190, 190), UiFactory.Centre);
-        UiFactory.Image(moon, MoonSprite).RaycastTarget = false;
+        var moon = s.Box("Moon", canvas, new Vector2(0.84f, 0.83f), Vector2.Zero, new Vector2(190, 190), ScreenKit.Centre);
+        ScreenKit.Image(moon, MoonSprite).RaycastTarget = false;
     }
 
     /// <summary>The hands come up inside a mask whose bottom is the ground line, so the ground hides what is still below.</summary>
@@ -81,7 +81,7 @@ public sealed class UISplashHandle : Component
         {
             var size = new Vector2(HandHeight[i] * 0.5f, HandHeight[i]);
             var hand = s.Box("Hand" + (i + 1), ground.Transform, new Vector2(HandAt[i], 0f), new Vector2(0f, -size.Y), size, new Vector2(0.5f, 0f));
-            var image = UiFactory.Image(hand, HandSprites[1]);
+            var image = ScreenKit.Image(hand, HandSprites[1]);
             image.RaycastTarget = false;
             handle.hands.Add(image);
             hand.TweenAnchorPosY(-size.Y * 0.12f, 0.55f).SetEase(Ease.OutBack).SetDelay(0.06f * ((i * 3) % 5));
@@ -90,7 +90,7 @@ public sealed class UISplashHandle : Component
         for (int i = 0; i < HandAt.Length; i++)
         {
             var mound = s.Box("Mound" + (i + 1), canvas, new Vector2(HandAt[i], 0.1f), new Vector2(0f, -24f), new Vector2(200, 96), new Vector2(0.5f, 0f));
-            UiFactory.Image(mound, MoundSprite).RaycastTarget = false;
+            ScreenKit.Image(mound, MoundSprite).RaycastTarget = false;
         }
     }
 
