@@ -162,9 +162,10 @@ internal static class HomeArt
             pen.Circle(0.5f, 0.97f, 0.2f, new PColor(0f, 0f, 0f, 0.35f));
         }
 
-        var jacket = new PColor(0.16f, 0.2f, 0.3f);
-        var jacketLight = new PColor(0.26f, 0.32f, 0.46f);
-        var trousers = new PColor(0.12f, 0.12f, 0.16f);
+        // The level's hero: an orange jacket and olive cargo trousers, colours no zombie wears.
+        var jacket = new PColor(0.92f, 0.5f, 0.13f);
+        var jacketLight = new PColor(1f, 0.75f, 0.38f);
+        var trousers = new PColor(0.23f, 0.25f, 0.18f);
         // legs
         Quad(pen, 0.4f, 0.6f, 0.49f, 0.6f, 0.45f, 0.95f, 0.34f, 0.95f, Ink);
         Quad(pen, 0.41f, 0.6f, 0.48f, 0.6f, 0.44f, 0.935f, 0.355f, 0.935f, trousers);
