@@ -30,7 +30,7 @@ public sealed partial class UIEquipPanel
         b.Panel("Backdrop", equip.Transform, "square", new Color(0f, 0f, 0f, 0.72f));
         var board = b.Panel("Board", equip.Transform, Centre, new Vector2(0, -14), BoardSize, "shop_board");
 
-        var ribbon = b.Picture("Ribbon", board.Transform, new Vector2(0.5f, 1f), new Vector2(0, 8), new Vector2(700, 150), "shop_ribbon");
+        var ribbon = b.Picture("Ribbon", board.Transform, TopLeft, new Vector2(380, 10), new Vector2(620, 140), "shop_ribbon");
         b.Label("Title", ribbon.Transform, Centre, new Vector2(0, 12), new Vector2(520, 80), "ARMOURY", 62, Color.FromBytes(255, 226, 130), shadow: Color.FromBytes(30, 10, 8));
 
         equip.lbGold = b.BalanceBox("Gold", board.Transform, TopRight, new Vector2(-494, -34), "menu_gold", add: true);

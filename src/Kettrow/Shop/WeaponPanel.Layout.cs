@@ -37,23 +37,23 @@ public sealed partial class WeaponPanel
     private static void BuildHero(SceneBuild b, WeaponPanel tab)
     {
         var root = tab.Transform;
-        var stage = b.Picture("Stage", root, TopLeft, new Vector2(20, -20), new Vector2(380, 470), "shop_stage");
+        var stage = b.Picture("Stage", root, TopLeft, new Vector2(20, -20), new Vector2(360, 470), "shop_stage");
         var preview = b.Box("PlayerUIAnimation", stage.Transform, Bottom, new Vector2(0, 40), new Vector2(270, 410));
         tab.playerAnimation = preview.GameObject.AddComponent<PlayerUIAnimation>();
         b.Picture("Figure", preview.Transform, "home_hero");
 
         Heading(b, root, "GunsTitle", new Vector2(20, -500), "GUNS");
         (tab.btnArmEquipSlot1, tab.EquipSlot1Icon) = GunSlot(b, root, "GunSlot1", new Vector2(20, -548));
-        (tab.btnArmEquipSlot2, tab.EquipSlot2Icon) = GunSlot(b, root, "GunSlot2", new Vector2(215, -548));
+        (tab.btnArmEquipSlot2, tab.EquipSlot2Icon) = GunSlot(b, root, "GunSlot2", new Vector2(208, -548));
         Heading(b, root, "ItemsTitle", new Vector2(20, -680), "ITEMS");
-        (tab.btnItemEquipSlot1, tab.EquipItemSlot1Icon, tab.txtEquipItemSlot1) = ItemSlot(b, root, "ItemSlot1", new Vector2(150, -680));
-        (tab.btnItemEquipSlot2, tab.EquipItemSlot2Icon, tab.txtEquipItemSlot2) = ItemSlot(b, root, "ItemSlot2", new Vector2(280, -680));
+        (tab.btnItemEquipSlot1, tab.EquipItemSlot1Icon, tab.txtEquipItemSlot1) = ItemSlot(b, root, "ItemSlot1", new Vector2(130, -680));
+        (tab.btnItemEquipSlot2, tab.EquipItemSlot2Icon, tab.txtEquipItemSlot2) = ItemSlot(b, root, "ItemSlot2", new Vector2(260, -680));
     }
 
     private static (EventTrigger, Image) GunSlot(SceneBuild b, Transform root, string name, Vector2 at)
     {
-        var slot = b.Button(name, root, TopLeft, at, new Vector2(185, 116), "shop_slot_gun");
-        var icon = b.Picture("Icon", slot.Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(160, 96), null);
+        var slot = b.Button(name, root, TopLeft, at, new Vector2(172, 116), "shop_slot_gun");
+        var icon = b.Picture("Icon", slot.Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(150, 92), null);
         return (slot, icon);
     }
 
@@ -69,12 +69,12 @@ public sealed partial class WeaponPanel
     private static void BuildLists(SceneBuild b, WeaponPanel tab)
     {
         var root = tab.Transform;
-        b.Picture("ListsBack", root, TopLeft, new Vector2(420, -20), new Vector2(596, 790), "shop_list_back");
-        Heading(b, root, "ArmsTitle", new Vector2(440, -30), "WEAPONS");
-        tab.ArmContent = Grid(b, root, "ArmContent", new Vector2(444, -84), 3);
-        Heading(b, root, "BoughtTitle", new Vector2(440, -528), "ITEMS");
-        tab.ItemContent = Grid(b, root, "ItemContent", new Vector2(444, -582), 1);
-        tab.btnShop = b.Button("BtnShop", root, TopLeft, new Vector2(836, -518), new Vector2(164, 62), ShopFace, grows: true);
+        b.Picture("ListsBack", root, TopLeft, new Vector2(400, -20), new Vector2(560, 790), "shop_list_back");
+        Heading(b, root, "ArmsTitle", new Vector2(418, -30), "WEAPONS");
+        tab.ArmContent = Grid(b, root, "ArmContent", new Vector2(406, -84), 3);
+        Heading(b, root, "BoughtTitle", new Vector2(418, -528), "ITEMS");
+        tab.ItemContent = Grid(b, root, "ItemContent", new Vector2(406, -582), 1);
+        tab.btnShop = b.Button("BtnShop", root, TopLeft, new Vector2(786, -518), new Vector2(164, 62), ShopFace, grows: true);
         b.Picture("Caption", tab.btnShop.Transform, ScreenKit.Centre, new Vector2(0, 3), new Vector2(120, 44), ShopCaption);
     }
 
@@ -91,14 +91,18 @@ public sealed partial class WeaponPanel
 
     private static void BuildDetails(SceneBuild b, WeaponPanel tab)
     {
-        var card = b.Picture("Details", tab.Transform, TopLeft, new Vector2(1036, -20), new Vector2(372, 790), "shop_details").Transform;
-        tab.InfoIcon = b.Picture("InfoIcon", card, Top, new Vector2(0, -34), new Vector2(320, 170), null);
-        tab.InfoName = b.Label("InfoName", card, Top, new Vector2(0, -222), new Vector2(340, 56), string.Empty, 44, Gold, shadow: Shadow);
+        var card = b.Picture("Details", tab.Transform, TopLeft, new Vector2(980, -20), new Vector2(426, 790), "shop_details").Transform;
+        tab.InfoIcon = b.Picture("InfoIcon", card, Top, new Vector2(0, -34), new Vector2(340, 170), null);
+        tab.InfoName = b.Label("InfoName", card, Top, new Vector2(0, -222), new Vector2(390, 56), string.Empty, 44, Gold, shadow: Shadow);
         tab.InfoName.BestFit = true;
         tab.InfoName.MinSize = 28;
         tab.InfoName.MaxSize = 44;
-        tab.InfoInfo = b.Label("InfoInfo", card, Top, new Vector2(0, -280), new Vector2(340, 44), string.Empty, 34, Color.White);
-        tab.InfoDescription = b.Label("InfoDescription", card, Top, new Vector2(0, -336), new Vector2(320, 220), string.Empty, 28, Pale, TextAnchor.UpperLeft, bold: false);
+        tab.InfoInfo = b.Label("InfoInfo", card, Top, new Vector2(0, -280), new Vector2(390, 44), string.Empty, 34, Color.White);
+        tab.InfoDescription = b.Label("InfoDescription", card, Top, new Vector2(0, -336), new Vector2(390, 220), string.Empty, 28, Pale, TextAnchor.UpperLeft, bold: false);
+        // The longest description line shrinks the whole text until it fits the card.
+        tab.InfoDescription.BestFit = true;
+        tab.InfoDescription.MinSize = 21;
+        tab.InfoDescription.MaxSize = 28;
 
         var arm = b.Stretch("ArmButton", card);
         tab.ArmButton = arm.GameObject;
