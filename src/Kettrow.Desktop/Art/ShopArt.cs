@@ -43,6 +43,11 @@ internal static class ShopArt
         SpriteArt.Register("shop_slot_item", pen => Slot(pen, 0.28f));
         SpriteArt.Register("shop_cell", Cell);
         SpriteArt.Register("shop_cell_glow", Glow);
+        SpriteArt.Register("shop_cell_socket", pen =>
+        {
+            pen.Rounded(0.03f, 0.03f, 0.94f, 0.94f, 0.18f, new PColor(0f, 0f, 0f, 0.28f));
+            pen.RoundedOutline(0.03f, 0.03f, 0.94f, 0.94f, 0.18f, 2f, new PColor(1f, 1f, 1f, 0.07f));
+        });
         SpriteArt.Register("shop_level_plate", pen => Plate(pen, new PColor(0.36f, 0.12f, 0.1f), Gold));
         SpriteArt.Register("shop_count_plate", pen => Plate(pen, Ink.WithAlpha(0.92f), SteelLight));
         SpriteArt.Register("shop_tag_equipped", Tick);
@@ -92,23 +97,31 @@ internal static class ShopArt
         pen.Circle(x - (r * 0.2f), y - (r * 0.3f), r * 0.22f, new PColor(1f, 1f, 1f, 0.5f));
     }
 
-    /// <summary>A steel-red banner with folded ends and a gold rim; the title is written over it.</summary>
+    /// <summary>A red banner with notched ends and a gold rim; the title is written over it.</summary>
     private static void Ribbon(ArtPen pen)
     {
         var red = new PColor(0.64f, 0.14f, 0.1f);
         var dark = new PColor(0.36f, 0.06f, 0.05f);
-        pen.Triangle(new(0f, 0.32f), new(0.13f, 0.32f), new(0.13f, 0.88f), dark);
-        pen.Triangle(new(0f, 0.32f), new(0.06f, 0.6f), new(0f, 0.88f), dark);
-        pen.Triangle(new(0f, 0.88f), new(0.13f, 0.88f), new(0.06f, 0.6f), dark);
-        pen.Triangle(new(1f, 0.32f), new(0.87f, 0.32f), new(0.87f, 0.88f), dark);
-        pen.Triangle(new(1f, 0.32f), new(0.94f, 0.6f), new(1f, 0.88f), dark);
-        pen.Triangle(new(1f, 0.88f), new(0.87f, 0.88f), new(0.94f, 0.6f), dark);
-        pen.Rounded(0.07f, 0.06f, 0.86f, 0.78f, 0.3f, Ink);
-        pen.GradientVertical(0.08f, 0.1f, 0.84f, 0.7f, red, dark);
-        pen.Rounded(0.1f, 0.13f, 0.8f, 0.16f, 0.6f, new PColor(1f, 1f, 1f, 0.16f));
-        pen.RoundedOutline(0.08f, 0.1f, 0.84f, 0.7f, 0.3f, 3f, Gold);
-        Rivet(pen, 0.12f, 0.45f, 0.05f);
-        Rivet(pen, 0.88f, 0.45f, 0.05f);
+        // The folds behind each end, notched like a banner's tail.
+        Tail(pen, 0.0f, 0.16f, dark);
+        Tail(pen, 1.0f, 0.84f, dark);
+        pen.Rounded(0.1f, 0.06f, 0.8f, 0.78f, 0.3f, Ink);
+        pen.GradientVertical(0.11f, 0.1f, 0.78f, 0.7f, red, dark);
+        pen.Rounded(0.13f, 0.13f, 0.74f, 0.16f, 0.6f, new PColor(1f, 1f, 1f, 0.16f));
+        pen.RoundedOutline(0.11f, 0.1f, 0.78f, 0.7f, 0.3f, 3f, Gold);
+        Rivet(pen, 0.15f, 0.45f, 0.05f);
+        Rivet(pen, 0.85f, 0.45f, 0.05f);
+    }
+
+    /// <summary>A banner tail from <paramref name="outer"/> (its notched end) to <paramref name="inner"/>, under the body.</summary>
+    private static void Tail(ArtPen pen, float outer, float inner, PColor colour)
+    {
+        float notch = outer + ((inner - outer) * 0.35f);
+        pen.Triangle(new(outer, 0.26f), new(inner, 0.26f), new(notch, 0.55f), colour);
+        pen.Triangle(new(notch, 0.55f), new(inner, 0.26f), new(inner, 0.84f), colour);
+        pen.Triangle(new(outer, 0.84f), new(notch, 0.55f), new(inner, 0.84f), colour);
+        pen.Line(outer, 0.26f, inner, 0.26f, 2f, Ink);
+        pen.Line(outer, 0.84f, inner, 0.84f, 2f, Ink);
     }
 
     /// <summary>The inset where the tabs show: darker steel under a thin steel rim.</summary>

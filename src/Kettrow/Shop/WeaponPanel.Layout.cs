@@ -78,10 +78,19 @@ public sealed partial class WeaponPanel
         b.Picture("Caption", tab.btnShop.Transform, ScreenKit.Centre, new Vector2(0, 3), new Vector2(120, 44), ShopCaption);
     }
 
+    /// <summary>A list of four columns; behind it a rack of empty sockets where cells will sit.</summary>
     private static Transform Grid(SceneBuild b, Transform root, string name, Vector2 at, int rows)
     {
         var size = UnitItemController.CellSize;
-        var box = b.Box(name, root, TopLeft, at, new Vector2((4 * size.X) + (3 * CellSpacing.X), (rows * size.Y) + ((rows - 1) * CellSpacing.Y)));
+        var extent = new Vector2((4 * size.X) + (3 * CellSpacing.X), (rows * size.Y) + ((rows - 1) * CellSpacing.Y));
+        var rack = b.Box(name + "Rack", root, TopLeft, at, extent);
+        for (var k = 0; k < 4 * rows; k++)
+        {
+            var socket = new Vector2((k % 4) * (size.X + CellSpacing.X), -(k / 4) * (size.Y + CellSpacing.Y));
+            b.Picture("Socket", rack.Transform, TopLeft, socket, size, "shop_cell_socket");
+        }
+
+        var box = b.Box(name, root, TopLeft, at, extent);
         var grid = box.GameObject.AddComponent<GridLayout>();
         grid.CellSize = size;
         grid.Columns = 4;
