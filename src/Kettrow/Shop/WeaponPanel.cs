@@ -88,6 +88,14 @@ public sealed partial class WeaponPanel : Component
     /// <summary>Selects an arm and shows its details; the preview switches to it.</summary>
     public void OnClickToWeapon(PLAYER_ARMS ArmType)
     {
+        var manager = GameManager.Instance;
+        if (manager != null && ArmType != PLAYER_ARMS.SWORD && manager.OnGetPlayerGun(ArmType) == null)
+        {
+            // Only owned arms have cells; a message for another is a caller's mistake and changes nothing.
+            Engine.Log.Error($"WeaponPanel: {ArmType} is not an owned gun; nothing to show.");
+            return;
+        }
+
         btnUpgradeOn?.GameObject.SetActive(false);
         btnUpgradeOff?.SetActive(false);
         btnEquipOn?.GameObject.SetActive(false);
@@ -108,7 +116,6 @@ public sealed partial class WeaponPanel : Component
 
         CurrentSelectedArm = ArmType;
         GetUnitItemControllerByType(ArmType)?.SetupData(ITEM_TYPE.NONE, ArmType, GameObject, false);
-        var manager = GameManager.Instance;
         if (manager == null)
         {
             playerArm = ArmType;
@@ -136,11 +143,6 @@ public sealed partial class WeaponPanel : Component
             {
                 btnEquipOff?.SetActive(true);
             }
-        }
-        else
-        {
-            // Only owned arms have cells; anything else is a caller's mistake.
-            Engine.Log.Error($"WeaponPanel: {ArmType} is not an owned gun; nothing to show.");
         }
 
         playerArm = ArmType;

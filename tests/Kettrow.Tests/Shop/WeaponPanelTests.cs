@@ -2,6 +2,7 @@ using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Shop;
 using Kettrow.Tests.Menus.Home;
+using Kettrow.Platform.Logging;
 using Kettrow.Platform.Ui.Widgets;
 
 namespace Kettrow.Tests.Shop;
@@ -239,6 +240,20 @@ public sealed class WeaponPanelTests : HomeFixture
         Click(Tab.btnItemEquipSlot1);
         Assert.True(Tab.ArmButton!.ActiveSelf);
         Assert.Equal("Bow", Tab.InfoName!.Content);
+    }
+
+    [Fact]
+    public void AMessageForAGunNotOwnedLogsAnErrorAndChangesNothing()
+    {
+        OpenHome();
+        Equip.OnShow(FocusPanel.WEAPON);
+        (PLAYER_ARMS, PLAYER_ARMS, string, bool) Shown() => (Tab.playerArm, Tab.CurrentSelectedArm, Tab.InfoName!.Content, Tab.btnUnEquip!.GameObject.ActiveSelf);
+        var before = Shown();
+
+        Tab.GameObject.SendMessage(UnitItemController.WeaponMessage, PLAYER_ARMS.NUCLEAR_GUN, requireReceiver: false);
+        Assert.Equal(before, Shown());
+        Assert.True(Tab.GetUnitItemControllerByType(PLAYER_ARMS.BOW)!.HightLight!.ActiveSelf);
+        Assert.Contains(Engine.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("NUCLEAR_GUN", StringComparison.Ordinal));
     }
 
     [Fact]
