@@ -40,6 +40,10 @@ public sealed class EquipPanelGameOverTests : IDisposable
         Assert.Null(tab.shopItemHandle);
         Assert.Equal(Kettrow.Shop.WeaponPanel.ShopCaptionOff, tab.btnShop!.Transform.Find("Caption")!.GameObject.GetComponent<Kettrow.Platform.Ui.Image>()!.Sprite);
 
+        HudFixture.Click(tab.btnShop);
+        HudFixture.Click(tab.btnShop);
+        Assert.Single(_hud.Level.Engine.Log.Entries, e => e.Message.Contains("no shop window", StringComparison.Ordinal));
+
         tab.GetUnitItemControllerByType(PLAYER_ARMS.AK47)!.OnClickItem();
         HudFixture.Click(tab.btnEquipOn);
         Assert.Equal([PLAYER_ARMS.SWORD, PLAYER_ARMS.BOW, PLAYER_ARMS.AK47], _hud.Gm.OnGetListArmEquiped());
