@@ -193,7 +193,8 @@ public sealed partial class WeaponPanel : Component
     /// <summary>After items changed: the item slots and both lists again, and the selected item's details.</summary>
     public void OnRefreshItemUse()
     {
-        if (!GameObject.ActiveSelf)
+        // Only while shown: a tab left open inside a closed screen waits for its next showing.
+        if (!GameObject.ActiveInHierarchy)
         {
             return;
         }

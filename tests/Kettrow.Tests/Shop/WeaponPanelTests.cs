@@ -268,6 +268,14 @@ public sealed class WeaponPanelTests : HomeFixture
         Gm.OnSaveGameGold(1000);
         Assert.Equal("1,234", Equip.lbGold.Content);
         Assert.Equal(PLAYER_ARMS.BOW, Equip.playerArm);
+
+        // A purchase while the screen is shut waits for its next showing.
+        Gm.OnAddItem(ITEM_TYPE.IRON, 1);
+        Home.OnBuyItemSuccess();
+        Assert.Null(Tab.GetUnitItemControllerByType(ITEM_TYPE.IRON));
+        Equip.OnShow(FocusPanel.WEAPON);
+        Assert.Equal("2,234", Equip.lbGold.Content);
+        Assert.True(Tab.GetUnitItemControllerByType(ITEM_TYPE.IRON)!.GameObject.ActiveSelf);
     }
 
     [Fact]
