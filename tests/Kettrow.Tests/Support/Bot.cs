@@ -57,6 +57,9 @@ public sealed class Bot : IInputBackend
     /// <summary>Frames on which a shot should be taken, by name.</summary>
     public Dictionary<string, int> Shots { get; } = new();
 
+    /// <summary>Keys tapped (down, and up the next frame) on the given frames, whatever the bot decides.</summary>
+    public Dictionary<int, Key> Taps { get; } = new();
+
     public void Poll(InputState state)
     {
         Frame++;
@@ -124,6 +127,11 @@ public sealed class Bot : IInputBackend
         foreach (var key in _held.Where(k => !_wanted.Contains(k)).ToList())
         {
             Release(key);
+        }
+
+        if (Taps.TryGetValue(Frame, out var tap))
+        {
+            _wanted.Add(tap);
         }
 
         foreach (var key in _wanted)
