@@ -149,6 +149,19 @@ public sealed class HudAttackKeysTests : IDisposable
         Assert.Equal(!left, rightCap.ActiveSelf);
     }
 
+    /// <summary>A walk key held through the ready banner walks the hero as soon as play starts.</summary>
+    [Fact]
+    public void AWalkKeyHeldBeforePlayWalksOnceItStarts()
+    {
+        using var hud = new HudFixture(play: false);
+        hud.Keys.KeyDown(Key.D);
+        hud.Level.StartPlaying();
+        float x = hud.Hero.Transform.LocalPosition.X;
+        hud.Level.RunSeconds(0.5f);
+        Assert.True(hud.Hero.Transform.LocalPosition.X > x + 0.5f);
+        Assert.Equal(PLAYER_LEG_STATE.RUN_RIGHT, hud.Hero.playerLegState);
+    }
+
     [Fact]
     public void TheMouseStillPressesEitherSideWhateverTheFacing()
     {
