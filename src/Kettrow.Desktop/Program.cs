@@ -37,6 +37,16 @@ public static class Program
             return Refuse(error!);
         }
 
+        if (options.Fast && !options.FixedStep)
+        {
+            return Refuse("--fast needs --fixed-step: without it every frame steps by the clock");
+        }
+
+        if (script is not null)
+        {
+            options = EndAfterScript(options, script);
+        }
+
         if (options.Level is not null && options.Scene is not null)
         {
             return Refuse("--level starts in the level; leave out --scene");
@@ -107,7 +117,11 @@ public static class Program
         }
 
         var player = script is null ? null : new InputScriptPlayer(script);
-        var host = new DesktopHost(options, log.Warning) { DueShots = player is null ? null : () => player.DueShots };
+        var host = new DesktopHost(options, log.Warning)
+        {
+            DueShots = player is null ? null : () => player.DueShots,
+            FullscreenKey = () => engine.Services.Get<InputState>()?.KeyWentDown(Key.F11) == true,
+        };
         if (!host.OpenWindow())
         {
             recorder?.Dispose();
@@ -171,6 +185,16 @@ public static class Program
         }
 
         return code;
+    }
+
+    /// <summary>A script's run ends one second after its last event, unless --frames says when.</summary>
+    public static CommandLineOptions EndAfterScript(CommandLineOptions options, InputScript script)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(script);
+        return options.Frames is null && script.Events.Count > 0
+            ? options with { Frames = script.Events[^1].Frame + DefaultFrameRate }
+            : options;
     }
 
     /// <summary>A request the program cannot carry out as given: exit 2 with the reason.</summary>
