@@ -55,7 +55,8 @@ public sealed class DevPopupsTests
             case "video":
                 Assert.True(advert != null, $"{at}: the doubling video is not playing");
                 Assert.True(won, $"{at}: the win popup is not under the video");
-                Assert.InRange(advert!.Remaining, DesktopAdMediation.VideoSeconds - 1.25f, DesktopAdMediation.VideoSeconds - 0.75f);
+                // Just over a second in: the count shows one less than it started with.
+                Assert.InRange(advert!.Remaining, DesktopAdMediation.VideoSeconds - 1.5f, DesktopAdMediation.VideoSeconds - 1.01f);
                 break;
             case "over":
                 Assert.True(gm.gameState == GAME_STATE.GAMEOVER && lost && !paused && !won, $"{at}: the game-over panel is not up ({gm.gameState})");
