@@ -71,11 +71,13 @@ public static class Program
         }
 
         Engine engine;
+        SteppedClock? clock = options.FixedStep ? new SteppedClock(DateTime.Now) : null;
         try
         {
             engine = new Engine(new EngineOptions
             {
                 DataPath = dataPath,
+                Clock = clock,
                 Random = options.Seed is int seed ? new SeededRandom(seed) : null,
                 Log = log,
             });
@@ -130,7 +132,7 @@ public static class Program
 
         try
         {
-            return Run(engine, host, options, scene, player, recorder);
+            return Run(engine, host, options, scene, player, recorder, clock);
         }
         finally
         {
@@ -140,7 +142,7 @@ public static class Program
         }
     }
 
-    private static int Run(Engine engine, DesktopHost host, CommandLineOptions options, string scene, InputScriptPlayer? player, InputRecorder? recorder)
+    private static int Run(Engine engine, DesktopHost host, CommandLineOptions options, string scene, InputScriptPlayer? player, InputRecorder? recorder, SteppedClock? clock)
     {
         string fonts = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
         using var fontSet = new FontSet(fonts, engine.Log.Warning);
@@ -164,7 +166,7 @@ public static class Program
         UiEventSystem.Install(engine);
         LevelLaunch? launch = options.Level is LevelChoice level ? LevelLaunch.Install(engine, level)
             : options.Map is int map ? LevelLaunch.InstallMap(engine, map) : null;
-        var frame = new EngineFrame(engine, renderer, audio, device, input);
+        var frame = new EngineFrame(engine, renderer, audio, device, input) { Clock = clock };
         engine.Scenes.LoadScene(scene);
 
         if (options.BenchDraw)

@@ -2,7 +2,9 @@ using Kettrow.Core;
 using Kettrow.Desktop;
 using Kettrow.Platform;
 using Kettrow.Platform.Input;
+using Kettrow.Platform.Randomness;
 using Kettrow.Platform.Services;
+using Kettrow.Platform.Timing;
 using Kettrow.Platform.Ui.Widgets;
 using Kettrow.Scenes;
 
@@ -17,14 +19,23 @@ public sealed class ScriptRun : IDisposable
     public const float Step = 1f / 40f;
 
     private readonly InputScriptPlayer _player;
+    private readonly SteppedClock? _clock;
 
-    public ScriptRun(string scriptFile, string scene, int seed)
+    /// <param name="clock">The wall clock; a stepped one moves on before each step, as in the window.</param>
+    public ScriptRun(string scriptFile, string scene, int seed, IWallClock? clock = null)
     {
         var script = InputScript.Load(Path.Combine(Road.RoadTests.ScriptsFolder(), scriptFile), out string? error);
         Assert.True(script is not null, error);
         Script = script!;
         DataPath = Directory.CreateTempSubdirectory("kettrow-script-").FullName;
-        Engine = Engine.CreateHeadless(DataPath, seed);
+        _clock = clock as SteppedClock;
+        Engine = new Engine(new EngineOptions
+        {
+            DataPath = DataPath,
+            Clock = clock ?? new ManualClock(new DateTime(2026, 1, 5, 10, 0, 0, DateTimeKind.Local)),
+            Random = new SeededRandom(seed),
+            RethrowExceptions = true,
+        });
         GameSettings.Current = GameSettings.Load(DataPath);
         Engine.Time.TargetFrameRate = Program.DefaultFrameRate;
         Engine.Services.Set<IAdMediation>(new DesktopAdMediation());
@@ -53,6 +64,7 @@ public sealed class ScriptRun : IDisposable
     {
         while (Frame < EndFrame)
         {
+            _clock?.Step();
             Engine.Step(Step);
             eachFrame?.Invoke();
             foreach (string shot in _player.DueShots)
