@@ -64,6 +64,12 @@ public static partial class DataManager
     public static ModelGameData OnLoadDataGame()
     {
         ModelGameData game = Load(GameFile, DefaultGame, IsUsable);
+        if (game.OnMendMissions() is { } mended)
+        {
+            LogWarning($"Daily missions of {GameFile} were damaged ({mended}); the missing ones are drawn again.");
+            game.OnCreateMission();
+        }
+
         if (game.statusCheckin is null || game.statusCheckin.Count != ModelGameData.CheckinDays)
         {
             game.statusCheckin = NewCheckin();
