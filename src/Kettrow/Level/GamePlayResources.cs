@@ -217,9 +217,10 @@ public partial class GamePlayResources : Component, IFlashEffectSource
         }
         else
         {
-            var level = GameManager.Instance!.modelLevel!;
+            var manager = GameManager.Instance!;
+            var level = manager.modelLevel!;
             ShownMap = level.map;
-            PlayedLevel = level.id;
+            PlayedLevel = manager.mapSelect == level.map && manager.idLevelSelect >= 0 ? manager.idLevelSelect : level.id;
         }
 
         int index = (int)ShownMap - 1;
