@@ -58,7 +58,7 @@ public static class CommandLineParser
 
             if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--scene" or "--level" or "--map" or "--input-script" or "--record" or "--window"))
             {
-                error = $"unknown option '{arg}'";
+                error = $"unknown option {MessageQuote.Of(arg)}";
                 return null;
             }
 
@@ -97,7 +97,7 @@ public static class CommandLineParser
                 case "--map":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int map) || map < 1 || map > LevelChoice.MapCount)
                     {
-                        error = $"--map needs a map from 1 to {LevelChoice.MapCount}, not '{value}'";
+                        error = $"--map needs a map from 1 to {LevelChoice.MapCount}, not {MessageQuote.Of(value)}";
                         return null;
                     }
 
@@ -106,7 +106,7 @@ public static class CommandLineParser
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
                     {
-                        error = $"--frames needs a whole number of at least 1, not '{value}'";
+                        error = $"--frames needs a whole number of at least 1, not {MessageQuote.Of(value)}";
                         return null;
                     }
 
@@ -123,7 +123,7 @@ public static class CommandLineParser
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                     {
-                        error = $"--seed needs a whole number, not '{value}'";
+                        error = $"--seed needs a whole number, not {MessageQuote.Of(value)}";
                         return null;
                     }
 
@@ -168,7 +168,7 @@ public static class CommandLineParser
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int map)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int level))
         {
-            error = $"--level needs map:level as two whole numbers, such as 1:3, not '{value}'";
+            error = $"--level needs map:level as two whole numbers, such as 1:3, not {MessageQuote.Of(value)}";
             return null;
         }
 

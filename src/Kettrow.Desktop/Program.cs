@@ -101,7 +101,7 @@ public static class Program
         string scene = options.Scene ?? (options.Level is not null || options.Map is not null ? ScenesName.Loading : options.BenchDraw ? DesktopScenes.Bench : GameScenes.Splash);
         if (!engine.Scenes.IsRegistered(scene))
         {
-            return UsageError($"no scene named '{scene}'; registered: {string.Join(", ", engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal))}");
+            return UsageError($"no scene named {MessageQuote.Of(scene)}; registered: {string.Join(", ", engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal))}");
         }
 
         InputRecorder? recorder = null;

@@ -146,4 +146,27 @@ public class DesktopOptionsTests
 
         Assert.Contains($"input script {path}, line 2: a key event is", captured.ToString(), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void ASettingsFileThatCannotBeReadExitsOneInOneLine()
+    {
+        string dir = Directory.CreateTempSubdirectory("kettrow-settings-").FullName;
+        string settings = Path.Combine(dir, "settings.json");
+        File.CreateSymbolicLink(settings, settings);
+        TextWriter saved = Console.Error;
+        using var captured = new StringWriter();
+        Console.SetError(captured);
+        try
+        {
+            Assert.Equal(1, Program.Main(["--data-dir", dir, "--frames", "1"]));
+        }
+        finally
+        {
+            Console.SetError(saved);
+            Directory.Delete(dir, recursive: true);
+        }
+
+        Assert.Equal($"Kettrow: Settings file {settings} cannot be read", captured.ToString().Split(" (")[0]);
+        Assert.Single(captured.ToString().TrimEnd().Split('\n'));
+    }
 }
