@@ -1,7 +1,9 @@
 using Kettrow.Core;
 using Kettrow.Enemies;
-using Kettrow.Hero;
+using Kettrow.Enemies.Waves;
 using Kettrow.Level;
+using Kettrow.Level.Hud;
+using Kettrow.Scenes;
 using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Level;
