@@ -1,4 +1,4 @@
-using Kettrow.Hero;
+using Kettrow.Hero.Player;
 using Kettrow.Platform.Objects;
 
 namespace Kettrow.Bench;

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
+using Kettrow.Effects;
 using Kettrow.Enemies;
-using Kettrow.Hero;
+using Kettrow.Enemies.Kinds;
+using Kettrow.Enemies.Waves;
+using Kettrow.Hero.Player;
 using Kettrow.Level;
 using Kettrow.Platform;
 using Kettrow.Platform.Animation.Skeleton;
@@ -12,6 +15,7 @@ using Kettrow.Platform.Physics;
 using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Tweening;
 using Kettrow.Platform.Ui.Widgets;
+using Kettrow.Scenes;
 using Kettrow.Services;
 
 namespace Kettrow.Bench;
@@ -37,7 +41,13 @@ public static class Scenarios
     /// <summary>The busiest fight on map 1: the hero kept alive with the HUD, 40 zombies on him and 100 live effects.</summary>
     public static readonly FrameScenario BusiestLevel = new(nameof(BusiestLevel), PopulateBusiestLevel, 480);
 
-    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel];
+    /// <summary>
+    /// The busiest fight with 150 of the hero's shots in flight at every frame, landing on the crowd. Each landing
+    /// splashes blood and sparks, so the pools take 40 s of such fire to reach their peak of about 900 each.
+    /// </summary>
+    public static readonly FrameScenario BusiestVolley = new(nameof(BusiestVolley), PopulateBusiestVolley, 1800);
+
+    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestVolley];
 
     public static FrameScenario Find(string name)
     {
@@ -240,6 +250,12 @@ public static class Scenarios
             effect.OnSetData(500, 1f);
             effect.OnPlay();
         }
+    }
+
+    private static void PopulateBusiestVolley(Engine engine)
+    {
+        PopulateBusiestLevel(engine);
+        new GameObject("volley").AddComponent<Volley>();
     }
 
     private static void RequireCurrent(Engine engine)

@@ -1,9 +1,11 @@
+using PColor = Kettrow.Platform.Rendering.Color;
 using System.Numerics;
 using Kettrow.Core;
-using Kettrow.Hero;
+using Kettrow.Hero.Player;
+using Kettrow.Hero.Weapons;
 using Kettrow.Level;
+using Kettrow.Level.Hud;
 using Raylib_cs;
-using PColor = Kettrow.Platform.Rendering.Color;
 
 namespace Kettrow.Desktop.Art;
 

@@ -1,5 +1,6 @@
 using Kettrow.Core;
 using Kettrow.Level;
+using Kettrow.Level.Hud;
 
 namespace Kettrow.Desktop.Dev;
 

@@ -1,5 +1,6 @@
 using Kettrow.Core;
 using Kettrow.Enemies;
+using Kettrow.Enemies.Kinds;
 
 namespace Kettrow.Desktop.Dev;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Enemies;
-using Kettrow.Hero;
+using Kettrow.Enemies.Kinds;
+using Kettrow.Hero.Player;
+using Kettrow.Hero.Weapons;
 using Kettrow.Level;
 using Kettrow.Platform.Effects;
 using Kettrow.Platform.Objects;

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Kettrow.Core;
+using Kettrow.Effects;
 using Kettrow.Enemies;
-using Kettrow.Hero;
+using Kettrow.Hero.Pickups;
+using Kettrow.Hero.Player;
+using Kettrow.Hero.Weapons;
 using Kettrow.Platform.Animation.Skeleton;
 using Kettrow.Platform.Objects;
 

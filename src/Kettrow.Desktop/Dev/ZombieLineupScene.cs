@@ -2,7 +2,7 @@ using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.Models;
 using Kettrow.Enemies;
-using Kettrow.Hero;
+using Kettrow.Enemies.Kinds;
 using Kettrow.Level;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;

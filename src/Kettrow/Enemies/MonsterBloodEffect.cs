@@ -1,5 +1,6 @@
 using System.Numerics;
-using Kettrow.Hero;
+using Kettrow.Effects;
+using Kettrow.Hero.Player;
 using Kettrow.Platform.Animation.Skeleton;
 
 namespace Kettrow.Enemies;

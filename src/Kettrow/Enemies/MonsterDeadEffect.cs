@@ -1,5 +1,6 @@
 using System.Numerics;
-using Kettrow.Hero;
+using Kettrow.Effects;
+using Kettrow.Enemies.Kinds;
 using Kettrow.Platform.Animation.Skeleton;
 
 namespace Kettrow.Enemies;

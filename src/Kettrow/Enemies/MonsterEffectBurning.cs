@@ -1,3 +1,4 @@
+using Kettrow.Enemies.Kinds;
 using Kettrow.Platform.Effects;
 using Kettrow.Platform.Objects;
 

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
-using Kettrow.Hero;
+using Kettrow.Effects;
+using Kettrow.Enemies.Bosses;
+using Kettrow.Enemies.Kinds;
+using Kettrow.Hero.Player;
+using Kettrow.Hero.Weapons;
 using Kettrow.Level;
 using Kettrow.Platform.Objects;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
-using Kettrow.Hero;
+using Kettrow.Effects;
+using Kettrow.Enemies.Kinds;
+using Kettrow.Enemies.Waves;
+using Kettrow.Hero.Player;
 
 namespace Kettrow.Enemies;
 

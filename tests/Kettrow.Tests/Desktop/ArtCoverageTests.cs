@@ -9,6 +9,7 @@ using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
+using Kettrow.Scenes;
 
 namespace Kettrow.Tests.Desktop;
 

@@ -3,6 +3,7 @@ using Kettrow.Core.GameSupport;
 using Kettrow.Desktop;
 using Kettrow.Menus.Map;
 using Kettrow.Platform;
+using Kettrow.Scenes;
 using Kettrow.Services;
 using Kettrow.Tests.Core;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Enemies;
-using Kettrow.Hero;
+using Kettrow.Hero.Pickups;
 
 namespace Kettrow.Tests.Enemies;
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.Models;
 using Kettrow.Enemies;
-using Kettrow.Hero;
+using Kettrow.Enemies.Kinds;
+using Kettrow.Hero.Player;
+using Kettrow.Hero.Weapons;
 using Kettrow.Platform.Objects;
 
 namespace Kettrow.Tests.Enemies;

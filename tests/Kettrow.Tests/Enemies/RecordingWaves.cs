@@ -1,4 +1,6 @@
 using Kettrow.Enemies;
+using Kettrow.Enemies.Kinds;
+using Kettrow.Enemies.Waves;
 
 namespace Kettrow.Tests.Enemies;
 

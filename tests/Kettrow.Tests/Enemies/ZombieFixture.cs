@@ -1,8 +1,12 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.Models;
+using Kettrow.Effects;
 using Kettrow.Enemies;
-using Kettrow.Hero;
+using Kettrow.Enemies.Kinds;
+using Kettrow.Enemies.Waves;
+using Kettrow.Hero.Player;
+using Kettrow.Hero.Weapons;
 using Kettrow.Platform.Audio;
 using Kettrow.Platform.Objects;
 using Kettrow.Services;

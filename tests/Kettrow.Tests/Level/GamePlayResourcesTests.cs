@@ -1,5 +1,6 @@
 using Kettrow.Core;
 using Kettrow.Level;
+using Kettrow.Tests.Level.Hud;
 using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Level;

@@ -1,8 +1,10 @@
 using Kettrow.Core;
-using Kettrow.Hero;
+using Kettrow.Hero.Player;
+using Kettrow.Hero.Weapons;
 using Kettrow.Level;
 using Kettrow.Platform.Logging;
 using Kettrow.Platform.Physics;
+using Kettrow.Tests.Level.Hud;
 using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Level;

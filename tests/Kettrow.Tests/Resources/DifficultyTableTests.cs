@@ -1,10 +1,12 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
+using System.Text;
 using Kettrow.Core;
-using Kettrow.Enemies;
 using Kettrow.Enemies.EnergyContainers;
-using Kettrow.Hero;
+using Kettrow.Enemies.Waves;
+using Kettrow.Enemies;
+using Kettrow.Hero.Player;
+using Kettrow.Scenes;
 using Kettrow.Tests.Enemies.Waves;
 using Kettrow.Tests.Support;
 using Xunit.Abstractions;

@@ -10,6 +10,7 @@ using Kettrow.Platform.Objects;
 using Kettrow.Platform.Services;
 using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
+using Kettrow.Scenes;
 using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Road;

@@ -1,7 +1,8 @@
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
-using Kettrow.Hero;
+using Kettrow.Hero.Player;
 using Kettrow.Level;
+using Kettrow.Level.Hud;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
 using Kettrow.Platform.Rendering;

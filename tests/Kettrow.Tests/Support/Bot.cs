@@ -3,8 +3,12 @@ using System.Numerics;
 using System.Text;
 using Kettrow.Core;
 using Kettrow.Enemies;
-using Kettrow.Hero;
+using Kettrow.Enemies.Kinds;
+using Kettrow.Enemies.Waves;
+using Kettrow.Hero.Pickups;
+using Kettrow.Hero.Player;
 using Kettrow.Level;
+using Kettrow.Level.Hud;
 using Kettrow.Platform.Input;
 
 namespace Kettrow.Tests.Support;

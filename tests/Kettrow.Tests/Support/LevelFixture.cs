@@ -1,6 +1,6 @@
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
-using Kettrow.Hero;
+using Kettrow.Hero.Player;
 using Kettrow.Level;
 using Kettrow.Platform;
 using Kettrow.Platform.Objects;

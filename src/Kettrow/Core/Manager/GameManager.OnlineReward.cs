@@ -1,5 +1,4 @@
 using Kettrow.Core.GameSupport;
-using Kettrow.Menus;
 
 namespace Kettrow.Core;
 

@@ -1,4 +1,5 @@
-using Kettrow.Hero;
+using Kettrow.Enemies.Kinds;
+using Kettrow.Hero.Player;
 using Kettrow.Platform.Objects;
 
 namespace Kettrow.Enemies.EnergyContainers;

@@ -2,7 +2,7 @@ using Kettrow.Core;
 using Kettrow.Platform;
 using Kettrow.Platform.Objects;
 
-namespace Kettrow.Enemies;
+namespace Kettrow.Enemies.Kinds;
 
 /// <summary>The templates of the five melee kinds: the zombie dress of their kind and their controller.</summary>
 public static class MeleeTemplates

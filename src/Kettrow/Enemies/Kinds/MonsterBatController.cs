@@ -1,7 +1,7 @@
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 
-namespace Kettrow.Enemies;
+namespace Kettrow.Enemies.Kinds;
 
 /// <summary>The bat: flies in from an edge like the dogfish, the sword passes through it, and while it strikes it cannot be hit.</summary>
 public class MonsterBatController : MonsterDogfishController

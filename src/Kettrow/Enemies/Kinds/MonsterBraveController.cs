@@ -1,13 +1,14 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
+using Kettrow.Effects;
 using Kettrow.Enemies.EnergyContainers;
-using Kettrow.Hero;
+using Kettrow.Hero.Player;
 using Kettrow.Level;
 using Kettrow.Platform.Animation.Skeleton;
 using Kettrow.Platform.Physics;
 
-namespace Kettrow.Enemies;
+namespace Kettrow.Enemies.Kinds;
 
 /// <summary>
 /// The brave: charges its target and blows up beside it for 200, hurting the first thing in a 4 × 2 box, and

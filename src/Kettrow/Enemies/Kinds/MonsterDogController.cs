@@ -1,7 +1,7 @@
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 
-namespace Kettrow.Enemies;
+namespace Kettrow.Enemies.Kinds;
 
 /// <summary>The dog: a hand zombie's flow on four legs, always running, biting for 50, no helmet.</summary>
 public class MonsterDogController : MonsterHandController

@@ -3,7 +3,7 @@ using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Platform.Timing;
 
-namespace Kettrow.Enemies;
+namespace Kettrow.Enemies.Kinds;
 
 /// <summary>The dogfish: the dog's flow, running in from beyond a side edge instead of rising, biting with "attack".</summary>
 public class MonsterDogfishController : MonsterDogController

@@ -3,11 +3,11 @@ using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Enemies.EnergyContainers;
-using Kettrow.Hero;
+using Kettrow.Hero.Player;
 using Kettrow.Platform.Animation.Skeleton;
 using Kettrow.Platform.Timing;
 
-namespace Kettrow.Enemies;
+namespace Kettrow.Enemies.Kinds;
 
 /// <summary>
 /// The hand zombie, and the melee flow every kind shares: it rises out of its crack, walks to its target,

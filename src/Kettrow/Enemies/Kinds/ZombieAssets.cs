@@ -1,7 +1,7 @@
 using Kettrow.Core;
 using Kettrow.Level;
 
-namespace Kettrow.Enemies;
+namespace Kettrow.Enemies.Kinds;
 
 /// <summary>Gives the level's resources the helmets' skeletons the zombies put on.</summary>
 public static class ZombieAssets

@@ -1,6 +1,6 @@
 using Kettrow.Platform.Animation.Skeleton;
 
-namespace Kettrow.Enemies;
+namespace Kettrow.Enemies.Kinds;
 
 /// <summary>
 /// One clip of a zombie kind: its name, length, whether the kind plays it looping, and its events. The lengths

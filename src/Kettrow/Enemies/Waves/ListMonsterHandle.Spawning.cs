@@ -2,12 +2,15 @@ using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Core.Models;
+using Kettrow.Enemies.Bosses;
 using Kettrow.Enemies.EnergyContainers;
-using Kettrow.Hero;
+using Kettrow.Enemies.Kinds;
+using Kettrow.Hero.Player;
 using Kettrow.Level;
+using Kettrow.Level.Hud;
 using Kettrow.Platform.Objects;
 
-namespace Kettrow.Enemies;
+namespace Kettrow.Enemies.Waves;
 
 public partial class ListMonsterHandle
 {

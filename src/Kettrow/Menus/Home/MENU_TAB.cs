@@ -1,3 +1,5 @@
+using Kettrow.Core;
+
 namespace Kettrow.Menus.Home;
 
 /// <summary>The two tabs of the tutorial pages.</summary>

@@ -1,3 +1,4 @@
+using Kettrow.Core;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Tweening;

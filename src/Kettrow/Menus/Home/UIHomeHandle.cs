@@ -1,6 +1,8 @@
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Level;
+using Kettrow.Level.Hud;
+using Kettrow.Level.Popups;
 using Kettrow.Menus.Map;
 using Kettrow.Menus.Rewards;
 using Kettrow.Platform.Input;

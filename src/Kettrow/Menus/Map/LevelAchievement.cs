@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kettrow.Core;
 using Kettrow.Core.Models;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;

@@ -4,6 +4,7 @@ using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Core.Models;
 using Kettrow.Level;
+using Kettrow.Level.Popups;
 using Kettrow.Platform.Input;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;

@@ -1,3 +1,4 @@
+using Kettrow.Core;
 using Kettrow.Platform.Objects;
 
 namespace Kettrow.Menus.Rewards;

@@ -6,6 +6,7 @@ using Kettrow.Platform;
 using Kettrow.Platform.Audio;
 using Kettrow.Platform.Logging;
 using Kettrow.Platform.Objects;
+using Kettrow.Scenes;
 
 namespace Kettrow.Tests.Core.Flow;
 

@@ -3,9 +3,12 @@ using Kettrow.Core;
 using Kettrow.Core.Models;
 using Kettrow.Enemies;
 using Kettrow.Enemies.EnergyContainers;
+using Kettrow.Enemies.Waves;
+using Kettrow.Hero.Player;
 using Kettrow.Level;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
+using Kettrow.Scenes;
 using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Enemies.Kinds;
@@ -153,7 +156,7 @@ public sealed class MeleeKindTests : LevelFixture
         Assert.Equal(clip, zombie.currentClip);
     }
 
-    private Kettrow.Hero.PlayerController Begin(int level, EnergyContainerManager? containers = null)
+    private PlayerController Begin(int level, EnergyContainerManager? containers = null)
     {
         Boot().Select(MAP_TYPES.GRAY_1, level).Load();
         if (containers != null)

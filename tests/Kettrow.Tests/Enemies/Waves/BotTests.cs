@@ -1,7 +1,9 @@
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Enemies;
-using Kettrow.Hero;
+using Kettrow.Enemies.Kinds;
+using Kettrow.Enemies.Waves;
+using Kettrow.Hero.Player;
 using Kettrow.Services;
 using Kettrow.Tests.Support;
 using Xunit.Abstractions;

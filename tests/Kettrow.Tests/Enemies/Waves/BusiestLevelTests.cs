@@ -1,7 +1,8 @@
 using Kettrow.Bench;
 using Kettrow.Core;
 using Kettrow.Enemies;
-using Kettrow.Hero;
+using Kettrow.Enemies.Waves;
+using Kettrow.Hero.Player;
 using Kettrow.Platform;
 
 namespace Kettrow.Tests.Enemies.Waves;

@@ -1,7 +1,9 @@
 using Kettrow.Core;
+using Kettrow.Enemies.Kinds;
+using Kettrow.Enemies.Waves;
 using Kettrow.Enemies;
-using Kettrow.Hero;
-using Kettrow.Level;
+using Kettrow.Hero.Player;
+using Kettrow.Level.Hud;
 using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Enemies.Waves;
@@ -13,7 +15,7 @@ namespace Kettrow.Tests.Enemies.Waves;
 /// </summary>
 public sealed class HuntScriptTests
 {
-    private const int Seed = 2;
+    private const int Seed = 3;
     private const string ScriptName = "hunt-1-3.txt";
     private const int Limit = 40 * 60;
 
@@ -22,7 +24,7 @@ public sealed class HuntScriptTests
         takes the bow (K) and plays the seeded bot's keys while the first zombies climb out and come on. The shot
         shows the target marker over the hand zombies the level asks for (TK2, red shirts) and none over the TK1
         among them. Every hit of the starting arms kills a map 1 hand zombie outright, so their HP bars do not show.
-        xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project src/Kettrow.Desktop -- --level 1:3 --fixed-step --seed 2 --data-dir DIR --input-script src/Kettrow.Desktop/Scripts/hunt-1-3.txt --screenshot /tmp/hunt.png
+        xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project src/Kettrow.Desktop -- --level 1:3 --fixed-step --seed 3 --data-dir DIR --input-script src/Kettrow.Desktop/Scripts/hunt-1-3.txt --screenshot /tmp/hunt.png
         """;
 
     [Fact]

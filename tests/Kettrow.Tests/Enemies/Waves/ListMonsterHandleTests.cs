@@ -2,7 +2,8 @@ using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Enemies;
 using Kettrow.Enemies.EnergyContainers;
-using Kettrow.Hero;
+using Kettrow.Enemies.Waves;
+using Kettrow.Hero.Player;
 using Kettrow.Platform.Objects;
 
 namespace Kettrow.Tests.Enemies.Waves;

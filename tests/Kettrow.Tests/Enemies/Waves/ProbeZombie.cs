@@ -1,5 +1,7 @@
 using Kettrow.Core;
 using Kettrow.Enemies;
+using Kettrow.Enemies.Kinds;
+using Kettrow.Enemies.Waves;
 using Kettrow.Platform;
 using Kettrow.Platform.Objects;
 

@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
 using Kettrow.Core;
 using Kettrow.Enemies;
-using Kettrow.Hero;
+using Kettrow.Enemies.Kinds;
+using Kettrow.Enemies.Waves;
+using Kettrow.Hero.Player;
 using Kettrow.Platform.Objects;
 using Kettrow.Tests.Support;
 

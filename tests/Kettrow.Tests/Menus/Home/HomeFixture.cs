@@ -7,6 +7,7 @@ using Kettrow.Platform.Objects;
 using Kettrow.Platform.Services;
 using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
+using Kettrow.Scenes;
 using Kettrow.Services;
 using Kettrow.Tests.Support;
 

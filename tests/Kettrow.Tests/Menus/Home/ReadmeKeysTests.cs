@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Kettrow.Level;
+using Kettrow.Level.Hud;
 using Kettrow.Menus.Home;
 using Kettrow.Platform.Input;
 

@@ -7,6 +7,7 @@ using Kettrow.Platform.Logging;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
+using Kettrow.Scenes;
 
 namespace Kettrow.Tests.Menus.Home;
 
@@ -22,7 +23,7 @@ public sealed class SpellCellTests : GameTest
         UiEventSystem.Install(Engine);
         GameScenes.Register(Engine);
         StartManager();
-        _canvas = UiFactory.Canvas("canvas", 0).GameObject;
+        _canvas = ScreenKit.Canvas("canvas", 0).GameObject;
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Kettrow.Platform;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Ui;
+using Kettrow.Scenes;
 using Kettrow.Services;
 
 namespace Kettrow.Tests.Menus.Map;

@@ -7,6 +7,7 @@ using Kettrow.Platform.Input;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
 using Kettrow.Platform.Ui.Widgets;
+using Kettrow.Scenes;
 using Kettrow.Services;
 using Kettrow.Tests.Core;
 

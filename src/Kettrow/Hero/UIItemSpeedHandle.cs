@@ -1,9 +1,0 @@
-using Kettrow.Core;
-
-namespace Kettrow.Hero;
-
-/// <summary>The speed shoe on the first map's ground.</summary>
-public class UIItemSpeedHandle : UIItemBuffHandle
-{
-    protected override ITEM_TYPE ItemType => ITEM_TYPE.SHOE_SPEED;
-}
