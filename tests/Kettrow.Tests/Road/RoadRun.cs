@@ -20,7 +20,7 @@ namespace Kettrow.Tests.Road;
 /// the splash first, the desktop's ad stand-in, every frame 1/40 s. Its input goes through the window's own
 /// recorder, so what it played is an input script the window can replay frame for frame.
 /// </summary>
-public sealed class RoadRun : IDisposable
+public sealed class RoadRun : EngineTest
 {
     public const float Step = 1f / 40f;
 
@@ -29,9 +29,8 @@ public sealed class RoadRun : IDisposable
     private readonly List<(int Frame, string Name)> _shots = [];
 
     public RoadRun(int seed, IInputBackend? replay = null)
+        : base(seed, dataPath: Directory.CreateTempSubdirectory("kettrow-road-").FullName)
     {
-        DataPath = Directory.CreateTempSubdirectory("kettrow-road-").FullName;
-        Engine = Engine.CreateHeadless(DataPath, seed);
         GameSettings.Current = TestSettings.With(GameTest.Key, GameTest.Iv);
         Engine.Time.TargetFrameRate = Kettrow.Desktop.Program.DefaultFrameRate;
         Engine.Services.Set<IAdMediation>(new DesktopAdMediation());
@@ -43,9 +42,9 @@ public sealed class RoadRun : IDisposable
         Engine.Scenes.LoadScene(GameScenes.Splash);
     }
 
-    public Engine Engine { get; }
+    public new Engine Engine => base.Engine;
 
-    public string DataPath { get; }
+    public new string DataPath => base.DataPath!;
 
     public RoadInput Input { get; } = new();
 
@@ -144,9 +143,8 @@ public sealed class RoadRun : IDisposable
         return text.ToString();
     }
 
-    public void Dispose()
+    protected override void OnDisposed()
     {
-        Engine.Shutdown();
         _recorder.Dispose();
         Directory.Delete(DataPath, recursive: true);
     }
