@@ -112,7 +112,7 @@ public sealed class HudAmmoTests : IDisposable
                 SwordOnly(gm);
             }
         });
-        _hud.Level.Engine.Prefs.SetInt(GameManager.ControllerTypeKey, 2);
+        _hud.Engine.Prefs.SetInt(GameManager.ControllerTypeKey, 2);
         Hud.SetUpController();
         Assert.Equal(arms, Hud.ListArmIDEquiped.Count);
 
@@ -131,7 +131,7 @@ public sealed class HudAmmoTests : IDisposable
             Hud.OnUnLockControl();
             _hud.Tap(Key.K);
             Assert.Equal(3, Hud.weaponUsedIndex);
-            _hud.Level.RunSeconds(0.3f);
+            _hud.RunSeconds(0.3f);
             Assert.Equal(Hud.UIGunEquipedSlot0, Rect(2).AnchoredPosition);
             Assert.Equal(Hud.UIGunEquipedSlot1, Rect(0).AnchoredPosition);
             Assert.Equal(Hud.UIGunEquipedSlot2, Rect(1).AnchoredPosition);
@@ -144,14 +144,14 @@ public sealed class HudAmmoTests : IDisposable
     public void WithTheBowJAndDHeldWalkAndShoot()
     {
         _hud.Tap(Key.Digit2);
-        _hud.Level.RunSeconds(0.5f);
+        _hud.RunSeconds(0.5f);
         Assert.Equal(PLAYER_ARMS.BOW, _hud.Hero.playerArms);
         Assert.True(Hud.btnPauseGame!.Enabled);
 
         float x = _hud.Hero.Transform.LocalPosition.X;
         _hud.Keys.KeyDown(Key.D);
         _hud.Keys.KeyDown(Key.J);
-        _hud.Level.RunSeconds(2f);
+        _hud.RunSeconds(2f);
         Assert.True(_hud.Hero.Transform.LocalPosition.X > x + 0.5f);
         Assert.True(W(1).numberBullet < 250);
         Assert.Equal(GamePlayUIGunEquiped.AmmoText(W(1).numberBullet), W(1).txtGunAmmob!.Content);
@@ -166,7 +166,7 @@ public sealed class HudAmmoTests : IDisposable
         _hud.Tap(key);
         Assert.False(Hud.btnPauseGame!.Enabled);
         Assert.Equal(arm, _hud.Hero.playerArms);
-        _hud.Level.RunSeconds(0.45f);
+        _hud.RunSeconds(0.45f);
         Assert.True(Hud.btnPauseGame.Enabled);
     }
 
@@ -207,9 +207,9 @@ public sealed class HudAmmoTests : IDisposable
         Reopen(ThreeArms);
         _hud.Tap(Key.Digit3);
         Assert.Equal(3, Hud.weaponUsedIndex);
-        _hud.Level.Engine.Prefs.SetInt(GameManager.ControllerTypeKey, 2);
+        _hud.Engine.Prefs.SetInt(GameManager.ControllerTypeKey, 2);
         Hud.SetUpController();
-        _hud.Level.RunSeconds(0.3f);
+        _hud.RunSeconds(0.3f);
         Assert.Equal(Hud.UIGunEquipedSlot1, Rect(0).AnchoredPosition);
         Assert.Equal(Hud.UIGunEquipedSlot2, Rect(1).AnchoredPosition);
     }
@@ -217,7 +217,7 @@ public sealed class HudAmmoTests : IDisposable
     [Fact]
     public void AWeaponButtonOutsidePlayLocksTheControlsAndChangesNothing()
     {
-        _hud.Level.SetState(GAME_STATE.PAUSE);
+        _hud.SetState(GAME_STATE.PAUSE);
         HudFixture.Click(Hud.btnChangeGun);
         Assert.Equal(1, Hud.weaponUsedIndex);
         Assert.False(Hud.btnPauseGame!.Enabled);

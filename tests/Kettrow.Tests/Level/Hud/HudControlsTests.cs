@@ -31,7 +31,7 @@ public sealed class HudControlsTests : IDisposable
     public void TheHudIsTheLevelsHudAndLayoutOneShowsWithTheKeysCaps()
     {
         Assert.Same(Hud, GameManager.LevelHud);
-        Assert.True(UiEventSystem.Of(_hud.Level.Engine)!.MultiTouch);
+        Assert.True(UiEventSystem.Of(_hud.Engine)!.MultiTouch);
         Assert.True(Hud.Controller1!.ActiveSelf);
         Assert.False(Hud.Controller2!.ActiveSelf);
         Assert.NotNull(Hud.btnAttackRight!.Transform.Find(HudKeys.CapName));
@@ -45,7 +45,7 @@ public sealed class HudControlsTests : IDisposable
         _hud.Keys.KeyDown(Key.J);
         for (int i = 0; i < 60; i++)
         {
-            _hud.Level.RunFrames(1);
+            _hud.RunFrames(1);
             if (i == 1)
             {
                 _hud.Keys.KeyUp(Key.J);
@@ -67,7 +67,7 @@ public sealed class HudControlsTests : IDisposable
         string reached = _hud.BodyClip;
         for (int i = 0; i < 40 && reached != "hit2"; i++)
         {
-            _hud.Level.RunFrames(1);
+            _hud.RunFrames(1);
             reached = _hud.BodyClip;
         }
 
@@ -84,7 +84,7 @@ public sealed class HudControlsTests : IDisposable
         Assert.True(Hud.btnAttackLeft!.Enabled);
         Assert.True(Hud.btnChangeGun2!.Enabled);
 
-        _hud.Level.RunSeconds(1.5f);
+        _hud.RunSeconds(1.5f);
         Assert.True(Hud.btnPauseGame.Enabled);
         Assert.False(Hud.btnPauseGame.GetComponent<HudButtonShade>()!.shade!.ActiveSelf);
     }
@@ -94,7 +94,7 @@ public sealed class HudControlsTests : IDisposable
     {
         HudFixture.Press(Hud.btnAttackRight);
         Hero.isAttackLeft = true;
-        _hud.Level.RunFrames(3);
+        _hud.RunFrames(3);
         Assert.Equal("idle", _hud.BodyClip);
     }
 
@@ -109,7 +109,7 @@ public sealed class HudControlsTests : IDisposable
         Assert.Equal(before, after);
 
         HudFixture.Press(Hud.btnAttackRight);
-        _hud.Level.RunFrames(1);
+        _hud.RunFrames(1);
         Assert.Equal(1, Hero.countAttackRight + (Hero.isAttackRight ? 1 : 0));
     }
 
@@ -122,7 +122,7 @@ public sealed class HudControlsTests : IDisposable
     [InlineData(PLAYER_LEG_STATE.DEAD, false)]
     public void LayoutTwosAttackFollowsTheLegsAndGoesRightOtherwise(PLAYER_LEG_STATE legs, bool left)
     {
-        _hud.Level.Engine.Prefs.SetInt(GameManager.ControllerTypeKey, 2);
+        _hud.Engine.Prefs.SetInt(GameManager.ControllerTypeKey, 2);
         Hud.SetUpController();
         Assert.True(Hud.Controller2!.ActiveSelf);
         Assert.False(Hud.Controller1!.ActiveSelf);
@@ -136,7 +136,7 @@ public sealed class HudControlsTests : IDisposable
     [Fact]
     public void ABadLayoutValueKeepsTheShownControls()
     {
-        _hud.Level.Engine.Prefs.SetInt(GameManager.ControllerTypeKey, 7);
+        _hud.Engine.Prefs.SetInt(GameManager.ControllerTypeKey, 7);
         Hud.SetUpController();
         Assert.True(Hud.Controller1!.ActiveSelf);
         Assert.False(Hud.Controller2!.ActiveSelf);
@@ -171,7 +171,7 @@ public sealed class HudControlsTests : IDisposable
         Assert.Equal(10f, Hud.coolDownSpell);
 
         Hero.currentMana = Hero.manaPool;
-        _hud.Level.RunSeconds(5f);
+        _hud.RunSeconds(5f);
         float mana = Hero.currentMana;
         HudFixture.Click(Hud.btnSpell);
         Assert.Equal(mana, Hero.currentMana);
@@ -181,7 +181,7 @@ public sealed class HudControlsTests : IDisposable
         Assert.True(mask.GameObject.ActiveSelf);
         Assert.InRange(mask.FillAmount, 0.45f, 0.55f);
         Assert.Equal(HudControlSprites.MaskStep(mask.FillAmount), mask.Sprite);
-        _hud.Level.RunSeconds(5.5f);
+        _hud.RunSeconds(5.5f);
         Assert.False(mask.GameObject.ActiveSelf);
         HudFixture.Click(Hud.btnSpell);
         Assert.True(Hud.coolDownSpell > 9f);
@@ -191,7 +191,7 @@ public sealed class HudControlsTests : IDisposable
     public void ShortManaFillsTheMask()
     {
         Hero.currentMana = 5f;
-        _hud.Level.RunFrames(2);
+        _hud.RunFrames(2);
         var mask = Hud.imgSpellMask[0]!;
         Assert.True(mask.GameObject.ActiveSelf);
         Assert.Equal(1f, mask.FillAmount);
@@ -230,7 +230,7 @@ public sealed class HudControlsTests : IDisposable
         Assert.Equal(ITEM_TYPE.BLOOD_BOX, item.type);
         Assert.Equal("x3", Hud.txtItemQuantity[0]!.Content);
 
-        _hud.Level.SetState(GAME_STATE.START);
+        _hud.SetState(GAME_STATE.START);
         Hud.OnUnLockControl();
         float mana = Hero.currentMana;
         HudFixture.Click(Hud.btnItem);
@@ -238,7 +238,7 @@ public sealed class HudControlsTests : IDisposable
         Assert.Equal(3, item.quantity.get());
         Assert.Equal(mana, Hero.currentMana);
 
-        _hud.Level.SetState(GAME_STATE.PLAYING);
+        _hud.SetState(GAME_STATE.PLAYING);
         HudFixture.Click(Hud.btnItem);
         Assert.Equal(2, item.quantity.get());
         Assert.Equal("x2", Hud.txtItemQuantity[0]!.Content);
@@ -285,9 +285,9 @@ public sealed class HudControlsTests : IDisposable
         Hero.OnGetButcherHook(new Kettrow.Platform.Objects.GameObject("hook").Transform);
         Hero.OnHitBySpider();
         Hero.OnReleaseHook();
-        _hud.Level.RunSeconds(1f);
+        _hud.RunSeconds(1f);
         Assert.True(stick.isLock);
-        _hud.Level.RunSeconds(PlayerController.SpiderSeconds);
+        _hud.RunSeconds(PlayerController.SpiderSeconds);
         Assert.False(stick.isLock);
     }
 
@@ -295,11 +295,11 @@ public sealed class HudControlsTests : IDisposable
     public void SteadyHudFramesAllocateNothing()
     {
         HudFixture.Click(Hud.btnSpell);
-        _hud.Level.RunFrames(20);
+        _hud.RunFrames(20);
         Assert.True(Hud.coolDownSpell > 0f);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        _hud.Level.RunFrames(60);
+        _hud.RunFrames(60);
         long after = GC.GetAllocatedBytesForCurrentThread();
         Assert.Equal(0, after - before);
     }

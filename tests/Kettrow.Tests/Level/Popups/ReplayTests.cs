@@ -23,7 +23,7 @@ public sealed class ReplayTests : IDisposable
         {
             case "pause":
                 _game.Hud.onClickButtonPauseGame();
-                _game.Level.RunFrames(1);
+                _game.RunFrames(1);
                 _game.Popup.onClickButtonRePlay();
                 break;
             case "win":
