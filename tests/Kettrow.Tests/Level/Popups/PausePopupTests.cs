@@ -123,7 +123,7 @@ public sealed class PausePopupTests : IDisposable
         _game.RunFrames(1);
         _game.Popup.onClickButtonExit();
 
-        Assert.Equal([ScenesName.Map], _game.Loader.Loads);
+        Assert.Equal([ScenesName.Map], _game.Loader.Changes);
         Assert.Equal((1f, GAME_STATE.PAUSE), (_game.TimeScale, _game.Gm.gameState));
         Assert.False(_game.Popup.btnResum!.Enabled);
     }

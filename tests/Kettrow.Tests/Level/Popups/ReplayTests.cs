@@ -69,7 +69,7 @@ public sealed class ReplayTests : IDisposable
 
         _game.Over.onClickButtonHome();
         Assert.Equal(frontier, GameAnalys.Instance.levelID);
-        Assert.Equal([ScenesName.Map], _game.Loader.Loads);
+        Assert.Equal([ScenesName.Map], _game.Loader.Changes);
         Assert.Equal(GAME_STATE.GAMEOVER, _game.Gm.gameState);
     }
 

@@ -158,12 +158,12 @@ public sealed class WinPopupTests : IDisposable
         Popup.onClickButtonGameWinNext();
 
         Assert.Equal((1f, GAME_STATE.START), (_game.TimeScale, _game.Gm.gameState));
-        Assert.Equal([ScenesName.Map], _game.Loader.Loads);
+        Assert.Equal([ScenesName.Map], _game.Loader.Changes);
         Assert.True(GameAnalys.Instance!.isAutoLoadNextLevel);
 
         Popup.onClickButtonGameWinHome();
         Assert.False(GameAnalys.Instance.isAutoLoadNextLevel);
-        Assert.Equal([ScenesName.Map, ScenesName.Map], _game.Loader.Loads);
+        Assert.Equal([ScenesName.Map, ScenesName.Map], _game.Loader.Changes);
     }
 }
 

@@ -14,29 +14,11 @@ using Kettrow.Tests.Core;
 namespace Kettrow.Tests.Menus.Map;
 
 /// <summary>
-/// A loaded game over a fresh data folder and the shipped level tables, scripted input, and a scene loader
-/// that only records. <see cref="OpenMap"/> loads "3.Map" the way the game reaches it.
+/// The menus' loaded game over the shipped level tables. <see cref="OpenMap"/> loads "3.Map" the way the game
+/// reaches it.
 /// </summary>
-public abstract class MapFixture : GameTest
+public abstract class MapFixture : MenuTest
 {
-    protected MapFixture()
-    {
-        InputSystem.Install(Engine, Input);
-        UiEventSystem.Install(Engine);
-        GameScenes.Register(Engine);
-        GameManager.SceneLoader = Loader;
-        Stats = new GameObject("stats").AddComponent<GameAnalys>();
-        Gm = StartManager();
-    }
-
-    protected GameManager Gm { get; }
-
-    protected GameAnalys Stats { get; }
-
-    protected ScriptedInput Input { get; } = new();
-
-    protected RecordingLoader Loader { get; } = new();
-
     protected UIMapHandle Ui => UIMapHandle.Instance!;
 
     protected MapHandle Map => Ui.mapHandle!;
@@ -93,15 +75,4 @@ public abstract class MapFixture : GameTest
 
     protected bool IconOn(MAP_TYPES map, int index) =>
         Vector2.DistanceSquared(Map.transformIconZombie!.Position, IconTarget(map, index)) < 1e-6f;
-
-    protected sealed class RecordingLoader : ISceneLoader
-    {
-        public List<string> Fades { get; } = new();
-
-        public List<string> Loads { get; } = new();
-
-        public void OnLoadingSceneAsync(string sceneName, Action? actComplete) => Loads.Add(sceneName);
-
-        public void OnFadingSceneAsync(string sceneName, Action? onComplete) => Fades.Add(sceneName);
-    }
 }
