@@ -94,17 +94,15 @@ public sealed class RoadRun : EngineTest
     public void Tap(Component button, string what)
     {
         Assert.True(button.GameObject.ActiveInHierarchy, $"{what} is not showing (frame {Frame}).");
-        var rect = button.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{what} has no rect.");
-        var (topLeft, size) = rect.CanvasRect();
-        TapAt(topLeft + (size / 2f));
+        TapAt(Taps.Centre(button));
     }
 
+    /// <summary>A tap held two frames so every button sees a whole press, then a frame for it to act.</summary>
     public void TapAt(Vector2 canvas)
     {
         // Whole canvas units, as a person writing a script would give them.
-        Input.Tap(new Vector2(MathF.Round(canvas.X), MathF.Round(canvas.Y)));
-        RunUntil(() => Input.Idle, 1f, "a tap");
-        RunFrames(1);
+        var at = new Vector2(MathF.Round(canvas.X), MathF.Round(canvas.Y));
+        new Taps(Engine, Input.Pointer).At(at, holdFrames: 2, afterFrames: 2);
     }
 
     /// <summary>Closes the desktop's advert card if one is up, as a player would.</summary>

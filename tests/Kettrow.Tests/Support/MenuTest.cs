@@ -22,6 +22,9 @@ public abstract class MenuTest : GameTest
 
     protected RecordingSceneLoader Loader { get; } = new();
 
+    /// <summary>Taps through the scripted input.</summary>
+    protected Taps Taps => new(Engine, Input);
+
     protected GameManager Gm { get; private set; } = null!;
 
     protected GameAnalys Stats { get; private set; } = null!;

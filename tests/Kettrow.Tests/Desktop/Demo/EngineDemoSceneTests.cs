@@ -28,8 +28,8 @@ public sealed class EngineDemoSceneTests : EngineTest
     [Fact]
     public void WidgetsAnswerTheMouse()
     {
-        Click(Centre("Button"));
-        Click(Centre("Button"));
+        Taps.At(Centre("Button"));
+        Taps.At(Centre("Button"));
         Assert.Equal("Clicks: 2", TextOf("Clicks"));
 
         var pad = Engine.Find("Press area")!.GetComponent<Image>()!;
@@ -86,19 +86,9 @@ public sealed class EngineDemoSceneTests : EngineTest
         }
     }
 
-    private void Click(Vector2 at)
-    {
-        _mouse.Press(0, at);
-        Run(Frame);
-        _mouse.Release(0);
-        Run(Frame);
-    }
+    private Taps Taps => new(Engine, _mouse);
 
-    private Vector2 Centre(string name)
-    {
-        var (topLeft, size) = Engine.Find(name)!.GetComponent<RectTransform>()!.CanvasRect();
-        return topLeft + size / 2f;
-    }
+    private Vector2 Centre(string name) => Taps.Centre(Engine.Find(name)!.GetComponent<RectTransform>()!);
 
     private string TextOf(string name) => Engine.Find(name)!.GetComponent<Text>()!.Content;
 }

@@ -48,7 +48,7 @@ public sealed class HudAmmoTests : IDisposable
 
         // The unlock enables the second-gun button of layout 1 again; pressing it still does nothing, not even the lock.
         Assert.True(Hud.btnChangeGunTwo.Enabled);
-        _hud.Tap(Key.Digit3);
+        _hud.Taps.Key(Key.Digit3);
         Assert.Equal(1, Hud.weaponUsedIndex);
         Assert.True(Hud.btnPauseGame!.Enabled);
     }
@@ -56,7 +56,7 @@ public sealed class HudAmmoTests : IDisposable
     [Fact]
     public void ABowShotCountsDownAndTheLastShotShowsNone()
     {
-        _hud.Tap(Key.Digit2);
+        _hud.Taps.Key(Key.Digit2);
         Assert.Equal(2, Hud.weaponUsedIndex);
         Assert.True(W(1).Transform.SiblingIndex > W(0).Transform.SiblingIndex);
 
@@ -81,7 +81,7 @@ public sealed class HudAmmoTests : IDisposable
     [Fact]
     public void SavedAmmoIsWrittenToTheGunFileAndARestartWithoutItBringsBackTheStart()
     {
-        _hud.Tap(Key.Digit2);
+        _hud.Taps.Key(Key.Digit2);
         Hud.OnAttack(PLAYER_ARMS.BOW, false);
         Hud.OnRestartGame();
         Assert.Equal("x250", W(1).txtGunAmmob!.Content);
@@ -120,7 +120,7 @@ public sealed class HudAmmoTests : IDisposable
         foreach (int _ in indices)
         {
             Hud.OnUnLockControl();
-            _hud.Tap(Key.K);
+            _hud.Taps.Key(Key.K);
             seen.Add(Hud.weaponUsedIndex);
         }
 
@@ -129,7 +129,7 @@ public sealed class HudAmmoTests : IDisposable
         {
             // At the second gun the cycle keeps the sword just behind it.
             Hud.OnUnLockControl();
-            _hud.Tap(Key.K);
+            _hud.Taps.Key(Key.K);
             Assert.Equal(3, Hud.weaponUsedIndex);
             _hud.RunSeconds(0.3f);
             Assert.Equal(Hud.UIGunEquipedSlot0, Rect(2).AnchoredPosition);
@@ -143,7 +143,7 @@ public sealed class HudAmmoTests : IDisposable
     [Fact]
     public void WithTheBowJAndDHeldWalkAndShoot()
     {
-        _hud.Tap(Key.Digit2);
+        _hud.Taps.Key(Key.Digit2);
         _hud.RunSeconds(0.5f);
         Assert.Equal(PLAYER_ARMS.BOW, _hud.Hero.playerArms);
         Assert.True(Hud.btnPauseGame!.Enabled);
@@ -163,7 +163,7 @@ public sealed class HudAmmoTests : IDisposable
     public void AfterAWeaponButtonTheControlsUnlockByTheChangesEnd(Key key, PLAYER_ARMS arm)
     {
         Reopen(ThreeArms);
-        _hud.Tap(key);
+        _hud.Taps.Key(key);
         Assert.False(Hud.btnPauseGame!.Enabled);
         Assert.Equal(arm, _hud.Hero.playerArms);
         _hud.RunSeconds(0.45f);
@@ -178,8 +178,8 @@ public sealed class HudAmmoTests : IDisposable
         Assert.False(Hud.btnChangeGun2!.Enabled);
         Assert.False(W(1).GameObject.ActiveSelf);
 
-        _hud.Tap(Key.Digit2);
-        _hud.Tap(Key.Digit3);
+        _hud.Taps.Key(Key.Digit2);
+        _hud.Taps.Key(Key.Digit3);
         Assert.Equal(1, Hud.weaponUsedIndex);
         Assert.True(Hud.btnPauseGame!.Enabled);
     }
@@ -195,7 +195,7 @@ public sealed class HudAmmoTests : IDisposable
         Assert.False(Hud.isOneOrTwo);
         Assert.True(Hud.btnChangeGun2Two!.Enabled);
         Assert.Equal(Kettrow.Platform.Rendering.Color.White, Hud.btnChangeGunTwo!.GetComponent<Kettrow.Platform.Ui.Image>()!.Color);
-        _hud.Tap(Key.Digit3);
+        _hud.Taps.Key(Key.Digit3);
         Assert.Equal(3, Hud.weaponUsedIndex);
         Assert.Equal(PLAYER_ARMS.AK47, W(2).type);
         Assert.True(Hud.OnGetNumberBullet(PLAYER_ARMS.AK47) > 0);
@@ -205,7 +205,7 @@ public sealed class HudAmmoTests : IDisposable
     public void SwitchingLayoutsWithTheSecondGunInHandRearrangesTheSlots()
     {
         Reopen(ThreeArms);
-        _hud.Tap(Key.Digit3);
+        _hud.Taps.Key(Key.Digit3);
         Assert.Equal(3, Hud.weaponUsedIndex);
         _hud.Engine.Prefs.SetInt(GameManager.ControllerTypeKey, 2);
         Hud.SetUpController();
@@ -218,7 +218,7 @@ public sealed class HudAmmoTests : IDisposable
     public void AWeaponButtonOutsidePlayLocksTheControlsAndChangesNothing()
     {
         _hud.SetState(GAME_STATE.PAUSE);
-        HudFixture.Click(Hud.btnChangeGun);
+        Taps.Click(Hud.btnChangeGun);
         Assert.Equal(1, Hud.weaponUsedIndex);
         Assert.False(Hud.btnPauseGame!.Enabled);
     }

@@ -61,9 +61,9 @@ public sealed class HudControlsTests : IDisposable
         Assert.DoesNotContain("hit2", seen);
         Assert.Equal("idle", _hud.BodyClip);
 
-        _hud.Tap(Key.J);
+        _hud.Taps.Key(Key.J);
         Assert.Equal("hit1", _hud.BodyClip);
-        _hud.Tap(Key.J);
+        _hud.Taps.Key(Key.J);
         string reached = _hud.BodyClip;
         for (int i = 0; i < 40 && reached != "hit2"; i++)
         {
@@ -77,7 +77,7 @@ public sealed class HudControlsTests : IDisposable
     [Fact]
     public void AnAttackPressLocksTheElevenButtonsButNotTheAttackOnesAndTheBodysEndUnlocksThem()
     {
-        HudFixture.Press(Hud.btnAttackRight);
+        Taps.Press(Hud.btnAttackRight);
         Assert.False(Hud.btnPauseGame!.Enabled);
         Assert.False(Hud.btnSpell!.Enabled);
         Assert.True(Hud.btnPauseGame.GetComponent<HudButtonShade>()!.shade!.ActiveSelf);
@@ -92,7 +92,7 @@ public sealed class HudControlsTests : IDisposable
     [Fact]
     public void BothAttackButtonsHeldStartNothing()
     {
-        HudFixture.Press(Hud.btnAttackRight);
+        Taps.Press(Hud.btnAttackRight);
         Hero.isAttackLeft = true;
         _hud.RunFrames(3);
         Assert.Equal("idle", _hud.BodyClip);
@@ -108,7 +108,7 @@ public sealed class HudControlsTests : IDisposable
         var after = new[] { Count(Hud.btnAttack, EventTriggerType.PointerDown), Count(Hud.btnAttackLeft, EventTriggerType.PointerDown), Count(Hud.btnAttackRight, EventTriggerType.PointerUp) };
         Assert.Equal(before, after);
 
-        HudFixture.Press(Hud.btnAttackRight);
+        Taps.Press(Hud.btnAttackRight);
         _hud.RunFrames(1);
         Assert.Equal(1, Hero.countAttackRight + (Hero.isAttackRight ? 1 : 0));
     }
@@ -128,7 +128,7 @@ public sealed class HudControlsTests : IDisposable
         Assert.False(Hud.Controller1!.ActiveSelf);
 
         Hero.playerLegState = legs;
-        HudFixture.Press(Hud.btnAttack);
+        Taps.Press(Hud.btnAttack);
         Assert.Equal(left, Hero.isAttackLeft);
         Assert.Equal(!left, Hero.isAttackRight);
     }
@@ -146,13 +146,13 @@ public sealed class HudControlsTests : IDisposable
     public void LockedAttacksAndAGunWithoutAmmoStartNothing()
     {
         Hud.OnLockAttack();
-        HudFixture.Press(Hud.btnAttackRight);
+        Taps.Press(Hud.btnAttackRight);
         Assert.False(Hero.isAttacking);
         Hud.OnUnLockAttack();
 
         Hud.LoadGun(PLAYER_ARMS.BOW, 0);
         Hero.playerArms = PLAYER_ARMS.BOW;
-        HudFixture.Press(Hud.btnAttackRight);
+        Taps.Press(Hud.btnAttackRight);
         Assert.False(Hero.isAttacking);
         Assert.True(Hud.btnPauseGame!.Enabled);
     }
@@ -166,14 +166,14 @@ public sealed class HudControlsTests : IDisposable
         Assert.Equal(10f, flash.coolDown.get());
 
         Hero.currentMana = 20f;
-        HudFixture.Click(Hud.btnSpell);
+        Taps.Click(Hud.btnSpell);
         Assert.Equal(0f, Hero.currentMana);
         Assert.Equal(10f, Hud.coolDownSpell);
 
         Hero.currentMana = Hero.manaPool;
         _hud.RunSeconds(5f);
         float mana = Hero.currentMana;
-        HudFixture.Click(Hud.btnSpell);
+        Taps.Click(Hud.btnSpell);
         Assert.Equal(mana, Hero.currentMana);
 
         // The mask shows the wait as a share of the disc, then goes once the wait is over.
@@ -183,7 +183,7 @@ public sealed class HudControlsTests : IDisposable
         Assert.Equal(HudControlSprites.MaskStep(mask.FillAmount), mask.Sprite);
         _hud.RunSeconds(5.5f);
         Assert.False(mask.GameObject.ActiveSelf);
-        HudFixture.Click(Hud.btnSpell);
+        Taps.Click(Hud.btnSpell);
         Assert.True(Hud.coolDownSpell > 9f);
     }
 
@@ -207,14 +207,14 @@ public sealed class HudControlsTests : IDisposable
 
         Hero.currentMana = Hero.manaPool;
         float before = Hero.currentMana;
-        HudFixture.Click(Hud.btnSpell);
+        Taps.Click(Hud.btnSpell);
         Assert.Equal(before - spell.manaCost.get(), Hero.currentMana, 3);
         Assert.Equal(spell.coolDown.get(), Hud.coolDownSpell);
         Assert.Equal(0f, Hud.coolDownSpell2);
 
         // The empty position casts nothing.
         before = Hero.currentMana;
-        HudFixture.Click(Hud.btnSpell2);
+        Taps.Click(Hud.btnSpell2);
         Assert.Equal(before, Hero.currentMana);
     }
 
@@ -233,13 +233,13 @@ public sealed class HudControlsTests : IDisposable
         _hud.SetState(GAME_STATE.START);
         Hud.OnUnLockControl();
         float mana = Hero.currentMana;
-        HudFixture.Click(Hud.btnItem);
-        HudFixture.Click(Hud.btnSpell);
+        Taps.Click(Hud.btnItem);
+        Taps.Click(Hud.btnSpell);
         Assert.Equal(3, item.quantity.get());
         Assert.Equal(mana, Hero.currentMana);
 
         _hud.SetState(GAME_STATE.PLAYING);
-        HudFixture.Click(Hud.btnItem);
+        Taps.Click(Hud.btnItem);
         Assert.Equal(2, item.quantity.get());
         Assert.Equal("x2", Hud.txtItemQuantity[0]!.Content);
     }
@@ -252,7 +252,7 @@ public sealed class HudControlsTests : IDisposable
             gm.OnAddItem(ITEM_TYPE.SHOE_SPEED, 1);
             gm.OnEquipItem(ITEM_TYPE.SHOE_SPEED);
         });
-        HudFixture.Click(Hud.btnItem);
+        Taps.Click(Hud.btnItem);
         Assert.False(Hud.btnItem!.Transform.Parent!.GameObject.ActiveSelf);
         Assert.Equal(ITEM_TYPE.NONE, _hud.Gm.OnGetModelItems(0).type);
     }
@@ -294,7 +294,7 @@ public sealed class HudControlsTests : IDisposable
     [Fact]
     public void SteadyHudFramesAllocateNothing()
     {
-        HudFixture.Click(Hud.btnSpell);
+        Taps.Click(Hud.btnSpell);
         _hud.RunFrames(20);
         Assert.True(Hud.coolDownSpell > 0f);
 

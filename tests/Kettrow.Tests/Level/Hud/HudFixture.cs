@@ -34,22 +34,6 @@ public sealed class HudFixture : LevelTest
 
     public string BodyClip => Hero.playerAnimation!.skeletonAnimationBody!.AnimationName ?? string.Empty;
 
-    /// <summary>Presses and lets go of a key within one frame's routing, as a quick tap does.</summary>
-    public void Tap(Key key)
-    {
-        Keys.KeyDown(key);
-        RunFrames(1);
-        Keys.KeyUp(key);
-        RunFrames(1);
-    }
-
-    /// <summary>A click as a finger gives it, straight to the button.</summary>
-    public static void Click(EventTrigger? button) =>
-        UiEvents.Send(button!.GameObject, EventTriggerType.PointerClick, new PointerEventData());
-
-    public static void Press(EventTrigger? button) =>
-        UiEvents.Send(button!.GameObject, EventTriggerType.PointerDown, new PointerEventData());
-
-    public static void Release(EventTrigger? button) =>
-        UiEvents.Send(button!.GameObject, EventTriggerType.PointerUp, new PointerEventData());
+    /// <summary>Taps through the level's keys.</summary>
+    public Taps Taps => new(Engine, Keys);
 }

@@ -32,22 +32,6 @@ public abstract class HomeFixture : MenuTest
         Assert.NotNull(UIHomeHandle.Instance);
     }
 
-    /// <summary>One press of the back key, released before the next.</summary>
-    protected void Back()
-    {
-        Input.TapBackKey();
-        Engine.StepFrames(2);
-    }
-
-    /// <summary>One press of a key: down for a frame, then up.</summary>
-    protected void Tap(Key key)
-    {
-        Input.KeyDown(key);
-        Engine.StepFrames(1);
-        Input.KeyUp(key);
-        Engine.StepFrames(1);
-    }
-
     protected override void BeforeManager()
     {
         Overlay = PlaceOverlay();

@@ -59,16 +59,6 @@ public abstract class MapFixture : MenuTest
         Assert.NotNull(UIMapHandle.Instance);
     }
 
-    /// <summary>Presses and releases the primary pointer at a world point (through the main camera).</summary>
-    protected void Tap(Vector2 world)
-    {
-        var canvas = Kettrow.Platform.Rendering.Camera.Main!.WorldToCanvas(world);
-        Input.Press(0, canvas);
-        Engine.StepFrames(1);
-        Input.Release(0);
-        Engine.StepFrames(1);
-    }
-
     protected Collider Marker(MAP_TYPES map, int index) => Map.MarkersOf(map)[index];
 
     protected Vector2 IconTarget(MAP_TYPES map, int index) => Marker(map, index).Transform.Position + Map.offsetFlagIconZombie;
