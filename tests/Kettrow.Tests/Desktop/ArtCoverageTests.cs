@@ -24,21 +24,16 @@ public sealed class ArtCoverageTests : EngineTest
     private const int FramesPerScene = 3;
 
     public ArtCoverageTests()
-        : base(dataPath: Directory.CreateTempSubdirectory("kettrow-art-").FullName) => Prepare(Engine);
-
-    public static TheoryData<string> SceneNames()
+        : base(dataPath: Directory.CreateTempSubdirectory("kettrow-art-").FullName)
     {
-        // Theory data is read before any test's engine exists.
-        Engine engine = Prepare(Engine.CreateHeadless());
-        try
-        {
-            return new TheoryData<string>(engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal));
-        }
-        finally
-        {
-            engine.Shutdown();
-        }
+        Engine.Services.Set<IAudioBackend>(new SilentAudioBackend());
+        DesktopScenes.Register(Engine);
+        GameScenes.Register(Engine);
     }
+
+    /// <summary>The scene tables, which are what an engine registers (SceneAssemblyTests holds that).</summary>
+    public static TheoryData<string> SceneNames() =>
+        new(GameScenes.Names.Concat(DesktopScenes.Names).Order(StringComparer.Ordinal));
 
     protected override void OnDisposed() => Directory.Delete(DataPath!, recursive: true);
 
@@ -106,14 +101,6 @@ public sealed class ArtCoverageTests : EngineTest
         Assert.False(SpriteArt.Has("no_such_art"));
         Assert.Contains("splash_bg", SpriteArt.Names);
         Assert.Throws<InvalidOperationException>(() => SpriteArt.Register("square", SpriteArt.Plain));
-    }
-
-    private static Engine Prepare(Engine engine)
-    {
-        engine.Services.Set<IAudioBackend>(new SilentAudioBackend());
-        DesktopScenes.Register(engine);
-        GameScenes.Register(engine);
-        return engine;
     }
 
     private void Collect(ISet<string> missing)
