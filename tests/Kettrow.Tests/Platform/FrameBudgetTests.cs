@@ -18,6 +18,7 @@ public sealed class FrameBudgetTests : EngineTest
 
         return names;
     }
+
     [Theory]
     [MemberData(nameof(Names))]
     public void SteadyFramesAllocateNothing(string name)

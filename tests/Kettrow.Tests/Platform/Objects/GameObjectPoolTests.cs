@@ -15,6 +15,7 @@ public sealed class GameObjectPoolTests : EngineTest
         _template.SetActive(false);
         _root = new GameObject("Bullets").Transform;
     }
+
     [Fact]
     public void APoolReusesItsFreedCopiesFirstAndGrowsOnlyWhenAllAreInUse()
     {

@@ -23,6 +23,7 @@ public sealed class KeyTouchTests : EngineTest
         _canvas.AddComponent<RectTransform>();
         _canvas.AddComponent(new Canvas());
     }
+
     [Fact]
     public void TwoKeysHeldAtOncePressTwoControlsWhileTheMouseHoldsAThird()
     {

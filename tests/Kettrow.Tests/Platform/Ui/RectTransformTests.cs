@@ -15,6 +15,7 @@ public sealed class RectTransformTests : EngineTest
         _canvas.AddComponent<RectTransform>();
         _canvas.AddComponent<Canvas>();
     }
+
     private static RectTransform Box(Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 sizeDelta)
     {
         var rect = new GameObject("box", parent).AddComponent<RectTransform>();
