@@ -1,6 +1,5 @@
 using Kettrow.Core;
 using Kettrow.Desktop;
-using Kettrow.Platform;
 using Kettrow.Scenes;
 
 namespace Kettrow.Tests.Desktop;

@@ -2,7 +2,6 @@ using System.Reflection;
 using Kettrow.Desktop.Art;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
-using Kettrow.Platform;
 using Kettrow.Platform.Objects;
 
 namespace Kettrow.Tests.Desktop;

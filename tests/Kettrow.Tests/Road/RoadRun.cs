@@ -2,16 +2,13 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Kettrow.Core;
-using Kettrow.Core.GameSupport;
 using Kettrow.Desktop;
 using Kettrow.Platform;
 using Kettrow.Platform.Input;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Services;
-using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
 using Kettrow.Scenes;
-using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Road;
 

@@ -1,6 +1,5 @@
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
-using Kettrow.Platform;
 
 namespace Kettrow.Tests.Core.Ui;
 

@@ -5,7 +5,6 @@ using Kettrow.Platform;
 using Kettrow.Platform.Input;
 using Kettrow.Platform.Ui.Widgets;
 using Kettrow.Scenes;
-using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Enemies.Waves;
 

@@ -2,7 +2,6 @@ using Kettrow.Core;
 using Kettrow.Level.Hud;
 using Kettrow.Platform.Input;
 using Kettrow.Platform.Ui.Widgets;
-using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Level.Hud;
 

@@ -4,7 +4,6 @@ using Kettrow.Level.Popups;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Services;
 using Kettrow.Services;
-using Kettrow.Tests.Level.Hud;
 using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Level.Popups;

@@ -1,15 +1,11 @@
-using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Level;
 using Kettrow.Menus.Home;
-using Kettrow.Platform.Input;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Services;
-using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
 using Kettrow.Scenes;
 using Kettrow.Services;
-using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Menus.Home;
 

@@ -1,11 +1,9 @@
-using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
 using Kettrow.Platform.Input;
 using Kettrow.Platform.Logging;
 using Kettrow.Platform.Objects;
-using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
 using Kettrow.Scenes;
 

@@ -1,7 +1,5 @@
-using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Menus.Home;
-using Kettrow.Platform.Input;
 
 namespace Kettrow.Tests.Menus.Home;
 

@@ -1,7 +1,6 @@
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Menus.Map;
-using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
 using Kettrow.Services;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kettrow.Platform;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Ui;
 
