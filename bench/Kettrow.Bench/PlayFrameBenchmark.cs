@@ -6,24 +6,26 @@ namespace Kettrow.Bench;
 /// <summary>
 /// The whole play budget in one frame. "Engine": 300 skeletons, 500 tweens and 2,000 queries against 300
 /// colliders. "BusiestLevel": the level with its HUD, the hero kept alive, 40 zombies on him and 100 live
-/// effects (target: 1 ms and 0 B a frame).
+/// effects (target: 1 ms and 0 B a frame). "BusiestVolley": the same with 150 of the hero's shots in flight
+/// (target: 0.5 ms and 0 B a frame).
 /// </summary>
 [MemoryDiagnoser]
 public class PlayFrameBenchmark
 {
     private Engine _engine = null!;
 
-    [Params("Engine", "BusiestLevel")]
+    [Params("Engine", "BusiestLevel", "BusiestVolley")]
     public string Population { get; set; } = "Engine";
 
     [GlobalSetup]
     public void Setup()
     {
         _engine = Engine.CreateHeadless();
-        if (Population == "BusiestLevel")
+        if (Population != "Engine")
         {
-            Scenarios.BusiestLevel.Populate(_engine);
-            _engine.StepFrames(Scenarios.BusiestLevel.WarmFrames);
+            var scenario = Scenarios.Find(Population);
+            scenario.Populate(_engine);
+            _engine.StepFrames(scenario.WarmFrames);
             return;
         }
 

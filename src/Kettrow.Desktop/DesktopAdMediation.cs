@@ -63,21 +63,21 @@ public sealed class DesktopAdMediation : IAdMediation
 
     private static DesktopAdOverlay Open(string title, float seconds, Action<bool>? onClosed)
     {
-        var canvas = UiFactory.Canvas("DesktopAd", SortingOrder);
+        var canvas = ScreenKit.Canvas("DesktopAd", SortingOrder);
         GameObject.DontDestroyOnLoad(canvas.GameObject);
         var overlay = canvas.GameObject.AddComponent<DesktopAdOverlay>();
-        UiFactory.Image(UiFactory.Stretch("Back", canvas.Transform), "popup_video_back");
-        var heading = UiFactory.Box("Title", canvas.Transform, new Vector2(0.5f, 0.78f), Vector2.Zero, new Vector2(1400, 110));
-        UiFactory.Text(heading, title, 76, Color.FromBytes(255, 214, 90), bold: true).RaycastTarget = false;
-        var ring = UiFactory.Box("Ring", canvas.Transform, new Vector2(0.5f, 0.48f), Vector2.Zero, new Vector2(300, 300));
-        UiFactory.Image(ring, "popup_video_ring").RaycastTarget = false;
-        var count = UiFactory.Text(UiFactory.Stretch("Count", ring.Transform), string.Empty, 150, Color.White, bold: true);
+        ScreenKit.Image(ScreenKit.Stretch("Back", canvas.Transform), "popup_video_back");
+        var heading = ScreenKit.Box("Title", canvas.Transform, new Vector2(0.5f, 0.78f), Vector2.Zero, new Vector2(1400, 110));
+        ScreenKit.Text(heading, title, 76, Color.FromBytes(255, 214, 90), bold: true).RaycastTarget = false;
+        var ring = ScreenKit.Box("Ring", canvas.Transform, new Vector2(0.5f, 0.48f), Vector2.Zero, new Vector2(300, 300));
+        ScreenKit.Image(ring, "popup_video_ring").RaycastTarget = false;
+        var count = ScreenKit.Text(ScreenKit.Stretch("Count", ring.Transform), string.Empty, 150, Color.White, bold: true);
         count.RaycastTarget = false;
-        var line = UiFactory.Box("Line", canvas.Transform, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(1400, 80));
+        var line = ScreenKit.Box("Line", canvas.Transform, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(1400, 80));
         var caption = seconds > 0f ? "Watch to the end for your reward - closing early gives nothing" : "Close to continue";
-        UiFactory.Text(line, caption, 40, Color.FromBytes(210, 214, 230)).RaycastTarget = false;
-        var close = UiFactory.Box("Close", canvas.Transform, new Vector2(1f, 1f), new Vector2(-80, -80), new Vector2(110, 110), UiFactory.Centre);
-        UiFactory.Image(close, "popup_video_close");
+        ScreenKit.Text(line, caption, 40, Color.FromBytes(210, 214, 230)).RaycastTarget = false;
+        var close = ScreenKit.Box("Close", canvas.Transform, new Vector2(1f, 1f), new Vector2(-80, -80), new Vector2(110, 110), ScreenKit.Centre);
+        ScreenKit.Image(close, "popup_video_close");
         var button = close.GameObject.AddComponent<Button>();
         overlay.Begin(seconds, count, onClosed);
         button.OnClick.AddListener(() => overlay.Close(watched: false));

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Kettrow.Desktop.Art;
+using Kettrow.Level;
+using Kettrow.Level.Hud;
 using Kettrow.Platform.Animation.Skeleton;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
@@ -176,7 +178,14 @@ public sealed partial class Renderer
                 }
             }
 
-            DrawSprite(image.Sprite, windowTopLeft + windowSize / 2f, windowSize, 0f, false, false, image.Color);
+            Vector2 centre = windowTopLeft + windowSize / 2f;
+            bool mirror = false;
+            if (image.Sprite is HudStatus.BloodSplash1 or HudStatus.BloodSplash2)
+            {
+                (centre, mirror) = PinToSide(topLeft + size / 2f, size, box);
+            }
+
+            DrawSprite(image.Sprite, centre, windowSize, 0f, mirror, false, image.Color);
             if (clipped)
             {
                 PopClip();
@@ -188,6 +197,21 @@ public sealed partial class Renderer
             float fontSize = text.BestFit ? BestFitSize(text, windowSize / box.Scale) : text.FontSize;
             _text.Draw(text.Content, windowTopLeft + windowSize * anchor, fontSize * box.Scale, anchor, text.Bold, ArtPen.ToRaylib(text.Color));
         }
+    }
+
+    /// <summary>
+    /// The low-HP splash lands at the side edge nearest to where it was thrown, in the band between the HUD's top
+    /// and bottom controls, so the blood rims the field and never covers a button. Its art is drawn for the right
+    /// edge and mirrored for the left.
+    /// </summary>
+    private static (Vector2 Centre, bool Mirror) PinToSide(Vector2 canvasCentre, Vector2 size, Letterbox box)
+    {
+        bool left = canvasCentre.X < Letterbox.CanvasWidth / 2f;
+        // The splash is thrown into the upper half; its height there picks a height within the free band.
+        float t = Math.Clamp((Letterbox.CanvasHeight / 2f - canvasCentre.Y) / (Letterbox.CanvasHeight / 2f), 0f, 1f);
+        float y = left ? 560f - (200f * t) : 470f - (140f * t);
+        float x = left ? size.X * 0.4f : Letterbox.CanvasWidth - (size.X * 0.4f);
+        return (box.CanvasToWindow(new Vector2(x, y)), left);
     }
 
     private float BestFitSize(Text text, Vector2 boxSize) =>

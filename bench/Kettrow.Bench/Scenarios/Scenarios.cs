@@ -41,7 +41,13 @@ public static class Scenarios
     /// <summary>The busiest fight on map 1: the hero kept alive with the HUD, 40 zombies on him and 100 live effects.</summary>
     public static readonly FrameScenario BusiestLevel = new(nameof(BusiestLevel), PopulateBusiestLevel, 480);
 
-    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel];
+    /// <summary>
+    /// The busiest fight with 150 of the hero's shots in flight at every frame, landing on the crowd. Each landing
+    /// splashes blood and sparks, so the pools take 40 s of such fire to reach their peak of about 900 each.
+    /// </summary>
+    public static readonly FrameScenario BusiestVolley = new(nameof(BusiestVolley), PopulateBusiestVolley, 1800);
+
+    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestVolley];
 
     public static FrameScenario Find(string name)
     {
@@ -244,6 +250,12 @@ public static class Scenarios
             effect.OnSetData(500, 1f);
             effect.OnPlay();
         }
+    }
+
+    private static void PopulateBusiestVolley(Engine engine)
+    {
+        PopulateBusiestLevel(engine);
+        new GameObject("volley").AddComponent<Volley>();
     }
 
     private static void RequireCurrent(Engine engine)

@@ -18,19 +18,15 @@ internal static class EffectArt
     {
         SpriteArt.Register("fx_blood_drop", pen =>
         {
-            pen.Circle(0.5f, 0.56f, 0.42f, new PColor(0.5f, 0.05f, 0.07f));
-            pen.Triangle(new(0.18f, 0.45f), new(0.82f, 0.45f), new(0.5f, 0f), new PColor(0.5f, 0.05f, 0.07f));
-            pen.Circle(0.5f, 0.56f, 0.34f, PColor.White);
-            pen.Circle(0.38f, 0.48f, 0.1f, new PColor(1f, 0.7f, 0.7f, 0.7f));
+            // A falling drop: a dark rim, a pointed tail up and a small glint.
+            var rim = new PColor(0.5f, 0.05f, 0.07f);
+            pen.Circle(0.5f, 0.66f, 0.3f, rim);
+            pen.Triangle(new(0.22f, 0.58f), new(0.78f, 0.58f), new(0.5f, 0.02f), rim);
+            pen.Circle(0.5f, 0.66f, 0.23f, PColor.White);
+            pen.Triangle(new(0.31f, 0.6f), new(0.69f, 0.6f), new(0.5f, 0.16f), PColor.White);
+            pen.Circle(0.42f, 0.6f, 0.07f, new PColor(1f, 0.75f, 0.75f, 0.6f));
         });
-        SpriteArt.Register("fx_blood_splat", pen =>
-        {
-            pen.Rounded(0.05f, 0.25f, 0.9f, 0.55f, 1f, PColor.White);
-            pen.Circle(0.12f, 0.3f, 0.14f, PColor.White);
-            pen.Circle(0.86f, 0.7f, 0.16f, PColor.White);
-            pen.Circle(0.95f, 0.3f, 0.08f, PColor.White);
-            pen.Rounded(0.3f, 0.38f, 0.3f, 0.18f, 1f, new PColor(1f, 0.75f, 0.75f, 0.5f));
-        });
+        SpriteArt.Register("fx_blood_splat", BloodSplat);
         SpriteArt.Register("fx_impact", Spark);
         SpriteArt.Register("fx_blast", pen => Fireball(pen, ring: true));
         SpriteArt.Register("fx_explosion", pen => Fireball(pen, ring: false));
@@ -99,6 +95,44 @@ internal static class EffectArt
         {
             pen.Ring(0.5f, 0.5f, 0.44f, 0.5f, new PColor(1f, 0.95f, 0.7f, 0.8f));
         }
+    }
+
+    /// <summary>
+    /// Blood where a zombie fell, drawn pale for its dark tint: an irregular splat of overlapping drops where it
+    /// landed (right), thrown out in streaks and drops toward the left, the way the blow sent it.
+    /// </summary>
+    private static void BloodSplat(ArtPen pen)
+    {
+        var full = PColor.White;
+        var spray = new PColor(1f, 1f, 1f, 0.75f);
+        (float X, float Y, float R)[] pool = [(0.7f, 0.56f, 0.26f), (0.61f, 0.5f, 0.2f), (0.78f, 0.64f, 0.18f), (0.57f, 0.64f, 0.15f), (0.84f, 0.46f, 0.13f), (0.48f, 0.55f, 0.12f), (0.41f, 0.61f, 0.08f)];
+        foreach (var (x, y, r) in pool)
+        {
+            pen.Circle(x, y, r, full);
+        }
+
+        // Streaks thinning toward the pool, each with the drop that flew ahead of it.
+        (float X1, float Y1, float X2, float Y2, float W)[] streaks = [(0.44f, 0.53f, 0.16f, 0.5f, 0.1f), (0.42f, 0.63f, 0.1f, 0.68f, 0.07f), (0.52f, 0.42f, 0.28f, 0.34f, 0.06f), (0.9f, 0.58f, 0.97f, 0.66f, 0.05f)];
+        foreach (var (x1, y1, x2, y2, w) in streaks)
+        {
+            float h = w * pen.MinSide;
+            var d = new Vector2((x2 - x1) * pen.Width, (y2 - y1) * pen.Height);
+            var n = Vector2.Normalize(new Vector2(-d.Y, d.X)) * (h / 2f);
+            var nf = new Vector2(n.X / pen.Width, n.Y / pen.Height);
+            pen.Triangle(new Vector2(x1, y1) + nf, new Vector2(x1, y1) - nf, new Vector2(x2, y2) + (nf * 0.25f), spray);
+            pen.Triangle(new Vector2(x1, y1) - nf, new Vector2(x2, y2) - (nf * 0.25f), new Vector2(x2, y2) + (nf * 0.25f), spray);
+            pen.Circle(x2, y2, w * 0.55f, full);
+        }
+
+        (float X, float Y, float R)[] drops = [(0.05f, 0.52f, 0.035f), (0.2f, 0.8f, 0.04f), (0.33f, 0.24f, 0.03f), (0.13f, 0.36f, 0.025f), (0.92f, 0.8f, 0.03f), (0.96f, 0.36f, 0.025f), (0.3f, 0.74f, 0.028f)];
+        foreach (var (x, y, r) in drops)
+        {
+            pen.Circle(x, y, r, spray);
+        }
+
+        // A darker heart and a wet glint.
+        pen.Circle(0.69f, 0.57f, 0.15f, new PColor(0.7f, 0.7f, 0.7f));
+        pen.Circle(0.63f, 0.47f, 0.05f, new PColor(1f, 1f, 1f, 0.6f));
     }
 
     private static void Coin(ArtPen pen)

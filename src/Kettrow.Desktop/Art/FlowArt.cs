@@ -1,101 +1,149 @@
+using Kettrow.Core;
 using PColor = Kettrow.Platform.Rendering.Color;
 
 namespace Kettrow.Desktop.Art;
 
-/// <summary>The splash screen and the loading screen with its three pictures.</summary>
+/// <summary>
+/// The splash screen (its backdrop, the moon and its glow, the hands that rise and sway) and the loading
+/// screen with its three pictures, drawn with the level's figures.
+/// </summary>
 internal static class FlowArt
 {
+    /// <summary>Where the horizon lies on both title backdrops, so the skyline stays put from splash to loading.</summary>
+    public const float Horizon = 0.8f;
+
     private static readonly PColor Night = new(0.05f, 0.04f, 0.09f);
     private static readonly PColor Dusk = new(0.42f, 0.12f, 0.12f);
     private static readonly PColor Frame = new(0.85f, 0.68f, 0.28f);
-    private static readonly PColor ZombieSkin = new(0.42f, 0.62f, 0.32f);
-    private static readonly PColor ZombieCloth = new(0.3f, 0.24f, 0.2f);
+    private static readonly PColor Ink = Figures.Ink;
 
     public static void Register()
     {
-        SpriteArt.Register("splash_bg", pen =>
+        SpriteArt.Register("splash_bg", pen => Backdrop(pen, Night, Dusk));
+        SpriteArt.Register(UISplashHandle.MoonSprite, pen =>
         {
-            pen.GradientVertical(0, 0, 1, 1, Night, Dusk);
-            pen.Circle(0.78f, 0.22f, 0.11f, Scenery.Moon);
-            pen.Circle(0.78f, 0.22f, 0.14f, Scenery.Moon.WithAlpha(0.15f));
-            Scenery.Skyline(pen, 0.78f);
-            Hands(pen, 0.9f);
+            pen.Circle(0.5f, 0.5f, 0.5f, Scenery.Moon);
+            pen.Circle(0.62f, 0.4f, 0.12f, new PColor(0.86f, 0.8f, 0.62f));
+            pen.Circle(0.38f, 0.62f, 0.08f, new PColor(0.86f, 0.8f, 0.62f));
+            pen.Circle(0.58f, 0.7f, 0.05f, new PColor(0.86f, 0.8f, 0.62f));
+            pen.Circle(0.36f, 0.34f, 0.14f, new PColor(1f, 1f, 1f, 0.35f));
         });
-        SpriteArt.Register("loading_bg", pen =>
+        SpriteArt.Register(UISplashHandle.GlowSprite, pen =>
         {
-            pen.GradientVertical(0, 0, 1, 1, new PColor(0.07f, 0.06f, 0.1f), new PColor(0.16f, 0.06f, 0.06f));
-            Scenery.Skyline(pen, 0.86f);
-        });
-        SpriteArt.Register("loading_defense", pen => Card(pen, new PColor(0.2f, 0.3f, 0.22f), p =>
-        {
-            for (int i = 0; i < 4; i++)
+            for (int i = 0; i < 6; i++)
             {
-                float x = 0.16f + i * 0.1f;
-                p.Rounded(x, 0.55f, 0.075f, 0.22f, 0.3f, new PColor(0.25f, 0.75f, 0.35f));
-                p.Rect(x, 0.6f, 0.075f, 0.03f, new PColor(0.9f, 0.9f, 0.3f));
+                pen.Circle(0.5f, 0.5f, 0.5f - (i * 0.05f), Scenery.Moon.WithAlpha(0.07f));
+            }
+        });
+        for (int i = 0; i < UISplashHandle.HandSprites.Length; i++)
+        {
+            float lean = (i - 1) * 1f;
+            SpriteArt.Register(UISplashHandle.HandSprites[i], pen => Figures.Hand(pen, lean));
+        }
+
+        SpriteArt.Register(UISplashHandle.MoundSprite, pen =>
+        {
+            // Broken earth heaped round the arm: outlined overlapping clods, lit on top.
+            var earth = new PColor(0.2f, 0.14f, 0.1f);
+            var lit = new PColor(0.32f, 0.23f, 0.16f);
+            (float X, float Y, float R)[] clods = [(0.26f, 0.98f, 0.42f), (0.74f, 0.98f, 0.44f), (0.5f, 0.92f, 0.6f)];
+            foreach (var (x, y, r) in clods)
+            {
+                pen.Circle(x, y, r + 0.05f, Ink);
             }
 
-            Zombie(p, 0.68f, 0.5f, 0.9f);
-            Zombie(p, 0.82f, 0.52f, 0.8f);
+            foreach (var (x, y, r) in clods)
+            {
+                pen.Circle(x, y, r, earth);
+            }
+
+            pen.Circle(0.42f, 0.5f, 0.12f, lit);
+            pen.Circle(0.66f, 0.62f, 0.09f, lit);
+            pen.Circle(0.2f, 0.72f, 0.07f, lit);
+        });
+        SpriteArt.Register("loading_bg", pen => Backdrop(pen, new PColor(0.07f, 0.06f, 0.1f), new PColor(0.2f, 0.07f, 0.07f)));
+        SpriteArt.Register("loading_defense", pen => Card(pen, new PColor(0.2f, 0.3f, 0.22f), p =>
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                Figures.Container(p, 0.14f + (i * 0.12f), 0.78f, 0.07f, 0.3f);
+            }
+
+            Figures.Hero(p, 0.48f, 0.36f, 0.14f, 0.44f);
+            Figures.Zombie(p, 0.64f, 0.4f, 0.13f, 0.4f, 0);
+            Figures.Zombie(p, 0.79f, 0.42f, 0.12f, 0.37f, 2);
         }));
         SpriteArt.Register("loading_time", pen => Card(pen, new PColor(0.22f, 0.2f, 0.32f), p =>
         {
-            p.Circle(0.3f, 0.48f, 0.26f, new PColor(0.95f, 0.95f, 0.9f));
-            p.Ring(0.3f, 0.48f, 0.23f, 0.26f, Frame);
-            p.Line(0.3f, 0.48f, 0.3f, 0.3f, MathF.Max(2f, p.MinSide * 0.02f), Scenery.Silhouette);
-            p.Line(0.3f, 0.48f, 0.4f, 0.52f, MathF.Max(2f, p.MinSide * 0.02f), new PColor(0.8f, 0.1f, 0.1f));
-            Zombie(p, 0.62f, 0.5f, 0.85f);
-            Zombie(p, 0.8f, 0.48f, 0.95f);
+            Clock(p, 0.24f, 0.4f, 0.24f);
+            Figures.Zombie(p, 0.52f, 0.4f, 0.13f, 0.4f, 1);
+            Figures.Zombie(p, 0.66f, 0.36f, 0.14f, 0.44f, 3);
+            Figures.Zombie(p, 0.8f, 0.41f, 0.12f, 0.38f, 0);
         }));
         SpriteArt.Register("loading_kill", pen => Card(pen, new PColor(0.32f, 0.16f, 0.14f), p =>
         {
-            Zombie(p, 0.5f, 0.5f, 1.2f);
-            float t = MathF.Max(2f, p.MinSide * 0.015f);
+            Figures.Zombie(p, 0.39f, 0.16f, 0.22f, 0.62f, 2);
+            float t = MathF.Max(3f, p.MinSide * 0.012f);
             var red = new PColor(0.95f, 0.15f, 0.1f);
-            p.Ring(0.5f, 0.45f, 0.27f, 0.29f, red);
-            p.Line(0.5f, 0.08f, 0.5f, 0.3f, t, red);
-            p.Line(0.5f, 0.6f, 0.5f, 0.82f, t, red);
-            p.Line(0.2f, 0.45f, 0.4f, 0.45f, t, red);
-            p.Line(0.6f, 0.45f, 0.8f, 0.45f, t, red);
+            p.Ring(0.48f, 0.32f, 0.25f, 0.27f, red);
+            p.Line(0.48f, 0.02f, 0.48f, 0.16f, t, red);
+            p.Line(0.48f, 0.48f, 0.48f, 0.62f, t, red);
+            p.Line(0.26f, 0.32f, 0.36f, 0.32f, t, red);
+            p.Line(0.6f, 0.32f, 0.7f, 0.32f, t, red);
         }));
+    }
+
+    /// <summary>The dusk sky with a few stars, the ruined skyline and the dark ground both title screens stand on.</summary>
+    private static void Backdrop(ArtPen pen, PColor top, PColor bottom)
+    {
+        pen.GradientVertical(0, 0, 1, Horizon, top, bottom);
+        for (int i = 0; i < 40; i++)
+        {
+            float x = Hash(i * 3 + 1), y = Hash(i * 7 + 2) * 0.5f;
+            pen.Circle(x, y, 0.0015f + (Hash(i) * 0.002f), new PColor(1f, 0.95f, 0.85f, 0.3f + (Hash(i * 5) * 0.5f)));
+        }
+
+        Scenery.Skyline(pen, Horizon);
+        pen.GradientVertical(0, Horizon, 1, 1 - Horizon, new PColor(0.1f, 0.08f, 0.08f), new PColor(0.03f, 0.03f, 0.04f));
+        pen.Rect(0, Horizon, 1, 0.006f, new PColor(0.35f, 0.2f, 0.14f));
     }
 
     /// <summary>A framed picture: sky, ground and whatever the picture shows.</summary>
     private static void Card(ArtPen pen, PColor sky, Action<ArtPen> scene)
     {
         pen.Rounded(0, 0, 1, 1, 0.06f, new PColor(0.08f, 0.07f, 0.1f));
-        pen.GradientVertical(0.03f, 0.04f, 0.94f, 0.7f, sky, new PColor(0.1f, 0.08f, 0.1f));
-        pen.Rect(0.03f, 0.74f, 0.94f, 0.22f, new PColor(0.22f, 0.17f, 0.12f));
-        pen.Rect(0.03f, 0.74f, 0.94f, 0.025f, new PColor(0.32f, 0.42f, 0.2f));
+        pen.GradientVertical(0.03f, 0.04f, 0.94f, 0.72f, sky, new PColor(0.1f, 0.08f, 0.1f));
+        Figures.Inset(pen, 0.03f, 0.3f, 0.94f, 0.48f, p => Scenery.Skyline(p, 0.98f));
+        pen.GradientVertical(0.03f, 0.76f, 0.94f, 0.2f, new PColor(0.26f, 0.2f, 0.15f), new PColor(0.14f, 0.1f, 0.08f));
+        pen.Rect(0.03f, 0.76f, 0.94f, 0.012f, new PColor(0.4f, 0.3f, 0.2f));
         scene(pen);
         pen.RoundedOutline(0, 0, 1, 1, 0.06f, MathF.Max(3f, pen.MinSide * 0.015f), Frame);
     }
 
-    private static void Zombie(ArtPen pen, float x, float feetY, float scale)
+    private static void Clock(ArtPen pen, float x, float y, float r)
     {
-        float h = 0.34f * scale;
-        float w = 0.08f * scale;
-        float top = feetY + 0.24f - h;
-        pen.Rect(x - w * 0.55f, top + h * 0.72f, w * 0.4f, h * 0.28f, ZombieCloth);
-        pen.Rect(x + w * 0.15f, top + h * 0.72f, w * 0.4f, h * 0.28f, ZombieCloth);
-        pen.Rounded(x - w * 0.6f, top + h * 0.3f, w * 1.2f, h * 0.45f, 0.3f, new PColor(0.36f, 0.3f, 0.34f));
-        pen.Rect(x - w * 1.4f, top + h * 0.36f, w * 0.9f, h * 0.08f, ZombieSkin);
-        pen.Circle(x, top + h * 0.17f, 0.09f * scale, ZombieSkin);
-        pen.Circle(x - w * 0.3f, top + h * 0.15f, 0.018f * scale, new PColor(0.95f, 0.15f, 0.1f));
+        float t = MathF.Max(3f, pen.MinSide * 0.02f);
+        pen.Circle(x, y, r + 0.02f, Ink);
+        pen.Circle(x, y, r, Frame);
+        pen.Circle(x, y, r * 0.86f, new PColor(0.96f, 0.95f, 0.9f));
+        float ax = pen.Height / pen.Width;
+        for (int i = 0; i < 12; i++)
+        {
+            float a = i * MathF.PI / 6f;
+            pen.Circle(x + (MathF.Cos(a) * r * 0.72f * ax), y + (MathF.Sin(a) * r * 0.72f), 0.008f, Ink);
+        }
+
+        pen.Line(x, y, x, y - (r * 0.6f), t, Ink);
+        pen.Line(x, y, x + (r * 0.45f * ax), y + (r * 0.15f), t, new PColor(0.8f, 0.1f, 0.1f));
+        pen.Circle(x, y, 0.02f, Ink);
     }
 
-    /// <summary>Hands reaching out of the ground.</summary>
-    private static void Hands(ArtPen pen, float ground)
+    private static float Hash(int n)
     {
-        for (int i = 0; i < 5; i++)
-        {
-            float x = 0.12f + i * 0.19f;
-            float t = MathF.Max(3f, pen.MinSide * 0.012f);
-            pen.Line(x, ground, x + 0.015f, ground - 0.08f, t * 2f, ZombieSkin);
-            for (int f = 0; f < 3; f++)
-            {
-                pen.Line(x + 0.015f, ground - 0.08f, x - 0.01f + f * 0.02f, ground - 0.11f, t, ZombieSkin);
-            }
-        }
+        uint x = (uint)n * 2654435761u;
+        x ^= x >> 15;
+        x *= 2246822519u;
+        x ^= x >> 13;
+        return (x & 0xFFFFFF) / (float)0x1000000;
     }
 }

@@ -306,9 +306,13 @@ internal static class HeroArt
 
     private static void StickRing(ArtPen pen)
     {
-        var face = new PColor(0.1f, 0.12f, 0.18f, 0.55f);
+        // A dark face and rim, white between: the stick rests at a low alpha, and only dark shows on snow.
+        var face = new PColor(0.1f, 0.12f, 0.18f, 0.85f);
+        var rim = new PColor(0.03f, 0.04f, 0.06f);
         pen.Circle(0.5f, 0.5f, 0.5f, face);
-        pen.Ring(0.5f, 0.5f, 0.44f, 0.5f, PColor.White);
+        pen.Ring(0.5f, 0.5f, 0.445f, 0.5f, rim);
+        pen.Ring(0.5f, 0.5f, 0.395f, 0.46f, PColor.White);
+        pen.Ring(0.5f, 0.5f, 0.37f, 0.4f, rim.WithAlpha(0.6f));
         pen.Ring(0.5f, 0.5f, 0.2f, 0.22f, PColor.White.WithAlpha(0.35f));
         // Four small arrow heads at the compass points.
         for (int i = 0; i < 4; i++)
@@ -316,17 +320,18 @@ internal static class HeroArt
             float a = i * MathF.PI / 2f;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
             var side = new Vector2(-dir.Y, dir.X);
-            Vector2 tip = new Vector2(0.5f, 0.5f) + (dir * 0.4f);
-            Vector2 back = new Vector2(0.5f, 0.5f) + (dir * 0.33f);
+            Vector2 tip = new Vector2(0.5f, 0.5f) + (dir * 0.345f);
+            Vector2 back = new Vector2(0.5f, 0.5f) + (dir * 0.28f);
             pen.Triangle(tip, back + (side * 0.05f), back - (side * 0.05f), PColor.White.WithAlpha(0.8f));
         }
     }
 
     private static void StickKnob(ArtPen pen)
     {
-        pen.Circle(0.5f, 0.52f, 0.5f, new PColor(0.35f, 0.38f, 0.45f));
-        pen.Circle(0.5f, 0.48f, 0.46f, new PColor(0.9f, 0.92f, 0.96f));
-        pen.Circle(0.42f, 0.38f, 0.18f, new PColor(1f, 1f, 1f, 0.7f));
+        pen.Circle(0.5f, 0.5f, 0.5f, new PColor(0.05f, 0.06f, 0.09f, 0.9f));
+        pen.Circle(0.5f, 0.52f, 0.45f, new PColor(0.35f, 0.38f, 0.45f));
+        pen.Circle(0.5f, 0.48f, 0.41f, new PColor(0.9f, 0.92f, 0.96f));
+        pen.Circle(0.42f, 0.38f, 0.16f, new PColor(1f, 1f, 1f, 0.7f));
     }
 
     private static void KeyCap(ArtPen pen)
@@ -338,7 +343,7 @@ internal static class HeroArt
 
     private static void Hero(ArtPen pen)
     {
-        pen.Rounded(0.3f, 0.42f, 0.4f, 0.42f, 0.3f, new PColor(0.2f, 0.45f, 0.8f));
+        pen.Rounded(0.3f, 0.42f, 0.4f, 0.42f, 0.3f, new PColor(0.92f, 0.5f, 0.13f));
         pen.Rect(0.33f, 0.82f, 0.13f, 0.18f, new PColor(0.15f, 0.15f, 0.2f));
         pen.Rect(0.54f, 0.82f, 0.13f, 0.18f, new PColor(0.15f, 0.15f, 0.2f));
         pen.Circle(0.5f, 0.26f, 0.17f, new PColor(0.96f, 0.8f, 0.62f));

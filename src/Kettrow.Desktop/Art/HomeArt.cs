@@ -103,7 +103,11 @@ internal static class HomeArt
         SpriteArt.Register("story_bg", pen =>
         {
             pen.GradientVertical(0, 0, 1, 0.75f, new PColor(0.06f, 0.04f, 0.12f), new PColor(0.42f, 0.14f, 0.1f));
-            pen.Circle(0.82f, 0.2f, 0.09f, new PColor(0.9f, 0.3f, 0.2f, 0.8f));
+            // High in the corner, clear of the cards.
+            pen.Circle(0.955f, 0.085f, 0.075f, new PColor(0.9f, 0.3f, 0.2f, 0.12f));
+            pen.Circle(0.955f, 0.085f, 0.062f, new PColor(0.9f, 0.3f, 0.2f, 0.16f));
+            pen.Circle(0.955f, 0.085f, 0.05f, new PColor(0.9f, 0.3f, 0.2f, 0.85f));
+            pen.Circle(0.94f, 0.07f, 0.012f, new PColor(0.7f, 0.2f, 0.14f));
             Scenery.Skyline(pen, 0.8f);
         });
         SpriteArt.Register("story_btn_skip", pen => FaceButton(pen, SlateLight, Ink));
@@ -148,9 +152,16 @@ internal static class HomeArt
     }
 
     /// <summary>The hero standing ready: dark jacket, red scarf flying, katana held low, outlined.</summary>
-    private static void Hero(ArtPen pen)
+    private static void Hero(ArtPen pen) => HeroFigure(pen, shadow: true);
+
+    /// <summary>The home hero; pictures that stand him on their own ground leave his round shadow out.</summary>
+    internal static void HeroFigure(ArtPen pen, bool shadow)
     {
-        pen.Circle(0.5f, 0.97f, 0.2f, new PColor(0f, 0f, 0f, 0.35f));
+        if (shadow)
+        {
+            pen.Circle(0.5f, 0.97f, 0.2f, new PColor(0f, 0f, 0f, 0.35f));
+        }
+
         var jacket = new PColor(0.16f, 0.2f, 0.3f);
         var jacketLight = new PColor(0.26f, 0.32f, 0.46f);
         var trousers = new PColor(0.12f, 0.12f, 0.16f);
@@ -207,28 +218,29 @@ internal static class HomeArt
     {
         SpriteArt.Register("tut_page_gameplay_1", pen => Page(pen, "ZOMBIES COME IN WAVES", "Cut them down before the clock runs out.", p =>
         {
-            Figure(p, 0.3f, 0.62f, Scarf, 1f);
+            Street(p);
+            Figure(p, 0.3f, 0.64f, Scarf, 1f);
             for (int i = 0; i < 3; i++)
             {
-                Figure(p, 0.56f + i * 0.12f, 0.62f + (i % 2) * 0.04f, Zombie, 0.9f);
+                Figure(p, 0.56f + i * 0.12f, 0.64f + (i % 2) * 0.04f, Zombie, 0.9f);
             }
 
-            p.Circle(0.14f, 0.22f, 0.1f, PColor.White);
-            p.Ring(0.14f, 0.22f, 0.085f, 0.1f, Ink);
+            p.Circle(0.14f, 0.22f, 0.115f, Ink);
+            p.Circle(0.14f, 0.22f, 0.1f, Gold);
+            p.Circle(0.14f, 0.22f, 0.085f, PColor.White);
             p.Line(0.14f, 0.22f, 0.14f, 0.14f, 4f, Ink);
             p.Line(0.14f, 0.22f, 0.19f, 0.22f, 4f, Ink);
         }));
         SpriteArt.Register("tut_page_gameplay_2", pen => Page(pen, "GUARD THE CONTAINERS", "On defence levels, keep the energy cells standing.", p =>
         {
-            for (int i = 0; i < 4; i++)
+            Street(p);
+            Figure(p, 0.16f, 0.7f, Scarf, 0.95f);
+            for (int i = 0; i < 3; i++)
             {
-                float x = 0.2f + i * 0.2f;
-                p.Rounded(x - 0.05f, 0.42f, 0.1f, 0.28f, 0.3f, Ink);
-                p.Rounded(x - 0.04f, 0.43f, 0.08f, 0.26f, 0.3f, new PColor(0.2f, 0.7f, 0.95f));
-                p.Rect(x - 0.02f, 0.47f, 0.015f, 0.18f, new PColor(1f, 1f, 1f, 0.4f));
+                Figures.Container(p, 0.36f + (i * 0.15f), 0.7f, 0.08f, 0.3f);
             }
 
-            Figure(p, 0.9f, 0.66f, Zombie, 0.9f);
+            Figure(p, 0.9f, 0.7f, Zombie, 0.9f);
         }));
         SpriteArt.Register("tut_page_gameplay_3", pen => Page(pen, "WIN STARS AND GOLD", "More HP left means more stars. Spend gold on upgrades.", p =>
         {
@@ -273,6 +285,13 @@ internal static class HomeArt
         }));
     }
 
+    /// <summary>The street a page's figures stand on, with a lit kerb.</summary>
+    private static void Street(ArtPen pen)
+    {
+        pen.GradientVertical(0.01f, 0.58f, 0.98f, 0.16f, new PColor(0.24f, 0.2f, 0.2f), new PColor(0.12f, 0.1f, 0.1f));
+        pen.Rect(0.01f, 0.58f, 0.98f, 0.01f, new PColor(0.45f, 0.34f, 0.26f));
+    }
+
     private static void Page(ArtPen pen, string title, string hint, Action<ArtPen> picture)
     {
         pen.Rounded(0, 0, 1, 1, 0.05f, Ink);
@@ -292,58 +311,105 @@ internal static class HomeArt
         switch (scene)
         {
             case 1:
-                for (int i = 0; i < 6; i++)
-                {
-                    float h = 0.12f + (i * 7 % 5) * 0.04f;
-                    pen.Rect(0.07f + i * 0.145f, 0.6f - h, 0.12f, h, Scenery.Silhouette);
-                    pen.Rect(0.1f + i * 0.145f, 0.6f - h + 0.03f, 0.025f, 0.025f, Sodium.WithAlpha(0.8f));
-                }
-
-                pen.Rect(0.06f, 0.6f, 0.88f, 0.05f, Ink);
-                Figure(pen, 0.3f, 0.6f, Zombie, 1.3f);
-                Figure(pen, 0.55f, 0.6f, Zombie, 1.1f);
-                Figure(pen, 0.78f, 0.6f, Zombie, 1.25f);
+                Outbreak(pen);
                 break;
             case 2:
-                pen.Circle(0.5f, 0.3f, 0.22f, Scenery.Moon.WithAlpha(0.8f));
-                pen.Rect(0.06f, 0.55f, 0.88f, 0.1f, Ink);
-                Figure(pen, 0.5f, 0.58f, Scarf, 1.6f);
+                LastSwordsman(pen);
                 break;
             default:
-                pen.Rect(0.06f, 0.5f, 0.88f, 0.15f, new PColor(0.3f, 0.22f, 0.2f));
-                for (int i = 0; i < 5; i++)
-                {
-                    pen.Circle(0.16f + i * 0.17f, 0.42f - (i % 2) * 0.08f, 0.05f, Ink);
-                    pen.Circle(0.16f + i * 0.17f, 0.42f - (i % 2) * 0.08f, 0.038f, Gold);
-                }
-
+                Road(pen);
                 break;
         }
 
+        pen.RoundedOutline(0.06f, 0.05f, 0.88f, 0.6f, 0.04f, 3f, Ink);
         pen.Label(title, 0.5f, 0.75f, 0.075f, Gold, bold: true);
         pen.Label(line, 0.5f, 0.86f, 0.045f, PColor.White);
         pen.RoundedOutline(0, 0, 1, 1, 0.06f, 3f, Ink);
     }
 
-    /// <summary>A small outlined figure standing on (fx, fy): the hero with his scarf colour, or a zombie with red eyes.</summary>
+    /// <summary>The city burning behind, zombies coming through the street.</summary>
+    private static void Outbreak(ArtPen pen)
+    {
+        foreach (var (x, r) in new[] { (0.25f, 0.16f), (0.62f, 0.2f), (0.84f, 0.13f) })
+        {
+            pen.Circle(x, 0.48f, r, Sodium.WithAlpha(0.25f));
+            pen.Circle(x, 0.5f, r * 0.6f, new PColor(1f, 0.8f, 0.3f, 0.25f));
+        }
+
+        Figures.Inset(pen, 0.06f, 0.2f, 0.88f, 0.4f, p => Scenery.Skyline(p, 1f));
+        pen.GradientVertical(0.06f, 0.58f, 0.88f, 0.07f, new PColor(0.16f, 0.12f, 0.12f), new PColor(0.08f, 0.06f, 0.06f));
+        Figure(pen, 0.3f, 0.63f, Zombie, 0.95f);
+        Figure(pen, 0.55f, 0.62f, Zombie, 0.8f);
+        Figure(pen, 0.78f, 0.64f, Zombie, 1f);
+    }
+
+    /// <summary>The hero before the moon, hands reaching out of the ground at his sides.</summary>
+    private static void LastSwordsman(ArtPen pen)
+    {
+        pen.Circle(0.5f, 0.28f, 0.22f, Scenery.Moon.WithAlpha(0.18f));
+        pen.Circle(0.5f, 0.28f, 0.17f, Scenery.Moon.WithAlpha(0.9f));
+        pen.Circle(0.56f, 0.24f, 0.03f, new PColor(0.86f, 0.8f, 0.62f));
+        Figures.Inset(pen, 0.06f, 0.34f, 0.88f, 0.24f, p => Scenery.Skyline(p, 1f));
+        pen.GradientVertical(0.06f, 0.56f, 0.88f, 0.09f, new PColor(0.16f, 0.12f, 0.12f), new PColor(0.08f, 0.06f, 0.06f));
+        Figures.Inset(pen, 0.1f, 0.5f, 0.1f, 0.12f, p => Figures.Hand(p, 1f));
+        Figures.Inset(pen, 0.8f, 0.49f, 0.1f, 0.13f, p => Figures.Hand(p, -1f));
+        Figure(pen, 0.5f, 0.62f, Scarf, 1.35f);
+    }
+
+    /// <summary>A road into the distance and the five lands on the horizon: city, desert, forest, ice and volcano.</summary>
+    private static void Road(ArtPen pen)
+    {
+        const float horizon = 0.4f;
+        pen.GradientVertical(0.06f, horizon, 0.88f, 0.65f - horizon, new PColor(0.3f, 0.22f, 0.2f), new PColor(0.16f, 0.12f, 0.1f));
+        var asphalt = new PColor(0.2f, 0.19f, 0.2f);
+        Quad(pen, 0.47f, horizon, 0.53f, horizon, 0.78f, 0.65f, 0.22f, 0.65f, Ink);
+        Quad(pen, 0.475f, horizon, 0.525f, horizon, 0.76f, 0.65f, 0.24f, 0.65f, asphalt);
+        for (int i = 0; i < 5; i++)
+        {
+            float t0 = i / 5f, t1 = t0 + 0.1f;
+            float y0 = horizon + ((0.65f - horizon) * t0 * t0), y1 = horizon + ((0.65f - horizon) * t1 * t1);
+            pen.Line(0.5f, y0, 0.5f, y1, 2f + (t1 * 8f), Gold.WithAlpha(0.8f));
+        }
+
+        float ox = 2.5f / pen.Width, oy = 2.5f / pen.Height;
+        // city tower
+        pen.Rect(0.12f - ox, horizon - 0.1f - oy, 0.05f + (2 * ox), 0.1f + oy, Ink);
+        pen.Rect(0.12f, horizon - 0.1f, 0.05f, 0.1f, new PColor(0.26f, 0.22f, 0.3f));
+        pen.Rect(0.13f, horizon - 0.08f, 0.01f, 0.012f, Sodium);
+        pen.Rect(0.15f, horizon - 0.05f, 0.01f, 0.012f, Sodium);
+        // cactus
+        pen.Rounded(0.28f - ox, horizon - 0.09f - oy, 0.022f + (2 * ox), 0.09f + oy, 1f, Ink);
+        pen.Rounded(0.28f, horizon - 0.09f, 0.022f, 0.09f, 1f, new PColor(0.34f, 0.58f, 0.26f));
+        pen.Rounded(0.262f, horizon - 0.065f, 0.014f, 0.035f, 1f, new PColor(0.34f, 0.58f, 0.26f));
+        pen.Rounded(0.306f, horizon - 0.075f, 0.014f, 0.03f, 1f, new PColor(0.34f, 0.58f, 0.26f));
+        // pine
+        pen.Triangle(new Vector2(0.4f, horizon - 0.12f - oy), new Vector2(0.36f - ox, horizon), new Vector2(0.44f + ox, horizon), Ink);
+        pen.Triangle(new Vector2(0.4f, horizon - 0.12f), new Vector2(0.365f, horizon - 0.003f), new Vector2(0.435f, horizon - 0.003f), new PColor(0.12f, 0.36f, 0.18f));
+        // ice peak
+        pen.Triangle(new Vector2(0.66f, horizon - 0.11f - oy), new Vector2(0.59f - ox, horizon), new Vector2(0.73f + ox, horizon), Ink);
+        pen.Triangle(new Vector2(0.66f, horizon - 0.11f), new Vector2(0.595f, horizon - 0.003f), new Vector2(0.725f, horizon - 0.003f), new PColor(0.62f, 0.82f, 0.95f));
+        pen.Triangle(new Vector2(0.66f, horizon - 0.11f), new Vector2(0.645f, horizon - 0.07f), new Vector2(0.675f, horizon - 0.07f), PColor.White);
+        // volcano with its glow
+        pen.Circle(0.85f, horizon - 0.11f, 0.05f, new PColor(1f, 0.45f, 0.1f, 0.3f));
+        Quad(pen, 0.83f - ox, horizon - 0.1f - oy, 0.87f + ox, horizon - 0.1f - oy, 0.93f + ox, horizon, 0.77f - ox, horizon, Ink);
+        Quad(pen, 0.83f, horizon - 0.1f, 0.87f, horizon - 0.1f, 0.925f, horizon - 0.003f, 0.775f, horizon - 0.003f, new PColor(0.24f, 0.16f, 0.14f));
+        pen.Line(0.85f, horizon - 0.1f, 0.84f, horizon - 0.04f, 3f, new PColor(1f, 0.5f, 0.1f));
+        Figure(pen, 0.42f, 0.62f, Scarf, 0.5f);
+    }
+
+    /// <summary>A figure standing on (fx, fy): the hero (his scarf colour) or a zombie, drawn as in the level.</summary>
     private static void Figure(ArtPen pen, float fx, float fy, PColor colour, float scale)
     {
         float h = 0.32f * scale;
-        float w = h * pen.Height / pen.Width * 0.45f;
         bool zombie = colour == Zombie;
-        var body = zombie ? new PColor(0.3f, 0.34f, 0.28f) : new PColor(0.16f, 0.2f, 0.3f);
-        pen.Rounded(fx - w * 0.5f, fy - h * 0.72f, w, h * 0.72f, 0.4f, Ink);
-        pen.Rounded(fx - w * 0.42f, fy - h * 0.7f, w * 0.84f, h * 0.66f, 0.4f, body);
-        pen.Circle(fx, fy - h * 0.8f, h * 0.17f * pen.Height / pen.MinSide, Ink);
-        pen.Circle(fx, fy - h * 0.8f, h * 0.145f * pen.Height / pen.MinSide, zombie ? Zombie : Skin);
+        float w = h * pen.Height / pen.Width * (zombie ? 0.6f : 0.66f);
         if (zombie)
         {
-            pen.Circle(fx - w * 0.15f, fy - h * 0.82f, 0.012f, new PColor(1f, 0.15f, 0.1f));
-            pen.Circle(fx + w * 0.15f, fy - h * 0.82f, 0.012f, new PColor(1f, 0.15f, 0.1f));
+            Figures.Zombie(pen, fx - (w / 2f), fy - h, w, h, (int)(fx * 10f));
         }
         else
         {
-            pen.Rect(fx - w * 0.45f, fy - h * 0.67f, w * 0.9f, h * 0.06f, colour);
+            Figures.Hero(pen, fx - (w / 2f), fy - h, w, h);
         }
     }
 

@@ -167,7 +167,7 @@ internal static class HudStatusArt
         pen.Line(0.5f, 0.3f, 0.45f, 0.64f, t * 1.4f + 3f, Ink);
         pen.Line(0.45f, 0.62f, 0.25f, 0.92f, t, new PColor(0.2f, 0.22f, 0.3f));
         pen.Line(0.45f, 0.62f, 0.7f, 0.9f, t, new PColor(0.2f, 0.22f, 0.3f));
-        pen.Line(0.5f, 0.3f, 0.45f, 0.64f, t * 1.4f, new PColor(0.2f, 0.45f, 0.8f));
+        pen.Line(0.5f, 0.3f, 0.45f, 0.64f, t * 1.4f, new PColor(0.92f, 0.5f, 0.13f));
         pen.Line(0.5f, 0.34f, 0.85f, 0.3f, t * 0.8f, Red);
         pen.Circle(0.52f, 0.17f, 0.17f, Ink);
         pen.Circle(0.52f, 0.17f, 0.13f, new PColor(0.95f, 0.78f, 0.62f));
@@ -204,30 +204,53 @@ internal static class HudStatusArt
         pen.GradientVertical(0, 0.78f, 1, 0.22f, none, edge);
     }
 
-    /// <summary>A splat drawn pale, so the overlay's red tint gives its colour: a body, drops and a shade.</summary>
+    /// <summary>
+    /// Blood thrown against the right edge of the screen, drawn grey so the overlay's red tint makes it dark red:
+    /// drops with streaks thinning away from the edge, blobs on the edge and drips running down it. The picture
+    /// keeps to its outer half and middle band; it is pinned to a side edge (and mirrored on the left) as drawn.
+    /// </summary>
     private static void Splash(ArtPen pen, int kind)
     {
-        var light = new PColor(0.85f, 0.85f, 0.85f, 0.9f);
-        var dark = new PColor(0.45f, 0.45f, 0.45f, 0.9f);
-        float[] xs = kind == 1 ? [0.5f, 0.36f, 0.64f, 0.44f, 0.6f] : [0.5f, 0.62f, 0.34f, 0.56f, 0.4f];
-        float[] ys = kind == 1 ? [0.5f, 0.42f, 0.56f, 0.64f, 0.36f] : [0.5f, 0.4f, 0.48f, 0.66f, 0.62f];
-        for (int i = 0; i < xs.Length; i++)
+        var body = new PColor(0.44f, 0.44f, 0.44f, 0.92f);
+        var shade = new PColor(0.26f, 0.26f, 0.26f, 0.92f);
+        var gloss = new PColor(0.9f, 0.9f, 0.9f, 0.5f);
+        float k = kind == 1 ? 0f : 0.06f;
+
+        // Streaks from the edge inward, each ending in the drop that flew furthest.
+        (float X, float Y, float W)[] streaks = kind == 1
+            ? [(0.5f, 0.44f, 0.07f), (0.62f, 0.26f, 0.05f), (0.56f, 0.66f, 0.06f), (0.72f, 0.78f, 0.04f)]
+            : [(0.54f, 0.36f, 0.06f), (0.48f, 0.56f, 0.07f), (0.66f, 0.74f, 0.05f), (0.7f, 0.2f, 0.04f)];
+        foreach (var (x, y, w) in streaks)
         {
-            pen.Circle(xs[i], ys[i] + 0.02f, i == 0 ? 0.24f : 0.13f, dark);
+            Streak(pen, 0.96f, y + ((0.5f - y) * 0.1f), x, y, w, shade, 0.012f);
+            Streak(pen, 0.96f, y + ((0.5f - y) * 0.1f), x, y, w, body, 0f);
+            pen.Circle(x, y, w * 0.62f, body);
         }
 
-        for (int i = 0; i < xs.Length; i++)
+        // Blobs where it hit the edge, with drips running down.
+        (float Y, float R, float Drip)[] blobs = [(0.42f + k, 0.12f, 0.3f), (0.6f - k, 0.085f, 0.2f), (0.24f + k, 0.07f, 0.14f)];
+        foreach (var (y, r, drip) in blobs)
         {
-            pen.Circle(xs[i], ys[i], i == 0 ? 0.22f : 0.11f, light);
+            pen.Circle(0.9f, y + 0.01f, r + 0.01f, shade);
+            pen.Circle(0.9f, y, r, body);
+            pen.Rounded(0.865f, y, 0.035f, drip, 1f, body);
+            pen.Circle(0.8825f, y + drip, 0.026f, body);
+            pen.Circle(0.87f, y - (r * 0.4f), r * 0.3f, gloss);
         }
 
-        for (int i = 0; i < 8; i++)
+        (float X, float Y, float R)[] specks = [(0.44f, 0.3f, 0.018f), (0.4f, 0.52f, 0.022f), (0.5f, 0.8f, 0.016f), (0.66f, 0.14f, 0.015f), (0.78f, 0.86f, 0.02f)];
+        foreach (var (x, y, r) in specks)
         {
-            float a = (i * 0.785f) + (kind * 0.4f);
-            float r = 0.3f + (0.12f * ((i * 7 + kind) % 3));
-            pen.Circle(0.5f + (MathF.Cos(a) * r), 0.5f + (MathF.Sin(a) * r), 0.03f + (0.015f * (i % 3)), light);
-            pen.Line(0.5f, 0.5f, 0.5f + (MathF.Cos(a) * r * 0.9f), 0.5f + (MathF.Sin(a) * r * 0.9f), pen.MinSide * 0.03f, light);
+            pen.Circle(x + k, y, r, body);
         }
+    }
+
+    /// <summary>A tapered streak from its wide end at the edge to a point near the drop, grown by <paramref name="grow"/> for a shade pass.</summary>
+    private static void Streak(ArtPen pen, float x1, float y1, float x2, float y2, float width, PColor colour, float grow)
+    {
+        float w = width + grow;
+        pen.Triangle(new Vector2(x1 + grow, y1 - (w / 2f)), new Vector2(x1 + grow, y1 + (w / 2f)), new Vector2(x2 - grow, y2 - (w * 0.2f)), colour);
+        pen.Triangle(new Vector2(x1 + grow, y1 + (w / 2f)), new Vector2(x2 - grow, y2 + (w * 0.2f)), new Vector2(x2 - grow, y2 - (w * 0.2f)), colour);
     }
 
     /// <summary>Thick slime over the edges and blobs over the view, with drips; the overlay tints it.</summary>

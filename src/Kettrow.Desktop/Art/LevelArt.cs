@@ -134,21 +134,55 @@ internal static class LevelArt
             pen.Circle(x, Horizon + r - 0.06f - (Hash(i, 23) * 0.03f), r, new PColor(0.86f, 0.66f, 0.42f));
         }
 
+        // The ruined tanker on the far dunes, its wheels sunk in the nearer row, with sand between it and the
+        // ground the figures walk on.
+        Tanker(pen, 0.58f, Horizon - 0.04f);
         for (int i = 0; i < 18; i++)
         {
             float x = (i / 17f) + (Hash(i, 24) * 0.02f);
             float r = 0.12f + (Hash(i, 25) * 0.08f);
             pen.Circle(x, Horizon + r - 0.035f, r, new PColor(0.8f, 0.58f, 0.36f));
         }
+    }
 
-        // The ruined tanker half sunk in a dune.
-        float tx = 0.58f, ty = Horizon - 0.05f;
-        pen.Rounded(tx - 0.002f, ty - 0.004f, 0.094f, 0.05f, 0.6f, Ink);
-        pen.Rounded(tx, ty, 0.09f, 0.043f, 0.6f, new PColor(0.5f, 0.36f, 0.27f));
-        pen.Rect(tx + 0.005f, ty + 0.006f, 0.08f, 0.008f, new PColor(0.62f, 0.46f, 0.33f));
-        pen.Rect(tx + 0.088f, ty + 0.01f, 0.024f, 0.035f, Ink);
-        pen.Rect(tx + 0.09f, ty + 0.013f, 0.02f, 0.03f, new PColor(0.42f, 0.3f, 0.22f));
-        pen.Rect(tx + 0.098f, ty + 0.017f, 0.008f, 0.01f, new PColor(0.25f, 0.2f, 0.18f));
+    /// <summary>A rusted fuel tanker seen side on: a ribbed tank, a cab with a dark window, wheels, all outlined.</summary>
+    private static void Tanker(ArtPen pen, float x, float bottom)
+    {
+        var rust = new PColor(0.56f, 0.38f, 0.27f);
+        var rustDark = new PColor(0.42f, 0.27f, 0.2f);
+        var rustLight = new PColor(0.7f, 0.52f, 0.38f);
+        float tankW = 0.05f, tankH = 0.042f, cabW = 0.013f;
+        float top = bottom - tankH - 0.012f;
+        // Wheels first, the tank over their tops.
+        foreach (float wx in new[] { x + 0.008f, x + 0.02f, x + 0.043f, x + tankW + (cabW * 0.5f) })
+        {
+            pen.Circle(wx, bottom - 0.006f, 0.014f, Ink);
+            pen.Circle(wx, bottom - 0.006f, 0.009f, new PColor(0.2f, 0.17f, 0.16f));
+            pen.Circle(wx, bottom - 0.006f, 0.004f, new PColor(0.45f, 0.4f, 0.36f));
+        }
+
+        pen.Rect(x - 0.001f, bottom - 0.016f, tankW + cabW + 0.004f, 0.008f, Ink);
+        pen.Rounded(x - 0.0015f, top - 0.003f, tankW + 0.003f, tankH + 0.006f, 0.9f, Ink);
+        pen.Rounded(x, top, tankW, tankH, 0.9f, rust);
+        pen.Rounded(x + 0.003f, top + (tankH * 0.62f), tankW - 0.006f, tankH * 0.3f, 0.9f, rustDark);
+        pen.Rounded(x + 0.004f, top + (tankH * 0.14f), tankW * 0.6f, tankH * 0.16f, 1f, rustLight);
+        float t = MathF.Max(1.5f, pen.Height * 0.0025f);
+        for (int i = 1; i < 4; i++)
+        {
+            float rx = x + (tankW * i / 4f);
+            pen.Line(rx, top + 0.002f, rx, top + tankH - 0.002f, t, rustDark);
+        }
+
+        // A hole rusted through the tank.
+        pen.Circle(x + 0.034f, top + (tankH * 0.45f), 0.008f, Ink);
+        // The cab, its bonnet toward the right.
+        float cx = x + tankW + 0.001f, cTop = bottom - 0.05f;
+        pen.Rounded(cx - 0.001f, cTop - 0.003f, cabW + 0.002f, 0.042f, 0.3f, Ink);
+        pen.Rounded(cx, cTop, cabW, 0.038f, 0.3f, new PColor(0.62f, 0.3f, 0.22f));
+        pen.Rect(cx + 0.0025f, cTop + 0.006f, cabW * 0.55f, 0.013f, Ink);
+        pen.Rect(cx + 0.003f, cTop + 0.007f, cabW * 0.45f, 0.005f, new PColor(0.5f, 0.6f, 0.62f, 0.6f));
+        pen.Rounded(cx + cabW - 0.001f, cTop + 0.018f, 0.006f, 0.02f, 0.4f, Ink);
+        pen.Rounded(cx + cabW, cTop + 0.02f, 0.004f, 0.016f, 0.4f, new PColor(0.5f, 0.24f, 0.18f));
     }
 
     private static void DunesNear(ArtPen pen)
@@ -186,10 +220,14 @@ internal static class LevelArt
         Ground(pen, new PColor(0.27f, 0.34f, 0.17f), new PColor(0.2f, 0.25f, 0.13f), new PColor(0.33f, 0.41f, 0.2f));
         for (int i = 0; i < 14; i++)
         {
-            // Mud patches, flat and dark.
+            // Mud patches: low, soft-edged blots of a few lumps, darker than the moss.
             float x = (i / 14f) + (Hash(i, 51) * 0.04f);
             float y = 0.35f + (Hash(i, 52) * 0.55f);
-            pen.Rounded(x, y, 0.03f + (Hash(i, 53) * 0.03f), 0.025f, 1f, new PColor(0.26f, 0.21f, 0.14f, 0.7f));
+            float w = 0.012f + (Hash(i, 53) * 0.012f);
+            var mud = new PColor(0.24f, 0.2f, 0.13f, 0.45f);
+            pen.Rounded(x, y, w, 0.02f, 1f, mud);
+            pen.Rounded(x + (w * 0.2f), y - 0.008f, w * 0.5f, 0.018f, 1f, mud);
+            pen.Rounded(x + (w * 0.55f), y + 0.006f, w * 0.6f, 0.016f, 1f, mud);
         }
 
         for (int i = 0; i < 16; i++)
@@ -198,12 +236,38 @@ internal static class LevelArt
             Bush(pen, x, Horizon + 0.02f, new PColor(0.16f, 0.3f, 0.14f), i);
         }
 
-        // Toxic puddles glowing lime at the far edge.
+        // Toxic puddles at the far edge: murky rims round a glowing lime surface, bubbles rising off them.
         for (int i = 0; i < 5; i++)
         {
-            float x = 0.12f + (i / 5f);
-            pen.Rounded(x, Horizon + 0.04f, 0.035f, 0.018f, 1f, new PColor(0.65f, 0.95f, 0.2f, 0.8f));
-            pen.Rounded(x + 0.006f, Horizon + 0.043f, 0.014f, 0.006f, 1f, new PColor(0.9f, 1f, 0.6f));
+            ToxicPuddle(pen, 0.12f + (i / 5f) + (Hash(i, 55) * 0.03f), Horizon + 0.05f, 0.016f + (Hash(i, 56) * 0.008f), i);
+        }
+    }
+
+    /// <summary>A puddle of three overlapping lobes: a murky rim, a lime surface with a glint, bubbles over it.</summary>
+    private static void ToxicPuddle(ArtPen pen, float x, float y, float w, int seed)
+    {
+        var glow = new PColor(0.6f, 1f, 0.2f, 0.1f);
+        var murk = new PColor(0.14f, 0.2f, 0.07f);
+        var lime = new PColor(0.5f, 0.8f, 0.16f);
+        var bright = new PColor(0.85f, 1f, 0.55f);
+        (float Dx, float Dy, float W, float H)[] lobes = [(0f, 0f, 0.62f, 0.026f), (0.36f, 0.008f, 0.64f, 0.024f), (-0.12f, 0.012f, 0.4f, 0.018f)];
+        pen.Rounded(x - (w * 0.2f), y - 0.008f, w * 1.4f, 0.046f, 1f, glow);
+        foreach (var (dx, dy, lw, h) in lobes)
+        {
+            pen.Rounded(x + (dx * w), y + dy, lw * w, h, 1f, murk);
+        }
+
+        foreach (var (dx, dy, lw, h) in lobes)
+        {
+            pen.Rounded(x + (dx * w) + (lw * w * 0.1f), y + dy + (h * 0.18f), lw * w * 0.8f, h * 0.6f, 1f, lime);
+        }
+
+        pen.Rounded(x + (w * 0.12f), y + 0.007f, w * 0.22f, 0.005f, 1f, bright);
+        for (int b = 0; b < 3; b++)
+        {
+            float bx = x + (w * (0.15f + (0.3f * b))) + (Hash(seed * 3 + b, 57) * w * 0.1f);
+            float by = y - 0.004f - (Hash(seed * 3 + b, 58) * 0.018f);
+            pen.Circle(bx, by, 0.004f + (0.002f * (b % 2)), bright.WithAlpha(0.8f));
         }
     }
 
@@ -285,16 +349,50 @@ internal static class LevelArt
     private static void LavaNear(ArtPen pen)
     {
         Ground(pen, new PColor(0.17f, 0.13f, 0.12f), new PColor(0.11f, 0.08f, 0.08f), new PColor(0.23f, 0.18f, 0.16f));
-        Cracks(pen, 22, 91, new PColor(1f, 0.42f, 0.08f, 0.85f));
+        // The walk band keeps to dark, unlit cracks; the seams glow only along its far edge and near the front.
+        Cracks(pen, 12, 91, new PColor(0.08f, 0.06f, 0.06f, 0.7f));
+        GlowSeams(pen, Horizon + 0.012f, Horizon + 0.05f, 16, 94);
+        GlowSeams(pen, 0.945f, 0.99f, 14, 95);
         for (int i = 0; i < 10; i++)
         {
             float x = 0.03f + (i / 10f) + (Hash(i, 92) * 0.04f);
             Rock(pen, x, Horizon + 0.025f, new PColor(0.2f, 0.15f, 0.14f), 0.045f + (Hash(i, 93) * 0.03f));
             if (i % 3 == 0)
             {
-                pen.Rounded(x + 0.03f, Horizon + 0.03f, 0.03f, 0.012f, 1f, new PColor(1f, 0.5f, 0.1f));
+                Vent(pen, x + 0.045f, Horizon + 0.035f);
             }
         }
+    }
+
+    /// <summary>Lava glowing in short forked seams within one strip of the ground.</summary>
+    private static void GlowSeams(ArtPen pen, float top, float bottom, int count, int salt)
+    {
+        float t = MathF.Max(1.5f, pen.Height * 0.003f);
+        var halo = new PColor(1f, 0.4f, 0.08f, 0.25f);
+        var lava = new PColor(1f, 0.5f, 0.1f, 0.9f);
+        for (int i = 0; i < count; i++)
+        {
+            float x = (i / (float)count) + (Hash(i, salt) * 0.03f);
+            float y = top + (Hash(i, salt + 1) * (bottom - top - 0.012f));
+            float dx = 0.008f + (Hash(i, salt + 2) * 0.01f);
+            pen.Line(x, y, x + dx, y + 0.01f, t * 3f, halo);
+            pen.Line(x, y, x + dx, y + 0.01f, t, lava);
+            pen.Line(x + dx, y + 0.01f, x + (dx * 2f), y + 0.004f, t, lava);
+        }
+    }
+
+    /// <summary>A low cone of rock with lava glowing in its mouth.</summary>
+    private static void Vent(ArtPen pen, float x, float ground)
+    {
+        var rock = new PColor(0.16f, 0.12f, 0.11f);
+        pen.Circle(x, ground - 0.012f, 0.035f, new PColor(1f, 0.45f, 0.1f, 0.14f));
+        pen.Triangle(new Vector2(x - 0.016f, ground + 0.002f), new Vector2(x - 0.005f, ground - 0.026f), new Vector2(x + 0.016f, ground + 0.002f), Ink);
+        pen.Triangle(new Vector2(x + 0.005f, ground - 0.026f), new Vector2(x - 0.016f, ground + 0.002f), new Vector2(x + 0.016f, ground + 0.002f), Ink);
+        pen.Triangle(new Vector2(x - 0.013f, ground), new Vector2(x - 0.004f, ground - 0.022f), new Vector2(x + 0.013f, ground), rock);
+        pen.Triangle(new Vector2(x + 0.004f, ground - 0.022f), new Vector2(x - 0.013f, ground), new Vector2(x + 0.013f, ground), rock);
+        pen.Rounded(x - 0.005f, ground - 0.025f, 0.01f, 0.008f, 1f, new PColor(1f, 0.55f, 0.12f));
+        pen.Rounded(x - 0.0025f, ground - 0.024f, 0.005f, 0.004f, 1f, new PColor(1f, 0.9f, 0.5f));
+        pen.Line(x - 0.002f, ground - 0.018f, x - 0.006f, ground - 0.004f, MathF.Max(1.5f, pen.Height * 0.003f), new PColor(1f, 0.5f, 0.1f, 0.8f));
     }
 
     // ---- Pieces.

@@ -6,7 +6,7 @@ namespace Kettrow.Desktop.Art;
 /// <summary>
 /// The level popup of the world map: the framed panel with its ribbon, the mission box, the rank plates
 /// (drawn pale so the rank colour tints them), gun and small slot frames, the coin-marked refill, the
-/// START and close buttons, shortcut faces and the light streak. The items and spells it shows are the
+/// START and close buttons, shortcut faces and the glint that crosses the ribbon. The items and spells it shows are the
 /// HUD's own pictures.
 /// </summary>
 internal static class LevelPopupArt
@@ -32,7 +32,8 @@ internal static class LevelPopupArt
         {
             pen.Rounded(0f, 0f, 1f, 1f, 0.2f, new PColor(0.3f, 0.3f, 0.3f));
             pen.Rounded(0.04f, 0.03f, 0.92f, 0.92f, 0.2f, PColor.White);
-            pen.Rounded(0.04f, 0.7f, 0.92f, 0.25f, 0.3f, new PColor(0.8f, 0.8f, 0.8f));
+            // A dark caption strip: both the white and the grey caption read on it.
+            pen.Rounded(0.04f, 0.66f, 0.92f, 0.29f, 0.3f, new PColor(0.14f, 0.14f, 0.16f));
             pen.Rounded(0.1f, 0.06f, 0.8f, 0.18f, 0.5f, new PColor(1f, 1f, 1f, 0.5f));
         });
         SpriteArt.Register("pop_level_slot_gun", pen => SlotFrame(pen, 0.12f));
@@ -52,13 +53,25 @@ internal static class LevelPopupArt
         SpriteArt.Register("pop_level_btn_orange", pen => Face(pen, new PColor(0.98f, 0.6f, 0.14f), new PColor(0.6f, 0.3f, 0.05f)));
         SpriteArt.Register("pop_level_btn_start", Start);
         SpriteArt.Register("pop_level_btn_close", Close);
-        SpriteArt.Register("pop_level_light", pen =>
-        {
-            // A slanted streak: clear at both sides, brightest in the middle.
-            pen.GradientHorizontal(0f, 0f, 0.5f, 1f, new PColor(1f, 1f, 1f, 0f), new PColor(1f, 0.95f, 0.8f, 0.16f));
-            pen.GradientHorizontal(0.5f, 0f, 0.5f, 1f, new PColor(1f, 0.95f, 0.8f, 0.16f), new PColor(1f, 1f, 1f, 0f));
-            pen.Rect(0.44f, 0f, 0.12f, 1f, new PColor(1f, 1f, 1f, 0.08f));
-        });
+        SpriteArt.Register("pop_level_light", Glint);
+    }
+
+    /// <summary>A slanted glint: a soft wide band and a brighter thin core, both faint so the ribbon's words stay clear.</summary>
+    private static void Glint(ArtPen pen)
+    {
+        Slant(pen, 0.5f, 0.5f, new PColor(1f, 0.96f, 0.85f, 0.1f));
+        Slant(pen, 0.5f, 0.3f, new PColor(1f, 0.96f, 0.85f, 0.12f));
+        Slant(pen, 0.5f, 0.12f, new PColor(1f, 1f, 1f, 0.18f));
+    }
+
+    /// <summary>A band leaning right, centred on <paramref name="x"/>, <paramref name="width"/> wide at every height.</summary>
+    private static void Slant(ArtPen pen, float x, float width, PColor colour)
+    {
+        const float lean = 0.25f;
+        float h = width / 2f;
+        Vector2 a = new(x - h + lean, 0f), b = new(x + h + lean, 0f), c = new(x + h - lean, 1f), d = new(x - h - lean, 1f);
+        pen.Triangle(a, b, c, colour);
+        pen.Triangle(a, c, d, colour);
     }
 
     private static void Panel(ArtPen pen)

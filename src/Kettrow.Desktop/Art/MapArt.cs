@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kettrow.Menus.Map;
 using PColor = Kettrow.Platform.Rendering.Color;
 
 namespace Kettrow.Desktop.Art;
@@ -220,13 +221,21 @@ internal static class MapArt
         }
 
         pen.Rect(0, horizon, 1, 1 - horizon, theme.Ground);
-        // Flat patches in the ground's darker tone, kept low in contrast behind the path.
+        // Soft stains in the ground's darker tone: clusters of round blots, low in contrast behind the path.
         for (int i = 0; i < 26; i++)
         {
             float x = Hash(map * 31 + i) * 0.98f;
             float y = horizon + 0.05f + Hash(map * 71 + i * 3) * 0.9f;
-            float w = 0.03f + Hash(i * 13 + map) * 0.07f;
-            pen.Rounded(x, y, w, w * 0.9f, 1f, theme.GroundDark);
+            float r = 0.02f + Hash(i * 13 + map) * 0.035f;
+            if (NearPath(map, x, y, r * 14f))
+            {
+                continue;
+            }
+
+            PColor stain = theme.GroundDark.WithAlpha(0.5f);
+            pen.Circle(x, y, r, stain);
+            pen.Circle(x + r * 0.7f * pen.Height / pen.Width, y + r * 0.25f, r * 0.75f, stain);
+            pen.Circle(x - r * 0.6f * pen.Height / pen.Width, y + r * 0.3f, r * 0.55f, stain);
         }
 
         GroundProps(pen, map, theme, horizon);
@@ -258,9 +267,48 @@ internal static class MapArt
             pen.Circle(x, horizon + 0.02f, 0.07f + Hash(i + 3) * 0.04f, theme.Far);
         }
 
-        // The ruined tanker on the horizon.
-        pen.Rounded(0.34f, horizon - 0.05f, 0.1f, 0.045f, 0.5f, new PColor(0.4f, 0.3f, 0.22f));
-        pen.Rect(0.44f, horizon - 0.04f, 0.025f, 0.035f, new PColor(0.4f, 0.3f, 0.22f));
+        Tanker(pen, 0.34f, horizon + 0.012f);
+    }
+
+    /// <summary>The ruined tanker half sunk in the sand on the horizon: rusty tank with bands, a cab, wheels, outlined.</summary>
+    private static void Tanker(ArtPen pen, float left, float ground)
+    {
+        var rust = new PColor(0.62f, 0.36f, 0.2f);
+        var rustDark = new PColor(0.42f, 0.22f, 0.12f);
+        var paint = new PColor(0.78f, 0.7f, 0.56f);
+        var glass = new PColor(0.3f, 0.4f, 0.44f);
+        float u = 1f / MapScene.PanelSize.X, v = 1f / MapScene.PanelSize.Y;
+        float ox = 3f / pen.Width, oy = 3f / pen.Height;
+        // chassis and wheels
+        pen.Rect(left - ox, ground - 0.32f * v - oy, 3.2f * u + 2 * ox, 0.14f * v + 2 * oy, Ink);
+        pen.Rect(left, ground - 0.32f * v, 3.2f * u, 0.14f * v, new PColor(0.22f, 0.2f, 0.2f));
+        foreach (float wx in new[] { 0.45f, 1.0f, 2.7f })
+        {
+            pen.Circle(left + wx * u, ground - 0.12f * v, 0.022f, Ink);
+            pen.Circle(left + wx * u, ground - 0.12f * v, 0.016f, new PColor(0.2f, 0.18f, 0.18f));
+            pen.Circle(left + wx * u, ground - 0.12f * v, 0.006f, Ink);
+        }
+
+        // the tank
+        pen.Rounded(left - ox, ground - 1.18f * v - oy, 2.35f * u + 2 * ox, 0.9f * v + 2 * oy, 1f, Ink);
+        pen.Rounded(left, ground - 1.18f * v, 2.35f * u, 0.9f * v, 1f, paint);
+        pen.Rounded(left + 0.1f * u, ground - 1.08f * v, 2.15f * u, 0.2f * v, 1f, PColor.White.WithAlpha(0.35f));
+        pen.Rounded(left + 0.2f * u, ground - 0.62f * v, 2.0f * u, 0.3f * v, 1f, rust.WithAlpha(0.75f));
+        for (int b = 0; b < 3; b++)
+        {
+            pen.Rect(left + (0.5f + b * 0.65f) * u, ground - 1.17f * v, 0.09f * u, 0.88f * v, rustDark);
+        }
+
+        // the cab, windscreen broken
+        float cab = left + 2.45f * u;
+        pen.Rounded(cab - ox, ground - 1.0f * v - oy, 0.85f * u + 2 * ox, 0.75f * v + 2 * oy, 0.25f, Ink);
+        pen.Rounded(cab, ground - 1.0f * v, 0.85f * u, 0.75f * v, 0.25f, rust);
+        pen.Rect(cab + 0.4f * u, ground - 0.92f * v, 0.36f * u, 0.3f * v, glass);
+        pen.Triangle(new Vector2(cab + 0.4f * u, ground - 0.92f * v), new Vector2(cab + 0.62f * u, ground - 0.92f * v), new Vector2(cab + 0.4f * u, ground - 0.7f * v), Ink.WithAlpha(0.6f));
+        pen.Rect(cab + 0.05f * u, ground - 0.5f * v, 0.75f * u, 0.08f * v, rustDark);
+        // sand drifted over the wheels
+        pen.Circle(left + 1.6f * u, ground + 0.02f, 0.05f, Themes[1].Ground);
+        pen.Circle(left + 2.9f * u, ground + 0.015f, 0.035f, Themes[1].Ground);
     }
 
     private static void Pines(ArtPen pen, PColor colour, float horizon, float height, int count, int seed)
@@ -299,47 +347,278 @@ internal static class MapArt
         }
     }
 
-    /// <summary>Props scattered over the ground, away from the middle band where the path runs densest.</summary>
+    /// <summary>
+    /// Props scattered over the ground where no marker, star or path dot stands: each place is drawn from a
+    /// fixed sequence and skipped while it lies on the path, so the board keeps its props in the same spots.
+    /// </summary>
     private static void GroundProps(ArtPen pen, int map, Theme theme, float horizon)
     {
-        for (int i = 0; i < 14; i++)
+        CellProps(pen, map, theme);
+
+        int placed = 0;
+        for (int i = 0; i < 90 && placed < 14; i++)
         {
             float x = 0.02f + Hash(map * 101 + i * 7) * 0.96f;
-            float y = horizon + 0.06f + Hash(map * 53 + i * 17) * 0.86f;
-            float s = 0.03f + Hash(i * 29 + map) * 0.02f;
-            switch (map)
+            float y = horizon + 0.08f + Hash(map * 53 + i * 17) * 0.84f;
+            float size = 0.7f + Hash(i * 29 + map) * 0.5f;
+            // Flat props (snow, seams) and the slim pines may come closer to the path than the wide ones; a pine
+            // is tested at its middle, above its foot.
+            float reach = map >= 3 ? 0.3f + (size * 0.5f) : 0.55f + size;
+            float middle = map == 3 ? y - (0.5f * size / MapScene.PanelSize.Y) : y;
+            if (NearPath(map, x, middle, reach))
             {
-                case 1:
-                    // Cracks in the asphalt and broken slabs with a lit edge.
-                    pen.Line(x, y, x + s * 1.4f, y + s * 0.5f, 3f, theme.GroundDark);
-                    pen.Line(x + s * 1.4f, y + s * 0.5f, x + s * 2.2f, y + s * 0.2f, 3f, theme.GroundDark);
-                    pen.Line(x + s * 1.4f, y + s * 0.5f, x + s * 1.7f, y + s * 1.2f, 2f, theme.GroundDark);
-                    if (i % 3 == 0)
-                    {
-                        pen.Rect(x, y - s * 0.6f, s * 1.2f, s * 0.5f, theme.Far);
-                        pen.Rect(x, y - s * 0.6f, s * 1.2f, s * 0.1f, theme.Accent.WithAlpha(0.45f));
-                    }
-
-                    break;
-                case 2:
-                    pen.Circle(x, y, s * 0.9f, theme.GroundDark);
-                    pen.Line(x + 0.02f, y, x + 0.02f, y - s * 1.6f, 5f, new PColor(0.36f, 0.5f, 0.24f));
-                    break;
-                case 3:
-                    pen.Triangle(new Vector2(x, y - s * 2.4f), new Vector2(x - s * 0.9f, y), new Vector2(x + s * 0.9f, y), new PColor(0.08f, 0.2f, 0.1f));
-                    pen.Rect(x - s * 0.1f, y, s * 0.2f, s * 0.4f, new PColor(0.2f, 0.13f, 0.08f));
-                    break;
-                case 4:
-                    pen.Rounded(x, y, s * 2f, s * 0.8f, 1f, PColor.White);
-                    pen.Rounded(x + s * 0.3f, y + s * 0.5f, s * 1.6f, s * 0.3f, 1f, theme.GroundDark);
-                    break;
-                default:
-                    // A glowing seam in the rock.
-                    pen.Line(x, y, x + s * 1.6f, y + s * 0.6f, 5f, theme.Accent);
-                    pen.Line(x + s * 1.6f, y + s * 0.6f, x + s * 2.4f, y + s * 0.3f, 4f, new PColor(1f, 0.8f, 0.3f));
-                    break;
+                continue;
             }
+
+            placed++;
+            DrawProp(pen, map, theme, x, y, size, i);
         }
+    }
+
+    /// <summary>One prop of map <paramref name="map"/>'s kind, its foot at (x, y); <paramref name="variant"/> picks among the kinds.</summary>
+    private static void DrawProp(ArtPen pen, int map, Theme theme, float x, float y, float size, int variant)
+    {
+        switch (map)
+        {
+            case 1:
+                if (variant % 2 == 0)
+                {
+                    Rubble(pen, x, y, size);
+                }
+                else
+                {
+                    Tyre(pen, x, y, size * 0.8f);
+                }
+
+                break;
+            case 2:
+                if (variant % 3 == 0)
+                {
+                    Stones(pen, x, y, size);
+                }
+                else
+                {
+                    Cactus(pen, x, y, size * 1.3f);
+                }
+
+                break;
+            case 3:
+                Pine(pen, x, y, size);
+                Pine(pen, x + (0.5f * size / MapScene.PanelSize.X), y + 0.008f, size * 0.75f);
+                break;
+            case 4:
+                Drift(pen, theme, x, y, size);
+                break;
+            default:
+                Seam(pen, theme, x, y, size);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A prop in the open middle of most cells the path's rows and columns leave between them, where the
+    /// scattered ones rarely land.
+    /// </summary>
+    private static void CellProps(ArtPen pen, int map, Theme theme)
+    {
+        int count = MapScene.LevelCounts[map - 1];
+        for (int i = 0; i < count; i++)
+        {
+            if (Hash((map * 89) + i) < 0.25f)
+            {
+                continue;
+            }
+
+            Vector2 a = MapScene.MarkerPosition(count, i);
+            // The marker one column to the right in the same row, and the row above.
+            Vector2? right = null, up = null;
+            for (int j = 0; j < count; j++)
+            {
+                Vector2 b = MapScene.MarkerPosition(count, j);
+                if (MathF.Abs(b.X - a.X - 3.2f) < 0.1f && MathF.Abs(b.Y - a.Y) < 0.6f)
+                {
+                    right = b;
+                }
+                else if (MathF.Abs(b.X - a.X) < 0.1f && b.Y - a.Y > 0.8f && (up is null || b.Y < up.Value.Y))
+                {
+                    up = b;
+                }
+            }
+
+            if (right is not Vector2 r || up is not Vector2 u)
+            {
+                continue;
+            }
+
+            // Standing props put their foot a little under the middle, so they stand centred in the cell.
+            float size = 0.75f + (Hash(i * 41) * 0.25f);
+            float foot = map is 4 or 5 ? 0f : 0.3f;
+            var spot = new Vector2(((a.X + r.X) / 2f) + ((Hash(i * 17) - 0.5f) * 0.8f), ((a.Y + u.Y) / 2f) - 0.1f - foot);
+            float shift = map == 5 ? 0.55f * size : 0f;
+            float fx = 0.5f + ((spot.X - shift) / MapScene.PanelSize.X);
+            float fy = 0.5f - (spot.Y / MapScene.PanelSize.Y);
+            DrawProp(pen, map, theme, fx, fy, size, i);
+        }
+    }
+
+    /// <summary>Whether a point of map <paramref name="map"/>'s panel lies within <paramref name="margin"/> units of its path or markers.</summary>
+    private static bool NearPath(int map, float fx, float fy, float margin)
+    {
+        var p = new Vector2((fx - 0.5f) * MapScene.PanelSize.X, (0.5f - fy) * MapScene.PanelSize.Y);
+        int count = MapScene.LevelCounts[map - 1];
+        Vector2 previous = MapScene.MarkerPosition(count, 0);
+        // A marker reaches further down than up: its stars hang under the plate.
+        if (Vector2.Distance(p, previous - new Vector2(0f, 0.25f)) < margin + 0.6f)
+        {
+            return true;
+        }
+
+        for (int i = 1; i < count; i++)
+        {
+            Vector2 next = MapScene.MarkerPosition(count, i);
+            Vector2 bend = MapScene.PathBend(previous, next);
+            if (Vector2.Distance(p, next - new Vector2(0f, 0.25f)) < margin + 0.6f
+                || DistanceToSegment(p, previous, bend) < margin
+                || DistanceToSegment(p, bend, next) < margin)
+            {
+                return true;
+            }
+
+            previous = next;
+        }
+
+        return false;
+    }
+
+    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        Vector2 ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(1e-6f, ab.LengthSquared()), 0f, 1f);
+        return Vector2.Distance(p, a + (ab * t));
+    }
+
+    /// <summary>A heap of broken concrete: outlined slabs, a lit top face on each, rebar sticking out.</summary>
+    private static void Rubble(ArtPen pen, float x, float y, float size)
+    {
+        float u = size / MapScene.PanelSize.X, v = size / MapScene.PanelSize.Y;
+        var concrete = new PColor(0.5f, 0.47f, 0.45f);
+        var lit = new PColor(0.64f, 0.6f, 0.56f);
+        pen.Rounded(x - 1.0f * u, y - 0.12f * v, 2.1f * u, 0.24f * v, 1f, Ink.WithAlpha(0.25f));
+        Span<Vector2> slab = stackalloc Vector2[4];
+        slab[0] = new(x - 0.9f * u, y);
+        slab[1] = new(x - 0.55f * u, y - 0.6f * v);
+        slab[2] = new(x + 0.15f * u, y - 0.75f * v);
+        slab[3] = new(x + 0.45f * u, y);
+        Polygon(pen, slab, concrete, lit);
+        slab[0] = new(x + 0.1f * u, y);
+        slab[1] = new(x + 0.45f * u, y - 0.5f * v);
+        slab[2] = new(x + 0.8f * u, y - 0.42f * v);
+        slab[3] = new(x + 1.0f * u, y);
+        Polygon(pen, slab, new PColor(0.4f, 0.36f, 0.34f), concrete);
+        float t = MathF.Max(2f, pen.Height * 0.003f);
+        pen.Line(x - 0.2f * u, y - 0.55f * v, x - 0.05f * u, y - 1.0f * v, t, new PColor(0.45f, 0.22f, 0.12f));
+        pen.Line(x + 0.2f * u, y - 0.6f * v, x + 0.45f * u, y - 0.95f * v, t, new PColor(0.45f, 0.22f, 0.12f));
+    }
+
+    /// <summary>A filled four-sided shape with a dark outline and its upper edge lit.</summary>
+    private static void Polygon(ArtPen pen, ReadOnlySpan<Vector2> p, PColor fill, PColor top)
+    {
+        float dx = 3f / pen.Width, dy = 3f / pen.Height;
+        for (int k = 0; k < 4; k++)
+        {
+            var o = new Vector2((k % 2 == 0 ? -1 : 1) * dx, (k < 2 ? -1 : 1) * dy);
+            pen.Triangle(p[0] + o, p[1] + o, p[2] + o, Ink);
+            pen.Triangle(p[0] + o, p[2] + o, p[3] + o, Ink);
+        }
+
+        pen.Triangle(p[0], p[1], p[2], fill);
+        pen.Triangle(p[0], p[2], p[3], fill);
+        pen.Line(p[1].X, p[1].Y, p[2].X, p[2].Y, MathF.Max(3f, pen.Height * 0.005f), top);
+    }
+
+    private static void Tyre(ArtPen pen, float x, float y, float size)
+    {
+        float r = 0.032f * size;
+        pen.Circle(x, y + r * 0.3f, r * 1.1f, Ink.WithAlpha(0.3f));
+        pen.Circle(x, y, r + 3f / pen.Height, Ink);
+        pen.Circle(x, y, r, new PColor(0.16f, 0.15f, 0.16f));
+        pen.Ring(x, y, r * 0.45f, r * 0.62f, new PColor(0.32f, 0.3f, 0.3f));
+        pen.Circle(x, y, r * 0.45f, new PColor(0.2f, 0.18f, 0.17f));
+    }
+
+    /// <summary>A saguaro: outlined trunk and two bent arms, a lit stripe on the left, a shadow on the sand.</summary>
+    private static void Cactus(ArtPen pen, float x, float y, float size)
+    {
+        float u = size / MapScene.PanelSize.X, v = size / MapScene.PanelSize.Y;
+        var green = new PColor(0.34f, 0.58f, 0.26f);
+        var dark = new PColor(0.22f, 0.4f, 0.16f);
+        var light = new PColor(0.55f, 0.78f, 0.38f);
+        float ox = 3f / pen.Width, oy = 3f / pen.Height;
+        pen.Rounded(x - 0.2f * u, y - 0.06f * v, 0.7f * u, 0.12f * v, 1f, new PColor(0f, 0f, 0f, 0.18f));
+        for (int pass = 0; pass < 2; pass++)
+        {
+            float gx = pass == 0 ? ox : 0f, gy = pass == 0 ? oy : 0f;
+            PColor c = pass == 0 ? Ink : green;
+            pen.Rounded(x - 0.13f * u - gx, y - 1.1f * v - gy, 0.26f * u + 2 * gx, 1.1f * v + gy, 1f, c);
+            // left arm: out, then up
+            pen.Rounded(x - 0.42f * u - gx, y - 0.55f * v - gy, 0.34f * u + 2 * gx, 0.16f * v + 2 * gy, 1f, c);
+            pen.Rounded(x - 0.42f * u - gx, y - 0.85f * v - gy, 0.16f * u + 2 * gx, 0.46f * v + 2 * gy, 1f, c);
+            // right arm, higher and shorter
+            pen.Rounded(x + 0.08f * u - gx, y - 0.72f * v - gy, 0.3f * u + 2 * gx, 0.15f * v + 2 * gy, 1f, c);
+            pen.Rounded(x + 0.24f * u - gx, y - 0.98f * v - gy, 0.15f * u + 2 * gx, 0.4f * v + 2 * gy, 1f, c);
+        }
+
+        pen.Rounded(x + 0.03f * u, y - 1.02f * v, 0.07f * u, 1.0f * v, 1f, dark);
+        pen.Rounded(x - 0.09f * u, y - 1.04f * v, 0.05f * u, 0.9f * v, 1f, light);
+        pen.Rounded(x - 0.39f * u, y - 0.82f * v, 0.04f * u, 0.3f * v, 1f, light);
+    }
+
+    private static void Stones(ArtPen pen, float x, float y, float size)
+    {
+        float r = 0.022f * size;
+        float ax = pen.Height / pen.Width;
+        for (int k = 0; k < 3; k++)
+        {
+            float sx = x + (k - 1) * r * 1.5f * ax, sr = r * (k == 1 ? 1f : 0.7f);
+            pen.Circle(sx, y, sr + 3f / pen.Height, Ink);
+            pen.Circle(sx, y, sr, new PColor(0.5f, 0.4f, 0.3f));
+            pen.Circle(sx - sr * 0.3f * ax, y - sr * 0.35f, sr * 0.4f, new PColor(0.72f, 0.62f, 0.48f));
+        }
+    }
+
+    /// <summary>A small outlined pine on the moss: dark tiers, lit on the left, a trunk.</summary>
+    private static void Pine(ArtPen pen, float x, float y, float size)
+    {
+        float u = size / MapScene.PanelSize.X, v = size / MapScene.PanelSize.Y;
+        float ox = 3f / pen.Width, oy = 3f / pen.Height;
+        pen.Rect(x - (0.06f * u), y - (0.1f * v), 0.12f * u, 0.2f * v, new PColor(0.24f, 0.15f, 0.08f));
+        for (int tier = 0; tier < 2; tier++)
+        {
+            float top = y - ((1.1f - (tier * 0.35f)) * v), bottom = y - ((0.45f - (tier * 0.35f)) * v), half = (0.3f + (tier * 0.08f)) * u;
+            pen.Triangle(new Vector2(x, top - oy), new Vector2(x - half - ox, bottom + oy), new Vector2(x + half + ox, bottom + oy), Ink);
+            pen.Triangle(new Vector2(x, top), new Vector2(x - half, bottom), new Vector2(x + half, bottom), new PColor(0.1f, 0.3f, 0.14f));
+            pen.Triangle(new Vector2(x, top), new Vector2(x - half, bottom), new Vector2(x - (half * 0.2f), bottom), new PColor(0.16f, 0.4f, 0.2f));
+        }
+    }
+
+    /// <summary>A snowdrift: a white mound with a blue shadow at its foot.</summary>
+    private static void Drift(ArtPen pen, Theme theme, float x, float y, float size)
+    {
+        float r = 0.03f * size;
+        float ax = pen.Height / pen.Width;
+        pen.Circle(x + r * 0.8f * ax, y + r * 0.15f, r * 0.9f, theme.GroundDark.WithAlpha(0.6f));
+        pen.Circle(x, y, r, PColor.White);
+        pen.Circle(x - r * 1.1f * ax, y + r * 0.3f, r * 0.65f, PColor.White);
+        pen.Circle(x + r * 1.1f * ax, y + r * 0.35f, r * 0.6f, PColor.White);
+    }
+
+    /// <summary>A glowing seam in the rock, kept off the path.</summary>
+    private static void Seam(ArtPen pen, Theme theme, float x, float y, float size)
+    {
+        float u = size / MapScene.PanelSize.X, v = size / MapScene.PanelSize.Y;
+        pen.Line(x, y, x + 0.7f * u, y + 0.25f * v, 6f, theme.Accent.WithAlpha(0.35f));
+        pen.Line(x, y, x + 0.7f * u, y + 0.25f * v, 3f, theme.Accent);
+        pen.Line(x + 0.7f * u, y + 0.25f * v, x + 1.1f * u, y + 0.1f * v, 3f, new PColor(1f, 0.8f, 0.3f));
     }
 
     private static void Plate(ArtPen pen, PColor fill, PColor rim, PColor highlight)

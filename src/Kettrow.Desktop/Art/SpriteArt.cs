@@ -21,6 +21,7 @@ public static class SpriteArt
         HeroArt.Register,
         ZombieArt.Register,
         EffectArt.Register,
+        BulletArt.Register,
         LevelArt.Register,
         HudArt.Register,
         HudControlsArt.Register,

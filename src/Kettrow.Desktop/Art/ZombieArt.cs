@@ -28,6 +28,8 @@ internal static class ZombieArt
     {
         SpriteArt.Register("zombie", Zombie);
         SpriteArt.Register("zombie_bat_wing", BatWing);
+        SpriteArt.Register(ZombieSkeletons.BatHeadSprite, BatHead);
+        SpriteArt.Register(ZombieSkeletons.BraveCoreSprite, BraveCore);
         SpriteArt.Register("zombie_dogfish_fin", Fin);
         SpriteArt.Register("zombie_dogfish_tail", Tail);
         SpriteArt.Register("zombie_hat_brown", pen => Hat(pen, new PColor(0.5f, 0.32f, 0.18f), new PColor(0.36f, 0.22f, 0.12f), new PColor(0.7f, 0.5f, 0.3f), false));
@@ -150,20 +152,149 @@ internal static class ZombieArt
         pen.Triangle(new(0.08f, 0.08f), new(0.45f, 0.86f), new(0.08f, 0.8f), shade);
     }
 
-    /// <summary>A dark hole with a raised, broken rim and seams glowing in the map's accent.</summary>
+    /// <summary>
+    /// The crack as seen from the front: heaved slabs either side of a jagged dark hole, rubble round it and the
+    /// broken near lip over the hole's lower half, so a zombie climbing out (hidden below the lip) comes up out of
+    /// the dark. Seams glow in the map's accent.
+    /// </summary>
     private static void Crack(ArtPen pen, PColor rim, PColor ground, PColor accent)
     {
-        pen.Rounded(0f, 0.1f, 1f, 0.85f, 1f, Ink);
-        pen.Rounded(0.03f, 0.16f, 0.94f, 0.73f, 1f, ground);
-        pen.Rounded(0.12f, 0.28f, 0.76f, 0.5f, 1f, rim);
-        pen.Rounded(0.18f, 0.36f, 0.64f, 0.36f, 1f, new PColor(0.05f, 0.04f, 0.05f));
-        float t = MathF.Max(1.5f, pen.Height * 0.06f);
-        pen.Line(0.5f, 0.55f, 0.05f, 0.3f, t, Ink);
-        pen.Line(0.5f, 0.55f, 0.96f, 0.4f, t, Ink);
-        pen.Line(0.5f, 0.55f, 0.85f, 0.9f, t, Ink);
-        pen.Line(0.5f, 0.55f, 0.2f, 0.88f, t, Ink);
-        pen.Line(0.3f, 0.5f, 0.7f, 0.58f, t * 0.8f, accent.WithAlpha(0.85f));
-        pen.Circle(0.5f, 0.55f, 0.08f, accent.WithAlpha(0.5f));
+        float t = MathF.Max(1.5f, pen.Height * 0.05f);
+        float ink = MathF.Max(2f, pen.Height * 0.06f);
+        var hole = new PColor(0.04f, 0.03f, 0.04f);
+        var lit = new PColor(1f, 1f, 1f, 0.22f);
+
+        // Rubble round the hole, low and wide.
+        Vector2[] rubble = [new(0.03f, 0.68f), new(0.1f, 0.52f), new(0.24f, 0.46f), new(0.5f, 0.44f), new(0.76f, 0.46f), new(0.9f, 0.5f), new(0.98f, 0.66f), new(0.88f, 0.82f), new(0.66f, 0.9f), new(0.4f, 0.92f), new(0.16f, 0.85f)];
+        Outlined(pen, new(0.5f, 0.66f), rubble, ground, ink);
+        Poly(pen, new(0.5f, 0.74f), [new(0.14f, 0.76f), new(0.5f, 0.7f), new(0.84f, 0.76f), new(0.62f, 0.86f), new(0.38f, 0.86f)], Darken(ground, 0.8f));
+
+        // The hole: its top a little above the line the climber is cut at.
+        Outlined(pen, new(0.5f, 0.3f), [new(0.21f, 0.32f), new(0.27f, 0.17f), new(0.38f, 0.12f), new(0.5f, 0.1f), new(0.63f, 0.12f), new(0.74f, 0.17f), new(0.8f, 0.32f), new(0.7f, 0.44f), new(0.5f, 0.46f), new(0.3f, 0.44f)], hole, ink);
+
+        // Slabs heaved up at both ends, lit on their upper left.
+        Slab(pen, new(0.21f, 0.32f), [new(0.07f, 0.6f), new(0.12f, 0.16f), new(0.28f, 0.04f), new(0.36f, 0.5f)], rim, ink, t);
+        Slab(pen, new(0.8f, 0.3f), [new(0.64f, 0.5f), new(0.71f, 0.03f), new(0.87f, 0.12f), new(0.94f, 0.58f)], rim, ink, t);
+
+        // The broken near lip, teeth reaching up into the hole.
+        Vector2[] lip = [new(0.2f, 0.46f), new(0.25f, 0.36f), new(0.31f, 0.4f), new(0.36f, 0.28f), new(0.43f, 0.38f), new(0.5f, 0.34f), new(0.56f, 0.39f), new(0.62f, 0.26f), new(0.68f, 0.37f), new(0.75f, 0.35f), new(0.8f, 0.46f), new(0.7f, 0.6f), new(0.5f, 0.62f), new(0.3f, 0.6f)];
+        Outlined(pen, new(0.5f, 0.48f), lip, rim, ink);
+        pen.Line(0.25f, 0.43f, 0.44f, 0.42f, t, lit);
+        Poly(pen, new(0.5f, 0.56f), [new(0.26f, 0.56f), new(0.5f, 0.52f), new(0.74f, 0.56f), new(0.5f, 0.6f)], Darken(rim, 0.72f));
+
+        // Seams running out from the lip, glowing inside.
+        (float X1, float Y1, float X2, float Y2)[] seams = [(0.22f, 0.6f, 0.07f, 0.72f), (0.42f, 0.62f, 0.36f, 0.86f), (0.6f, 0.62f, 0.7f, 0.84f), (0.84f, 0.56f, 0.95f, 0.68f)];
+        foreach (var (x1, y1, x2, y2) in seams)
+        {
+            pen.Line(x1, y1, x2, y2, t * 1.6f, Ink);
+            pen.Line(x1, y1, x2, y2, t * 0.6f, accent.WithAlpha(0.85f));
+        }
+
+        pen.Circle(0.5f, 0.8f, 0.05f, Ink);
+        pen.Circle(0.5f, 0.79f, 0.03f, rim);
+        pen.Circle(0.9f, 0.78f, 0.04f, Ink);
+        pen.Circle(0.12f, 0.74f, 0.035f, Ink);
+    }
+
+    /// <summary>A broken slab standing up out of the crack: outlined, a lit upper-left face and a crease.</summary>
+    private static void Slab(ArtPen pen, Vector2 centre, Vector2[] corners, PColor colour, float ink, float t)
+    {
+        Vector2 mid = (corners[0] + corners[1] + corners[2] + corners[3]) / 4f;
+        Outlined(pen, mid, corners, colour, ink);
+        pen.Triangle(corners[0], corners[1], mid, new PColor(1f, 1f, 1f, 0.22f));
+        pen.Triangle(corners[1], corners[2], mid, new PColor(1f, 1f, 1f, 0.12f));
+        pen.Triangle(corners[2], corners[3], mid, Darken(colour, 0.75f));
+        pen.Line(mid.X, mid.Y, corners[2].X, corners[2].Y, t * 0.6f, Darken(colour, 0.55f));
+    }
+
+    /// <summary>A filled polygon round <paramref name="centre"/> with a dark rim of <paramref name="ink"/> pixels.</summary>
+    private static void Outlined(ArtPen pen, Vector2 centre, Vector2[] points, PColor colour, float ink)
+    {
+        Span<Vector2> grown = stackalloc Vector2[points.Length];
+        for (int i = 0; i < points.Length; i++)
+        {
+            var d = new Vector2((points[i].X - centre.X) * pen.Width, (points[i].Y - centre.Y) * pen.Height);
+            d = d.LengthSquared() > 0f ? Vector2.Normalize(d) * ink : Vector2.Zero;
+            grown[i] = points[i] + new Vector2(d.X / pen.Width, d.Y / pen.Height);
+        }
+
+        Poly(pen, centre, grown, Ink);
+        Poly(pen, centre, points, colour);
+    }
+
+    /// <summary>A filled polygon drawn as a fan of triangles round <paramref name="centre"/>.</summary>
+    private static void Poly(ArtPen pen, Vector2 centre, ReadOnlySpan<Vector2> points, PColor colour)
+    {
+        for (int i = 0; i < points.Length; i++)
+        {
+            pen.Triangle(centre, points[i], points[(i + 1) % points.Length], colour);
+        }
+    }
+
+    private static PColor Darken(PColor c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
+
+    /// <summary>
+    /// The bat's head along its bone (+x up, the face toward the bottom): tall pointed ears, a round furry skull,
+    /// a pale snout, a glowing red eye and two fangs.
+    /// </summary>
+    private static void BatHead(ArtPen pen)
+    {
+        var fur = new PColor(0.43f, 0.31f, 0.46f);
+        var shade = new PColor(0.3f, 0.2f, 0.32f);
+        var snout = new PColor(0.66f, 0.5f, 0.62f);
+        var pink = new PColor(0.86f, 0.5f, 0.6f);
+        var eye = new PColor(1f, 0.23f, 0.16f);
+        // Ears, the far one darker.
+        pen.Triangle(new(0.45f, 0.04f), new(1f, 0.16f), new(0.62f, 0.5f), Ink);
+        pen.Triangle(new(0.5f, 0.1f), new(0.93f, 0.2f), new(0.62f, 0.43f), shade);
+        pen.Triangle(new(0.5f, 0.48f), new(1f, 0.72f), new(0.6f, 0.9f), Ink);
+        pen.Triangle(new(0.55f, 0.54f), new(0.93f, 0.72f), new(0.61f, 0.83f), fur);
+        pen.Triangle(new(0.6f, 0.6f), new(0.84f, 0.71f), new(0.63f, 0.78f), pink);
+        // Skull and snout.
+        pen.Circle(0.42f, 0.52f, 0.36f, Ink);
+        pen.Circle(0.42f, 0.52f, 0.31f, fur);
+        pen.Circle(0.32f, 0.42f, 0.2f, shade);
+        pen.Circle(0.38f, 0.56f, 0.22f, fur);
+        pen.Circle(0.55f, 0.38f, 0.08f, new PColor(1f, 1f, 1f, 0.25f));
+        pen.Circle(0.3f, 0.8f, 0.16f, Ink);
+        pen.Circle(0.3f, 0.8f, 0.12f, snout);
+        pen.Circle(0.34f, 0.9f, 0.04f, Ink);
+        // Eye with its glow, a brow over it.
+        pen.Circle(0.5f, 0.7f, 0.12f, eye.WithAlpha(0.4f));
+        pen.Circle(0.5f, 0.7f, 0.065f, eye);
+        pen.Circle(0.52f, 0.72f, 0.025f, new PColor(1f, 0.9f, 0.6f));
+        pen.Line(0.6f, 0.6f, 0.58f, 0.82f, MathF.Max(1.5f, pen.MinSide * 0.05f), Ink);
+        // Fangs hanging from the mouth.
+        pen.Triangle(new(0.2f, 0.66f), new(0.2f, 0.76f), new(0.04f, 0.71f), Ink);
+        pen.Triangle(new(0.19f, 0.68f), new(0.19f, 0.74f), new(0.07f, 0.71f), new PColor(0.95f, 0.93f, 0.85f));
+        pen.Triangle(new(0.18f, 0.8f), new(0.18f, 0.9f), new(0.02f, 0.85f), Ink);
+        pen.Triangle(new(0.17f, 0.82f), new(0.17f, 0.88f), new(0.05f, 0.85f), new PColor(0.95f, 0.93f, 0.85f));
+    }
+
+    /// <summary>The brave's belly wound, drawn pale for its tint: a jagged split with veins cracking out from it.</summary>
+    private static void BraveCore(ArtPen pen)
+    {
+        var pale = new PColor(1f, 1f, 1f);
+        var mid = new PColor(0.8f, 0.8f, 0.8f);
+        float t = MathF.Max(1.5f, pen.MinSide * 0.05f);
+        (float X, float Y)[] veins = [(0.06f, 0.3f), (0.1f, 0.78f), (0.5f, 0.02f), (0.55f, 0.98f), (0.94f, 0.24f), (0.92f, 0.72f)];
+        foreach (var (x, y) in veins)
+        {
+            pen.Line(0.5f, 0.5f, x, y, t * 2.2f, Ink.WithAlpha(0.7f));
+        }
+
+        foreach (var (x, y) in veins)
+        {
+            pen.Line(0.5f, 0.5f, x, y, t, mid);
+        }
+
+        // The split itself: a jagged lens, dark-rimmed, bright inside.
+        pen.Triangle(new(0.5f, 0.12f), new(0.28f, 0.5f), new(0.72f, 0.5f), Ink);
+        pen.Triangle(new(0.5f, 0.88f), new(0.28f, 0.5f), new(0.72f, 0.5f), Ink);
+        pen.Triangle(new(0.5f, 0.2f), new(0.34f, 0.5f), new(0.64f, 0.46f), pale);
+        pen.Triangle(new(0.5f, 0.8f), new(0.34f, 0.5f), new(0.64f, 0.46f), pale);
+        pen.Triangle(new(0.5f, 0.3f), new(0.42f, 0.52f), new(0.58f, 0.5f), new PColor(1f, 1f, 1f));
+        pen.Circle(0.5f, 0.5f, 0.07f, pale);
     }
 
     /// <summary>A red chevron pointing down at the zombie the level asks for.</summary>

@@ -154,7 +154,7 @@ public static class EngineDemoScene
 
         var panel = s.Box("Panel", canvas, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(560, 1020));
         panel.GameObject.AddComponent<Image>().Sprite = "panel";
-        Label(s, "Title", panel.Transform, new Vector2(0.5f, 1), new Vector2(40, -24), new Vector2(380, 60), "Widgets", 46, bold: true);
+        s.Label("Title", panel.Transform, new Vector2(0.5f, 1), new Vector2(40, -24), new Vector2(380, 60), "Widgets", 46, PanelText);
 
         // The swordsman again, on the canvas, idling beside the title.
         var preview = s.Box("Preview", panel.Transform, new Vector2(0, 1), new Vector2(70, -118), new Vector2(80, 100), new Vector2(0.5f, 0));
@@ -165,12 +165,12 @@ public static class EngineDemoScene
         int clicks = 0;
         var button = s.Box("Button", panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(300, 96));
         button.GameObject.AddComponent<Image>().Sprite = "button";
-        var buttonLabel = Label(s, "Label", button.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(260, 70), "Click me!", 40, bold: true);
+        var buttonLabel = s.Label("Label", button.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(260, 70), "Click me!", 40, PanelText);
         buttonLabel.Color = PColor.FromBytes(70, 35, 5);
         buttonLabel.BestFit = true;
         buttonLabel.MinSize = 16;
         buttonLabel.MaxSize = 60;
-        var counter = Label(s, "Clicks", panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -268), new Vector2(480, 48), "Clicks: 0", 34);
+        var counter = s.Label("Clicks", panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -268), new Vector2(480, 48), "Clicks: 0", 34, PanelText, bold: false);
         button.GameObject.AddComponent<Button>().OnClick.AddListener(() => counter.Content = $"Clicks: {++clicks}");
 
         // A press area that lights up while held.
@@ -180,7 +180,7 @@ public static class EngineDemoScene
         var padImage = pad.GameObject.AddComponent<Image>();
         padImage.Sprite = "rounded";
         padImage.Color = idle;
-        var padLabel = Label(s, "Label", pad.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460, 60), "Hold to press", 36);
+        var padLabel = s.Label("Label", pad.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460, 60), "Hold to press", 36, PanelText, bold: false);
         var trigger = pad.GameObject.AddComponent<EventTrigger>();
         trigger.Add(EventTriggerType.PointerDown, () =>
         {
@@ -207,7 +207,7 @@ public static class EngineDemoScene
             var rowImage = row.GameObject.AddComponent<Image>();
             rowImage.Sprite = "rounded";
             rowImage.Color = i % 2 == 0 ? PColor.FromBytes(70, 90, 140) : PColor.FromBytes(60, 75, 115);
-            var text = Label(s, "Text", row.Transform, new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(400, 44), $"Item {i + 1}", 32);
+            var text = s.Label("Text", row.Transform, new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(400, 44), $"Item {i + 1}", 32, PanelText, bold: false, pivot: new Vector2(0.5f, 0.5f));
             text.Alignment = TextAnchor.MiddleLeft;
             text.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 0.5f);
         }
@@ -216,10 +216,10 @@ public static class EngineDemoScene
 
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         scroll.Content = content;
-        var readout = Label(s, "Scroll position", panel.Transform, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(480, 40), string.Empty, 28);
+        var readout = s.Label("Scroll position", panel.Transform, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(480, 40), string.Empty, 28, PanelText, bold: false);
         readout.Color = PColor.FromBytes(200, 200, 210);
         readout.GameObject.AddComponent(new LiveText { Source = () => $"Drag the list · position {scroll.VerticalNormalizedPosition:0.00}" });
-        Label(s, "List title", panel.Transform, new Vector2(0.5f, 0), new Vector2(0, 510), new Vector2(480, 44), "Scroll view", 34, bold: true);
+        s.Label("List title", panel.Transform, new Vector2(0.5f, 0), new Vector2(0, 510), new Vector2(480, 44), "Scroll view", 34, PanelText);
     }
 
     /// <summary>The scene comes in from black.</summary>
@@ -227,19 +227,5 @@ public static class EngineDemoScene
     {
         var overlay = s.Add("Fade").AddComponent(new FullScreenOverlay { Color = PColor.Black });
         Tween.To(() => overlay.Color.A, a => overlay.Color = overlay.Color.WithAlpha(a), 0f, 0.8f, overlay).SetEase(Ease.InQuad);
-    }
-
-    private static Text Label(SceneBuild s, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string content, float fontSize, bool bold = false)
-    {
-        var rect = s.Box(name, parent, anchor, position, size, new Vector2(0.5f, anchor.Y));
-        var text = rect.GameObject.AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = fontSize;
-        text.Bold = bold;
-        text.Color = PanelText;
-        text.Alignment = TextAnchor.MiddleCenter;
-        // Labels only show; presses go through to what is behind them.
-        text.RaycastTarget = false;
-        return text;
     }
 }

@@ -10,44 +10,74 @@ using Kettrow.Platform.Rendering;
 namespace Kettrow.Desktop.Dev;
 
 /// <summary>
-/// Runs the weapon range: once the game manager has loaded it grants the flame and thunder guns (in memory, never
+/// Runs the weapon range: once the game manager has loaded it grants the guns the range shows (in memory, never
 /// saved), opens map 1's first level, and after the hero's landing plays the level in place of the HUD: it feeds
-/// ammo, presses and holds the attack and changes weapons, sword → flame → thunder and round again, in front of
-/// two straw dummies.
+/// ammo, presses and holds the attack and changes weapons in front of two straw dummies, sword → flame →
+/// thunder → bow → shotgun → AWM → bazooka and round again.
 /// </summary>
 public sealed class WeaponRangeDriver : Component
 {
     public const float SwordSeconds = 3f;
     public const float FlameSeconds = 3f;
     public const float ThunderSeconds = 3.5f;
+    public const float GunSeconds = 2.5f;
     public const float ChangeSeconds = 1.2f;
+    public const float AimSeconds = 0.5f;
     public const int Ammo = 99;
 
-    public static readonly PLAYER_ARMS[] Granted = [PLAYER_ARMS.FIRE_GUN, PLAYER_ARMS.THUNDER_GUN];
+    public static readonly PLAYER_ARMS[] Granted = [PLAYER_ARMS.FIRE_GUN, PLAYER_ARMS.THUNDER_GUN, PLAYER_ARMS.SHOTGUN, PLAYER_ARMS.AWM_GUN, PLAYER_ARMS.BAZOOKA];
+
+    /// <summary>The range's round, in order: each weapon, how long it is worked and how its attack is pressed.</summary>
+    public static readonly WeaponRangeStage[] Stages =
+    [
+        new(PLAYER_ARMS.SWORD, SwordSeconds, "sword", Press.Combo),
+        new(PLAYER_ARMS.FIRE_GUN, FlameSeconds, "flame", Press.Hold),
+        new(PLAYER_ARMS.THUNDER_GUN, ThunderSeconds, "thunder", Press.Single),
+        new(PLAYER_ARMS.BOW, GunSeconds, "bow", Press.Single),
+        new(PLAYER_ARMS.SHOTGUN, GunSeconds, "shotgun", Press.Single),
+        new(PLAYER_ARMS.AWM_GUN, GunSeconds, "awm", Press.Aim),
+        new(PLAYER_ARMS.BAZOOKA, GunSeconds, "bazooka", Press.Single),
+    ];
 
     private Phase _phase = Phase.Boot;
+    private int _stage;
     private float _time;
+    private float _pressedAt;
     private TextMesh? _caption;
     private Vector2 _mark;
     private string _title = string.Empty;
     private int _shown = -1;
 
+    public enum Press
+    {
+        /// <summary>A three-strike combo whenever he stands idle.</summary>
+        Combo,
+
+        /// <summary>Held down: the attack loops until the hold ends.</summary>
+        Hold,
+
+        /// <summary>One shot a press, whenever he stands idle.</summary>
+        Single,
+
+        /// <summary>Pressed to aim while he stands idle, let go after <see cref="AimSeconds"/> to fire.</summary>
+        Aim,
+    }
+
     private enum Phase
     {
         Boot,
         Landing,
-        Sword,
-        ToFlame,
-        Flame,
-        ToThunder,
-        Thunder,
-        ToSword,
+        Using,
+        Changing,
     }
 
     /// <summary>The dummies, near (sword's reach) and far (flame's and thunder's).</summary>
     public StrawTarget? Near { get; private set; }
 
     public StrawTarget? Far { get; private set; }
+
+    /// <summary>The weapon the range is working now.</summary>
+    public WeaponRangeStage Current => Stages[_stage];
 
     protected override void Update()
     {
@@ -80,6 +110,12 @@ public sealed class WeaponRangeDriver : Component
             hud.weaponUsedIndex = 2;
         }
 
+        // The level's zombies still come: on the range he never falls.
+        if (hero.modelPlayer.hp.get() < hero.maxPlayerHP)
+        {
+            hero.modelPlayer.hp.set(hero.maxPlayerHP);
+        }
+
         // The sword's lunge follows the stick; on the range he keeps to his mark in front of the dummies.
         if (hero.Transform.Position != _mark)
         {
@@ -88,50 +124,73 @@ public sealed class WeaponRangeDriver : Component
         }
 
         ShowCounts();
-        switch (_phase)
+        if (_phase == Phase.Changing)
         {
-            case Phase.Sword:
-                // A three-strike combo whenever he stands idle.
-                if (!Next(hero, SwordSeconds, Phase.ToFlame, PLAYER_ARMS.FIRE_GUN) && Idle(hero))
+            if (_time >= ChangeSeconds)
+            {
+                Begin(Phase.Using);
+            }
+
+            return;
+        }
+
+        var stage = Current;
+
+        // After its time, once he stands idle, the stage ends with the change to the next weapon.
+        if (_time >= stage.Seconds && Idle(hero))
+        {
+            _stage = (_stage + 1) % Stages.Length;
+            hero.OnChangePlayerArms(Current.Arm);
+            Begin(Phase.Changing);
+            return;
+        }
+
+        switch (stage.How)
+        {
+            case Press.Combo:
+                if (Idle(hero))
                 {
-                    Press(hero, combo: 3);
+                    Attack(hero, combo: 3);
                 }
 
                 break;
-            case Phase.Flame:
-                // Held down: the flame loops until the hold ends.
-                hero.isAttackRight = _time < FlameSeconds - 0.3f;
+            case Press.Hold:
+                hero.isAttackRight = _time < stage.Seconds - 0.3f;
                 if (hero.isAttackRight && hero.playerBodyState != PLAYER_BODY_STATE.ATTACK_RIGHT)
                 {
-                    Press(hero, combo: 1);
+                    Attack(hero, combo: 1);
                 }
 
-                Next(hero, FlameSeconds, Phase.ToThunder, PLAYER_ARMS.THUNDER_GUN);
                 break;
-            case Phase.Thunder:
-                // One shot a press.
-                if (!Next(hero, ThunderSeconds, Phase.ToSword, PLAYER_ARMS.SWORD) && Idle(hero))
+            case Press.Single:
+                if (Idle(hero))
                 {
-                    Press(hero, combo: 1);
+                    Attack(hero, combo: 1);
                 }
 
                 break;
-            case Phase.ToFlame:
-                Settle(Phase.Flame);
-                break;
-            case Phase.ToThunder:
-                Settle(Phase.Thunder);
-                break;
-            case Phase.ToSword:
-                Settle(Phase.Sword);
+            case Press.Aim:
+                if (Idle(hero))
+                {
+                    Attack(hero, combo: 1);
+                    _pressedAt = _time;
+                }
+                else if (hero.isAttackRight && _time - _pressedAt >= AimSeconds)
+                {
+                    // As the HUD's button does when it is let go.
+                    hero.isAttackRight = false;
+                    hero.OnShootingAwmGun();
+                }
+
                 break;
         }
+
     }
 
     private static bool Idle(PlayerController hero) =>
         !hero.isAttacking && hero.playerBodyState is PLAYER_BODY_STATE.IDE_LEFT or PLAYER_BODY_STATE.IDE_RIGHT;
 
-    private static void Press(PlayerController hero, int combo)
+    private static void Attack(PlayerController hero, int combo)
     {
         hero.isAttackRight = true;
         hero.countAttackRight = combo;
@@ -186,42 +245,16 @@ public sealed class WeaponRangeDriver : Component
         _caption.CharacterSize = 0.42f;
         _caption.Bold = true;
         _caption.SortingLayerName = "Foreground";
-        Begin(Phase.Sword, "Weapon range: sword");
+        Begin(Phase.Using);
     }
 
-    /// <summary>After its time, once he stands idle, the phase ends with the change to the next weapon.</summary>
-    private bool Next(PlayerController hero, float seconds, Phase change, PLAYER_ARMS arm)
-    {
-        if (_time < seconds || !Idle(hero))
-        {
-            return false;
-        }
-
-        hero.OnChangePlayerArms(arm);
-        Begin(change, null);
-        return true;
-    }
-
-    private void Settle(Phase next)
-    {
-        if (_time >= ChangeSeconds)
-        {
-            Begin(next, next switch
-            {
-                Phase.Flame => "Weapon range: flame",
-                Phase.Thunder => "Weapon range: thunder",
-                _ => "Weapon range: sword",
-            });
-        }
-    }
-
-    private void Begin(Phase phase, string? caption)
+    private void Begin(Phase phase)
     {
         _phase = phase;
         _time = 0f;
-        if (caption != null)
+        if (phase == Phase.Using)
         {
-            _title = caption;
+            _title = "Weapon range: " + Current.Caption;
             _shown = -1;
         }
     }

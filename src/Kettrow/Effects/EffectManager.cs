@@ -52,6 +52,7 @@ public class EffectManager : Component
             resources.templateEffectSaliva ??= EffectTemplates.Saliva(engine);
             resources.templateEffectExplosion ??= EffectTemplates.Explosion(engine);
             resources.templateEffectBurning ??= EffectTemplates.Burning(engine);
+            resources.RoketEffectTemplate ??= EffectTemplates.Rocket(engine);
         }
 
         var root = build.Add(RootName);

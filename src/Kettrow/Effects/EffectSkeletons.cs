@@ -25,10 +25,20 @@ public static class EffectSkeletons
     public const string ItemIncome = "income";
     public const string ItemIdle = "idle";
     public const float ExplosionSeconds = 0.6f;
+    public const string RocketClip = "atk";
+    public const string RocketEventStrike = "onatk";
+    public const string RocketEventExplosion = "onexplosion";
+
+    /// <summary>The rocket falls this far onto its target before it strikes.</summary>
+    public const float RocketDrop = 9f;
+    public const float RocketStrikeAt = 0.45f;
 
     public static readonly string[] CasingClips = ["drop1", "drop2", "drop3", "drop4"];
 
-    private static readonly Color Blood = Color.FromBytes(150, 18, 24);
+    private static readonly Color Blood = Color.FromBytes(124, 12, 20);
+
+    // Old blood on the ground: darker than the flying drops and letting the ground show through.
+    private static readonly Color Splat = Color.FromBytes(104, 10, 16).WithAlpha(0.82f);
 
     /// <summary>A burst of drops flung away from the blow (toward -x; the mirrored splash flies toward +x).</summary>
     public static SkeletonData BloodSplash() => Splash("effect_blood", BloodClip, 5, 0.35f, 0.9f, "fx_blood_drop", null);
@@ -86,6 +96,20 @@ public static class EffectSkeletons
         return b.Build();
     }
 
+    /// <summary>A rocket of the rain: it falls nose first onto its target, strikes and bursts, then its clip ends.</summary>
+    public static SkeletonData Rocket()
+    {
+        var b = new SkeletonDataBuilder("effect_rocket")
+            .Bone("root")
+            .Bone("rocket", "root", y: RocketDrop)
+            .Sprite("rocket", "rocket", "fx_rocket", new Vector2(0.45f, 1.4f));
+        b.Clip(RocketClip, RocketStrikeAt + 0.15f, c => c
+            .Move("rocket", 0f, Vector2.Zero).Move("rocket", RocketStrikeAt, new Vector2(0f, -RocketDrop))
+            .Event(RocketStrikeAt, RocketEventStrike).Event(RocketStrikeAt, RocketEventExplosion)
+            .Attach("rocket", RocketStrikeAt + 0.01f, null));
+        return b.Build();
+    }
+
     /// <summary>The coin: pops out, spins on its edge, then flies up as it is collected.</summary>
     public static SkeletonData Coin()
     {
@@ -123,12 +147,12 @@ public static class EffectSkeletons
         var b = new SkeletonDataBuilder(name).Bone("root");
         if (splat != null)
         {
-            b.Bone("splat", "root", y: -0.5f).Sprite("splat", "splat", splat, new Vector2(1.5f, 0.6f), color: Blood).SlotSetup("splat", null);
+            b.Bone("splat", "root", y: -0.5f).Sprite("splat", "splat", splat, new Vector2(1.5f, 0.6f), color: Splat).SlotSetup("splat", null);
         }
 
         for (int i = 0; i < drops; i++)
         {
-            b.Bone("d" + i, "root", y: 0.6f).Sprite("d" + i, "d" + i, drop, new Vector2(0.26f, 0.26f) * (1f - (i % 3 * 0.2f)), color: Blood).SlotSetup("d" + i, null);
+            b.Bone("d" + i, "root", y: 0.6f).Sprite("d" + i, "d" + i, drop, new Vector2(0.2f, 0.2f) * (1f - (i % 3 * 0.2f)), color: Blood).SlotSetup("d" + i, null);
         }
 
         b.Clip(RestClip, 0.1f, _ => { });

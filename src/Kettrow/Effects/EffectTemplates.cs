@@ -28,7 +28,12 @@ public static class EffectTemplates
 
     public static GameObject Impact(Engine engine) => WithView<BulletEffectHandle>(engine, "bullet_effect_explosiond", EffectSkeletons.Impact(), EffectSkeletons.RestClip);
 
-    public static GameObject Casing(Engine engine) => WithView<BulletCartoucheEffect>(engine, "effect_cartouche", EffectSkeletons.Casing(), null);
+    public static GameObject Casing(Engine engine)
+    {
+        var template = WithView<BulletCartoucheEffect>(engine, "effect_cartouche", EffectSkeletons.Casing(), null);
+        template.AddComponent<HideOnClipEnd>();
+        return template;
+    }
 
     public static GameObject Coin(Engine engine) => WithView<UIGoldItemHandle>(engine, "gold_item", EffectSkeletons.Coin(), EffectSkeletons.CoinAppear);
 
@@ -51,6 +56,15 @@ public static class EffectTemplates
         clock.AddState(EffectSkeletons.ExplosionClip, EffectSkeletons.ExplosionSeconds);
         template.AddComponent(new FrameAnimator { Data = clock });
         template.AddComponent(new AutoDespawnAfterFinishAnimation { delay = 0.05f });
+        return template;
+    }
+
+    /// <summary>A rocket of the rain, made as a child of its target; it strikes on its clip's event and goes at the clip's end.</summary>
+    public static GameObject Rocket(Engine engine)
+    {
+        var template = GameObject.CreateTemplate("Rocket", engine);
+        template.AddComponent(new SkeletonAnimation { Data = EffectSkeletons.Rocket(), Loop = false, AnimationName = EffectSkeletons.RocketClip, SortingOrder = 1000 });
+        template.AddComponent<BulletRocketController>();
         return template;
     }
 

@@ -20,6 +20,7 @@ public partial class GamePlayResources
             imgBG2 = Layer(build, background.Transform, "BG2", 1),
         };
         root.AddComponent(resources);
+        build.Set(resources);
     }
 
     private static SpriteRenderer Layer(SceneBuild build, Platform.Objects.Transform parent, string name, int order)

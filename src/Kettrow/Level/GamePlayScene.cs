@@ -22,13 +22,13 @@ public static class GamePlayScene
     /// <summary>
     /// In order: the camera, the resources the actors read, the hero, the HUD that drives him, then the
     /// camera's follow (it reads the hero and the backgrounds), the stick on the HUD's canvas, the lightning pool,
-    /// the zombies' helmets and the effect pools, the HUD's controls over the stick's touch area, its status,
+    /// the zombies' helmets, the effect and bullet pools, the HUD's controls over the stick's touch area, its status,
     /// overlays and banners, the game-over panel and the pause and win popups the HUD hands over to, and last
     /// the spawner, which reads them all.
     /// </summary>
     public static readonly Action<SceneBuild>[] Parts =
         [BuildCamera, GamePlayResources.Build, ResourceHomeHandle.Build, PlayerController.Build, GamePlayUIHandle.Build, CameraHandle.Build,
-         HudJoystick.Build, LightningBoltManager.Build, ZombieAssets.Build, EffectManager.Build, HudControls.Build, HudStatus.Build,
+         HudJoystick.Build, LightningBoltManager.Build, ZombieAssets.Build, EffectManager.Build, BulletManager.Build, HudControls.Build, HudStatus.Build,
          GamePlayUIGameOver.Build, GamePlayUIPopupHandle.Build, ListMonsterHandle.Build];
 
     /// <summary>Registers the level scene alone, for runs that need no menus.</summary>

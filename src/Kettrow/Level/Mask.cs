@@ -45,19 +45,16 @@ public sealed class Mask : Component
         var canvas = build.Canvas("Mask", SortingOrder);
         var overlay = canvas.GameObject.AddComponent<Mask>();
 
-        var dim = UiFactory.Stretch("BlockMask", canvas.Transform);
-        UiFactory.Image(dim, "square", new Color(0f, 0f, 0f, 0.55f));
+        var dim = build.Panel("BlockMask", canvas.Transform, "square", new Color(0f, 0f, 0f, 0.55f));
         overlay.mask = dim.GameObject;
 
-        var notice = UiFactory.Box("AdsNotice", canvas.Transform, UiFactory.Centre, Vector2.Zero, new Vector2(900, 260));
-        UiFactory.Image(notice, "popup_notice").RaycastTarget = false;
-        UiFactory.Text(UiFactory.Box("Title", notice.Transform, new Vector2(0.5f, 1f), new Vector2(0, -62), new Vector2(820, 70)), "NO VIDEO", 52, new Color(1f, 0.84f, 0.35f), bold: true).RaycastTarget = false;
-        UiFactory.Text(UiFactory.Box("Line", notice.Transform, new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(820, 80)), "No video is ready. Please try again later!", 38, Color.White).RaycastTarget = false;
+        var notice = build.Picture("AdsNotice", canvas.Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(900, 260), "popup_notice");
+        build.Label("Title", notice.Transform, new Vector2(0.5f, 1f), new Vector2(0, -62), new Vector2(820, 70), "NO VIDEO", 52, new Color(1f, 0.84f, 0.35f));
+        build.Label("Line", notice.Transform, new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(820, 80), "No video is ready. Please try again later!", 38, bold: false);
         overlay.adsObj = notice.GameObject;
 
-        var toast = UiFactory.Box("TiShi", canvas.Transform, new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(1000, 110));
-        UiFactory.Image(toast, "popup_toast").RaycastTarget = false;
-        var text = UiFactory.Text(UiFactory.Stretch("InfoText", toast.Transform), string.Empty, 42, Color.White, bold: true);
+        var toast = build.Picture("TiShi", canvas.Transform, new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(1000, 110), "popup_toast");
+        var text = ScreenKit.Text(build.Stretch("InfoText", toast.Transform), string.Empty, 42, Color.White, bold: true);
         text.RaycastTarget = false;
         overlay.infoText = text;
         overlay.tiShi = toast.GameObject;

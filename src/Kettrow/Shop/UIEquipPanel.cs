@@ -8,9 +8,23 @@ namespace Kettrow.Shop;
 /// <summary>The equipment screen. Filled in later: its three tabs, labels and their looks.</summary>
 public sealed class UIEquipPanel : Component
 {
+    /// <summary>Canvas order: over every screen of the scenes that open it, under the overlay mask.</summary>
+    public const int CanvasOrder = 100;
+
+    /// <summary>Places the screen, hidden, on its own canvas under <paramref name="parent"/>.</summary>
+    public static UIEquipPanel Build(SceneBuild b, Transform parent)
+    {
+        var equip = b.Screen<UIEquipPanel>("UIEquipPanel", parent, CanvasOrder);
+        equip.weaponPanel = WeaponPanel.Build(b, equip.Transform);
+        equip.kettrowPanel = KettrowPanel.Build(b, equip.Transform);
+        equip.skillPanel = SkillPanel.Build(b, equip.Transform);
+        return equip;
+    }
+
     public WeaponPanel? weaponPanel;
 
     public SkillPanel? skillPanel;
+    public KettrowPanel? kettrowPanel;
 
     /// <summary>The tab last asked for; UNKNOW until the screen is shown.</summary>
     public FocusPanel focusPanel;

@@ -43,4 +43,27 @@ public sealed class WeaponRangeSceneTests : GameTest
         Assert.DoesNotContain(PLAYER_ARMS.THUNDER_GUN, saved.ListGunType);
         Assert.DoesNotContain(_engine.Log.Entries, e => e.Level == Kettrow.Platform.Logging.LogLevel.Error);
     }
+
+    [Fact]
+    public void TheBowAndEachProjectileGunStrikeTheDummiesInTheirTurn()
+    {
+        _engine.Scenes.LoadScene(WeaponRangeScene.Name);
+        _engine.StepFrames(200);
+        var driver = _engine.FindObjectOfType<WeaponRangeDriver>()!;
+        var struck = new Dictionary<PLAYER_ARMS, int>();
+        for (int frame = 0; frame < 1600 && !(driver.Current.Arm == PLAYER_ARMS.SWORD && struck.Count > 1); frame++)
+        {
+            var arm = driver.Current.Arm;
+            int before = driver.Near!.Strikes + driver.Far!.Strikes;
+            _engine.StepFrames(1);
+            struck[arm] = struck.GetValueOrDefault(arm) + (driver.Near.Strikes + driver.Far.Strikes - before);
+        }
+
+        foreach (var arm in new[] { PLAYER_ARMS.BOW, PLAYER_ARMS.SHOTGUN, PLAYER_ARMS.AWM_GUN, PLAYER_ARMS.BAZOOKA })
+        {
+            Assert.True(struck.GetValueOrDefault(arm) > 0, $"{arm} struck nothing: " + string.Join(", ", struck.Select(p => $"{p.Key}={p.Value}")));
+        }
+
+        Assert.DoesNotContain(_engine.Log.Entries, e => e.Level == Kettrow.Platform.Logging.LogLevel.Error);
+    }
 }

@@ -12,6 +12,7 @@ public sealed class ClipBuilder
     private readonly List<BoneData> _boneOrder = new();
     private readonly List<ClipEvent> _events = new();
     private readonly List<(string Slot, List<AttachmentKey> Keys)> _attachments = new();
+    private float? _hiddenBelow;
 
     internal ClipBuilder(SkeletonDataBuilder owner, string name, float duration)
     {
@@ -59,6 +60,18 @@ public sealed class ClipBuilder
         return this;
     }
 
+    /// <summary>Hides what lies below <paramref name="height"/> of the skeleton's space while the clip plays.</summary>
+    public ClipBuilder HideBelow(float height)
+    {
+        if (!float.IsFinite(height))
+        {
+            throw new ArgumentOutOfRangeException(nameof(height), $"Clip '{_name}' needs a finite height to hide below.");
+        }
+
+        _hiddenBelow = height;
+        return this;
+    }
+
     internal string Name => _name;
 
     internal SkeletonClip Build(Func<string, SlotData?> findSlot)
@@ -70,7 +83,7 @@ public sealed class ClipBuilder
                 _keys[b].Move.OrderBy(k => k.Time).ToArray()))
             .ToArray();
         var attachments = _attachments.Select(a => BuildAttachments(a.Slot, a.Keys, findSlot)).ToArray();
-        return new SkeletonClip(_name, _duration, timelines, attachments, _events.OrderBy(e => e.Time).ToArray());
+        return new SkeletonClip(_name, _duration, timelines, attachments, _events.OrderBy(e => e.Time).ToArray(), _hiddenBelow);
     }
 
     private AttachmentTimeline BuildAttachments(string slotName, List<AttachmentKey> keys, Func<string, SlotData?> findSlot)

@@ -6,9 +6,10 @@ public sealed class SkeletonClip
     private readonly BoneTimeline[] _timelines;
     private readonly AttachmentTimeline[] _attachments;
 
-    internal SkeletonClip(string name, float duration, BoneTimeline[] timelines, AttachmentTimeline[] attachments, ClipEvent[] events)
+    internal SkeletonClip(string name, float duration, BoneTimeline[] timelines, AttachmentTimeline[] attachments, ClipEvent[] events, float? hiddenBelow = null)
     {
         Name = name;
+        HiddenBelow = hiddenBelow;
         Duration = duration;
         _timelines = timelines;
         _attachments = attachments;
@@ -18,6 +19,12 @@ public sealed class SkeletonClip
     public string Name { get; }
 
     public float Duration { get; }
+
+    /// <summary>
+    /// While the clip is current on track 0, nothing of the skeleton below this height of its own space is drawn
+    /// (a figure climbing out of the ground); null draws all of it.
+    /// </summary>
+    public float? HiddenBelow { get; }
 
     public IReadOnlyList<BoneTimeline> Timelines => _timelines;
 

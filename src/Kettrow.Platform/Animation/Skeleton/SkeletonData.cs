@@ -1,3 +1,5 @@
+using Kettrow.Platform.Rendering;
+
 namespace Kettrow.Platform.Animation.Skeleton;
 
 /// <summary>
@@ -12,9 +14,10 @@ public sealed class SkeletonData
     private readonly Dictionary<string, SkeletonClip> _clipsByName;
     private readonly Dictionary<string, SlotData> _slotsByName;
 
-    internal SkeletonData(string name, BoneData[] bones, SlotData[] slots, SkinData defaultSkin, SkinData[] skins, SkeletonClip[] clips)
+    internal SkeletonData(string name, BoneData[] bones, SlotData[] slots, SkinData defaultSkin, SkinData[] skins, SkeletonClip[] clips, Color? outline = null)
     {
         Name = name;
+        Outline = outline;
         BoneArray = bones;
         SlotArray = slots;
         DefaultSkin = defaultSkin;
@@ -27,6 +30,9 @@ public sealed class SkeletonData
     }
 
     public string Name { get; }
+
+    /// <summary>A colour drawn round the whole figure outside its dark rims, to pick it out of a crowd; null for none.</summary>
+    public Color? Outline { get; }
 
     /// <summary>Bones in order, every parent before its children.</summary>
     public IReadOnlyList<BoneData> Bones => BoneArray;

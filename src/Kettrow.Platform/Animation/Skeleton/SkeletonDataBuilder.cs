@@ -18,6 +18,7 @@ public sealed class SkeletonDataBuilder
     private readonly List<SlotShape> _shapes = new();
     private readonly List<string> _skinNames = new();
     private readonly List<ClipBuilder> _clips = new();
+    private Color? _outline;
     private readonly Dictionary<string, string?> _setupAttachments = new(StringComparer.Ordinal);
 
     public SkeletonDataBuilder(string name) => _name = name;
@@ -113,6 +114,13 @@ public sealed class SkeletonDataBuilder
         return this;
     }
 
+    /// <summary>A colour drawn round the whole figure outside its dark rims.</summary>
+    public SkeletonDataBuilder Outline(Color color)
+    {
+        _outline = color;
+        return this;
+    }
+
     public SkeletonDataBuilder Clip(string name, float duration, Action<ClipBuilder> keys)
     {
         if (_clips.Exists(c => c.Name == name))
@@ -180,7 +188,7 @@ public sealed class SkeletonDataBuilder
         var skins = _skinNames.Select(n => Resolve(slots, n, n)).ToArray();
         var byName = slots.ToDictionary(s => s.Name, StringComparer.Ordinal);
         var clips = _clips.Select(c => c.Build(n => byName.GetValueOrDefault(n))).ToArray();
-        return new SkeletonData(_name, _bones.ToArray(), slots, defaultSkin, skins, clips);
+        return new SkeletonData(_name, _bones.ToArray(), slots, defaultSkin, skins, clips, _outline);
     }
 
     internal BoneData RequireBone(string name) =>

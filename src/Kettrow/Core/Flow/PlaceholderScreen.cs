@@ -24,10 +24,10 @@ public static class PlaceholderScreen
     public static void Build(SceneBuild s)
     {
         var canvas = TitleScreen.Add(s, "menu_bg");
-        var line = s.Box("Caption", canvas.Transform, new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(1600, 100), UiFactory.Centre);
-        UiFactory.Text(line, Captions.GetValueOrDefault(s.Scene.Name, s.Scene.Name), 72, Color.White);
+        var line = s.Box("Caption", canvas.Transform, new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(1600, 100), ScreenKit.Centre);
+        ScreenKit.Text(line, Captions.GetValueOrDefault(s.Scene.Name, s.Scene.Name), 72, Color.White);
         var fps = s.Box("FPS", canvas.Transform, new Vector2(1f, 1f), new Vector2(-20, -20), new Vector2(360, 60));
-        UiFactory.Text(fps, string.Empty, 40, Color.White, TextAnchor.MiddleRight);
+        ScreenKit.Text(fps, string.Empty, 40, Color.White, TextAnchor.MiddleRight);
         fps.GameObject.AddComponent<FPSDisplay>();
     }
 }

@@ -13,9 +13,29 @@ namespace Kettrow.Core;
 /// </summary>
 public sealed class SceneBuild(Engine engine, Scene scene)
 {
+    // What earlier builders placed, one value per type: later builders read it instead of an Instance
+    // that a missing predecessor would leave null.
+    private readonly Dictionary<Type, object> _placed = [];
+
     public Engine Engine { get; } = engine;
 
     public Scene Scene { get; } = scene;
+
+    /// <summary>Hands <paramref name="value"/> to the builders after this one; a second value of the type replaces the first.</summary>
+    public T Set<T>(T value)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        _placed[typeof(T)] = value;
+        return value;
+    }
+
+    /// <summary>What an earlier builder placed with <see cref="Set{T}"/>; throws when none did.</summary>
+    public T Get<T>()
+        where T : class =>
+        _placed.TryGetValue(typeof(T), out var value)
+            ? (T)value
+            : throw new InvalidOperationException($"{typeof(T).Name} is placed by no earlier builder of scene \"{Scene.Name}\"");
 
     /// <summary>A new object in this scene, at its root or under <paramref name="parent"/>.</summary>
     public GameObject Add(string name, Transform? parent = null) =>
@@ -43,7 +63,10 @@ public sealed class SceneBuild(Engine engine, Scene scene)
 
     /// <summary>A box on a canvas, anchored at one point of its parent and pivoting on <paramref name="pivot"/> (the anchor when none).</summary>
     public RectTransform Box(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
-        UiFactory.Box(name, parent, anchor, position, size, pivot);
+        ScreenKit.Box(name, parent, anchor, position, size, pivot);
+
+    /// <summary>A box on a canvas that fills its parent.</summary>
+    public RectTransform Stretch(string name, Transform parent) => ScreenKit.Stretch(name, parent);
 
     /// <summary>A sprite in the world, <paramref name="size"/> world units across.</summary>
     public SpriteRenderer Sprite(string name, string sprite, Vector2 position, Vector2 size, Color colour, int order = 0, string layer = SortingLayers.Default)

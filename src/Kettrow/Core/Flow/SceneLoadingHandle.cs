@@ -55,25 +55,22 @@ public sealed class SceneLoadingHandle : KeptInstance<SceneLoadingHandle>, IScen
     {
         var root = s.Add("SceneLoadingHandle");
         var canvas = s.Canvas("Camera", 900, root.Transform);
-        var loading = UiFactory.Stretch("UILoadingRoot", canvas.Transform);
-        UiFactory.Image(loading, LoadingBackground);
-        var picture = UiFactory.Box("imgLoadingAvatar", loading.Transform, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(1040, 560), UiFactory.Centre);
-        var frame = UiFactory.Box("ProgressFrame", loading.Transform, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(1200, 44), UiFactory.Centre);
-        UiFactory.Image(frame, "bar_back");
+        var loading = s.Panel("UILoadingRoot", canvas.Transform, LoadingBackground);
+        var picture = s.Box("imgLoadingAvatar", loading.Transform, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(1040, 560), ScreenKit.Centre);
+        var frame = s.Panel("ProgressFrame", loading.Transform, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(1200, 44), "bar_back", pivot: ScreenKit.Centre);
         frame.GameObject.AddComponent<RectMask>();
-        var bar = UiFactory.Stretch("rectProgressBar", frame.Transform);
-        UiFactory.Image(bar, "bar");
-        var tip = UiFactory.Box("txtLoading", loading.Transform, new Vector2(0.5f, 0.11f), Vector2.Zero, new Vector2(1700, 70), UiFactory.Centre);
-        var fading = UiFactory.Stretch("UIFadingRoot", canvas.Transform);
-        var panel = UiFactory.Image(fading, null, Color.Black.WithAlpha(0));
+        var bar = s.Panel("rectProgressBar", frame.Transform, "bar");
+        var tip = s.Box("txtLoading", loading.Transform, new Vector2(0.5f, 0.11f), Vector2.Zero, new Vector2(1700, 70), ScreenKit.Centre);
+        var fading = s.Stretch("UIFadingRoot", canvas.Transform);
+        var panel = ScreenKit.Image(fading, null, Color.Black.WithAlpha(0));
 
         return root.AddComponent(new SceneLoadingHandle
         {
             Camera = canvas.GameObject,
             UILoadingRoot = loading.GameObject,
             rectProgressBar = bar,
-            imgLoadingAvatar = UiFactory.Image(picture, null),
-            txtLoading = UiFactory.Text(tip, string.Empty, 40, new Color(0.95f, 0.9f, 0.75f)),
+            imgLoadingAvatar = ScreenKit.Image(picture, null),
+            txtLoading = ScreenKit.Text(tip, string.Empty, 40, new Color(0.95f, 0.9f, 0.75f)),
             UIFadingRoot = fading.GameObject,
             panelFading = panel,
         });

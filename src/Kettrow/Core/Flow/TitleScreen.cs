@@ -14,9 +14,9 @@ public static class TitleScreen
     {
         s.MainCamera();
         var canvas = s.Canvas("Canvas", 0);
-        UiFactory.Image(UiFactory.Stretch("Background", canvas.Transform), background);
-        var title = s.Box("Title", canvas.Transform, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(1600, 260), UiFactory.Centre);
-        UiFactory.Text(title, Title, 200, new Color(0.98f, 0.78f, 0.22f), bold: true);
+        ScreenKit.Image(s.Stretch("Background", canvas.Transform), background);
+        var title = s.Box("Title", canvas.Transform, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(1600, 260), ScreenKit.Centre);
+        ScreenKit.Text(title, Title, 200, new Color(0.98f, 0.78f, 0.22f), bold: true);
         return canvas;
     }
 }

@@ -63,6 +63,11 @@ public class BossHandle : Component
 
     public virtual void OnAppearMonster() => GameObject.SetActive(true);
 
+    /// <summary>A rocket of the rain strikes the boss.</summary>
+    public virtual void OnHitByRocket(int spellLevel)
+    {
+    }
+
     /// <summary>A rocket of the rain on this boss after <paramref name="delay"/> seconds of game time.</summary>
     public virtual void OnKillMonsterByRocket(int spellLevel, float delay)
     {

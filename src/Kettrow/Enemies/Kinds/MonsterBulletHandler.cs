@@ -1,9 +1,9 @@
-using Kettrow.Platform.Objects;
+using Kettrow.Hero.Weapons;
 
 namespace Kettrow.Enemies.Kinds;
 
 /// <summary>A zombie's projectile (stone, spear, web).</summary>
 // Filled in later: flight and hits come with the ranged kinds.
-public class MonsterBulletHandler : Component
+public class MonsterBulletHandler : BaseBulletHandler
 {
 }

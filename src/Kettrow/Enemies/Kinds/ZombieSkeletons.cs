@@ -22,6 +22,14 @@ public static class ZombieSkeletons
     public const string HpFrameSprite = "zombie_hp_bg";
     public const string HpFillSprite = "zombie_hp_fill";
     public const string TargetSprite = "zombie_target";
+    public const string BatHeadSprite = "zombie_bat_head";
+    public const string BraveCoreSprite = "zombie_brave_core";
+
+    /// <summary>
+    /// Height of the crack's front lip above the zombie's feet: while a zombie climbs out, what lies below it is
+    /// hidden, so the body comes up out of the hole instead of standing in a ring.
+    /// </summary>
+    public const float GroundLine = 0.15f;
 
     /// <summary>The hand zombies' four skins and the default one.</summary>
     public static readonly string[] HandSkins = [MonsterSkin.skin_z1, MonsterSkin.skin_z2, MonsterSkin.skin_z3, MonsterSkin.skin_z4, MonsterSkin.skin_default];
@@ -156,13 +164,15 @@ public static class ZombieSkeletons
         return b.Build();
     }
 
-    /// <summary>The brave: a head taller and much wider, with a belly that glows as it charges.</summary>
+    /// <summary>The brave: a head taller and much wider, broad shoulders over a round belly with a wound that glows as it charges.</summary>
     public static SkeletonData Brave()
     {
         var b = Humanoid("zombie_brave", 1.35f, Color.FromBytes(96, 70, 60), Color.FromBytes(70, 50, 44), EyeYellow);
-        b.Shape("charge", "torso", ShapeKind.Circle, new Vector2(0.42f, 0.42f), new Vector2(0.28f, -0.06f), Color.FromBytes(150, 60, 30), attachment: "charge_dim")
-            .Shape("charge", "torso", ShapeKind.Circle, new Vector2(0.62f, 0.62f), new Vector2(0.28f, -0.06f), Color.FromBytes(255, 190, 60), attachment: "charge_glow")
-            .Shape("charge_core", "torso", ShapeKind.Circle, new Vector2(0.3f, 0.3f), new Vector2(0.28f, -0.06f), Color.FromBytes(255, 250, 200), attachment: "charge_core")
+        // The charge is a wound in the belly: embers in its cracks at rest, white-hot veins as it charges.
+        var core = new Vector2(0.36f, -0.1f);
+        b.Sprite("charge", "torso", BraveCoreSprite, new Vector2(0.5f, 0.5f), core, Color.FromBytes(190, 84, 40), attachment: "charge_dim")
+            .Sprite("charge", "torso", BraveCoreSprite, new Vector2(0.7f, 0.7f), core, Color.FromBytes(255, 196, 70), attachment: "charge_glow")
+            .Sprite("charge_core", "torso", BraveCoreSprite, new Vector2(0.36f, 0.36f), core, Color.FromBytes(255, 250, 220), rotation: 40f, attachment: "charge_core")
             .SlotSetup("charge_core", null);
         b.Skin(MonsterSkin.skin_default);
         HumanoidClips(b, BraveClips, 1.35f);
@@ -190,11 +200,9 @@ public static class ZombieSkeletons
             .Sprite("wing_back", "wing_back", "zombie_bat_wing", new Vector2(1.2f, 0.85f), new Vector2(0.55f, 0f), Color.FromBytes(170, 150, 170))
             .Shape("foot", "foot", ShapeKind.Capsule, new Vector2(0.24f, 0.08f), new Vector2(0.12f, 0f), fur)
             .Shape("body", "body", ShapeKind.Capsule, new Vector2(0.62f, 0.44f), new Vector2(0.2f, 0f), fur)
-            .Shape(HeadBone, HeadBone, ShapeKind.Circle, new Vector2(0.38f, 0.38f), new Vector2(0.14f, 0f), Color.FromBytes(110, 80, 116))
-            .Shape("ear", HeadBone, ShapeKind.Capsule, new Vector2(0.22f, 0.08f), new Vector2(0.3f, 0.06f), fur, rotation: 20f)
-            .Shape("eye", HeadBone, ShapeKind.Circle, new Vector2(0.09f, 0.09f), new Vector2(0.13f, -0.09f), EyeRed)
-            .Shape("fang", HeadBone, ShapeKind.Box, new Vector2(0.08f, 0.04f), new Vector2(0.0f, -0.1f), Tooth)
-            .Sprite("wing_front", "wing_front", "zombie_bat_wing", new Vector2(1.2f, 0.85f), new Vector2(0.55f, 0f));
+            .Sprite("wing_front", "wing_front", "zombie_bat_wing", new Vector2(1.2f, 0.85f), new Vector2(0.55f, 0f))
+            // The head over both wings, so its ears and face always show.
+            .Sprite(HeadBone, HeadBone, BatHeadSprite, new Vector2(0.66f, 0.66f), new Vector2(0.22f, 0f));
         b.Skin(MonsterSkin.skin_default);
         foreach (var clip in BatClips)
         {
@@ -219,13 +227,13 @@ public static class ZombieSkeletons
         return b.Build();
     }
 
-    /// <summary>The helmet over the head: a brown leather cap or a blue steel one.</summary>
+    /// <summary>The helmet over the head, a brown leather cap or a blue steel one, its dome kept under the HP bar.</summary>
     public static SkeletonData Hat(MONSTER_HAT hat)
     {
         bool blue = hat == MONSTER_HAT.BLUE;
         var b = new SkeletonDataBuilder(blue ? "zombie_hat_blue" : "zombie_hat_brown")
             .Bone("root")
-            .Sprite("hat", "root", blue ? "zombie_hat_blue" : "zombie_hat_brown", new Vector2(0.4f, 0.62f), new Vector2(0.36f, 0.02f));
+            .Sprite("hat", "root", blue ? "zombie_hat_blue" : "zombie_hat_brown", new Vector2(0.3f, 0.56f), new Vector2(0.3f, 0.02f));
         foreach (var skin in HandSkins)
         {
             b.Skin(skin);
@@ -310,11 +318,25 @@ public static class ZombieSkeletons
         b.Shape("hand_back", "forearm_back", ShapeKind.Circle, new Vector2(0.14f, 0.14f) * k * w, new Vector2(0.3f * k, 0f), FleshShade);
         Limb(b, "thigh_back", 0.5f * k, 0.2f * k * w, TrousersFar);
         Limb(b, "shin_back", 0.46f * k, 0.17f * k * w, TrousersFar);
-        b.Shape("foot_back", "shin_back", ShapeKind.Box, new Vector2(0.12f, 0.28f) * k, new Vector2(0.44f * k, -0.06f * k), RagShade)
-            .Shape("torso", "torso", ShapeKind.Box, new Vector2(0.62f * k, 0.46f * k * w), new Vector2(0.3f * k, 0f), shirt)
-            .Shape("torso_shade", "torso", ShapeKind.Box, new Vector2(0.5f * k, 0.1f * k), new Vector2(0.26f * k, -0.16f * k * w), shade)
-            .Shape("torso_rip", "torso", ShapeKind.Box, new Vector2(0.14f * k, 0.12f * k), new Vector2(0.42f * k, 0.06f * k), Flesh, rotation: 30f)
-            .Shape("belt", "hips", ShapeKind.Box, new Vector2(0.46f * k * w, 0.1f * k), new Vector2(0f, 0.03f), RagShade);
+        b.Shape("foot_back", "shin_back", ShapeKind.Box, new Vector2(0.12f, 0.28f) * k, new Vector2(0.44f * k, -0.06f * k), RagShade);
+        if (w > 1f)
+        {
+            // A brute's build: a bare round belly under a torn vest across broad shoulders, a scar over the gut.
+            b.Shape("belly", "torso", ShapeKind.Circle, new Vector2(0.66f, 0.66f) * k, new Vector2(0.28f * k, -0.05f * k), FleshShade)
+                .Shape("belly_light", "torso", ShapeKind.Capsule, new Vector2(0.22f, 0.08f) * k, new Vector2(0.4f * k, -0.16f * k), Flesh, rotation: 60f)
+                .Shape("torso", "torso", ShapeKind.Capsule, new Vector2(0.72f * k, 0.3f * k), new Vector2(0.62f * k, 0.02f * k), shirt, rotation: 90f)
+                .Shape("torso_shade", "torso", ShapeKind.Box, new Vector2(0.44f * k, 0.12f * k), new Vector2(0.34f * k, 0.24f * k), shade, rotation: 8f)
+                .Shape("torso_rip", "torso", ShapeKind.Box, new Vector2(0.3f * k, 0.035f * k), new Vector2(0.2f * k, -0.02f * k), Mouth, rotation: 70f)
+                .Shape("belt", "hips", ShapeKind.Box, new Vector2(0.4f * k * w, 0.1f * k), new Vector2(0f, 0.03f), RagShade);
+        }
+        else
+        {
+            b.Shape("torso", "torso", ShapeKind.Box, new Vector2(0.62f * k, 0.46f * k * w), new Vector2(0.3f * k, 0f), shirt)
+                .Shape("torso_shade", "torso", ShapeKind.Box, new Vector2(0.5f * k, 0.1f * k), new Vector2(0.26f * k, -0.16f * k * w), shade)
+                .Shape("torso_rip", "torso", ShapeKind.Box, new Vector2(0.14f * k, 0.12f * k), new Vector2(0.42f * k, 0.06f * k), Flesh, rotation: 30f)
+                .Shape("belt", "hips", ShapeKind.Box, new Vector2(0.46f * k * w, 0.1f * k), new Vector2(0f, 0.03f), RagShade);
+        }
+
         Limb(b, "thigh_front", 0.5f * k, 0.21f * k * w, Trousers);
         Limb(b, "shin_front", 0.46f * k, 0.18f * k * w, Trousers);
         b.Shape("foot_front", "shin_front", ShapeKind.Box, new Vector2(0.12f, 0.3f) * k, new Vector2(0.44f * k, -0.06f * k), Rag)
@@ -389,7 +411,7 @@ public static class ZombieSkeletons
         .Move("hips", s * 0.75f, new Vector2(0f, 0.05f)).Move("hips", s, Vector2.Zero);
 
     /// <summary>The motions every kind shares by clip name: climbing out, flinching, shaking under thunder and falling.</summary>
-    private static void Common(ClipBuilder c, ZombieClip clip, string body, float k, bool airborne)
+    private static void Common(ClipBuilder c, ZombieClip clip, string body, float k, bool airborne, bool fromCrack = true)
     {
         float s = clip.Seconds;
         string n = clip.Name;
@@ -398,6 +420,10 @@ public static class ZombieSkeletons
             // Out of the ground (a flyer swoops in from above), a squash on arrival, then upright.
             Vector2 from = airborne ? new Vector2(-1.2f, 1.2f) : new Vector2(0f, -1.6f * k);
             c.Move(body, 0f, from).Move(body, s * 0.7f, new Vector2(0f, 0.08f)).Move(body, s * 0.85f, new Vector2(0f, -0.05f)).Move(body, s, Vector2.Zero);
+            if (!airborne && fromCrack)
+            {
+                c.HideBelow(GroundLine);
+            }
         }
         else if (n.StartsWith("hit", StringComparison.Ordinal))
         {
@@ -538,7 +564,7 @@ public static class ZombieSkeletons
                         .Rotate(HeadBone, 0f, 0f).Rotate(HeadBone, s * 0.4f, 15f).Rotate(HeadBone, s * 0.55f, -10f).Rotate(HeadBone, s, 0f);
                 }
 
-                Common(c, clip, "body", 0.9f, airborne: false);
+                Common(c, clip, "body", 0.9f, airborne: false, fromCrack: !fish);
                 Events(c, clip);
             });
         }

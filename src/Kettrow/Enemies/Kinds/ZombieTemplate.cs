@@ -51,7 +51,8 @@ public static class ZombieTemplate
             MONSTER_TYPE.DOG or MONSTER_TYPE.DOGFISH => 1.35f,
             MONSTER_TYPE.BAT => 2.75f,
             MONSTER_TYPE.BRAVE => 2.75f,
-            _ => 2.15f,
+            // Clear of a helmet's dome, so a helmeted zombie's bar shows whole.
+            _ => 2.3f,
         };
         var bar = Sprite(root.Transform, HpChild, ZombieSkeletons.HpFrameSprite, new Vector2(0f, top), new Vector2(1f, 0.16f), Color.White);
         Sprite(bar.Transform, HpFillChild, ZombieSkeletons.HpFillSprite, Vector2.Zero, new Vector2(0.94f, 0.1f), Color.White);

@@ -114,7 +114,7 @@ public partial class ListMonsterHandle : Component, IRocketRain
     /// <summary>The spawner at the level's origin under the actors' root.</summary>
     public static void Build(SceneBuild build)
     {
-        var obj = build.Add(ObjectName, GamePlayResources.Instance?.Transform);
+        var obj = build.Add(ObjectName, build.Get<GamePlayResources>().Transform);
         obj.Transform.LocalPosition = Vector2.Zero;
         obj.AddComponent<ListMonsterHandle>();
     }

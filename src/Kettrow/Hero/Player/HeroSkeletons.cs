@@ -52,21 +52,26 @@ public static class HeroSkeletons
 
     private static readonly Color Skin = Color.FromBytes(238, 196, 150);
     private static readonly Color Hair = Color.FromBytes(48, 34, 28);
-    private static readonly Color Jacket = Color.FromBytes(46, 104, 142);
-    private static readonly Color JacketShade = Color.FromBytes(33, 76, 106);
-    private static readonly Color JacketLight = Color.FromBytes(92, 156, 190);
+    private static readonly Color Jacket = Color.FromBytes(234, 128, 34);
+    private static readonly Color JacketShade = Color.FromBytes(178, 86, 20);
+    private static readonly Color JacketLight = Color.FromBytes(255, 190, 96);
     private static readonly Color Scarf = Color.FromBytes(214, 52, 40);
     private static readonly Color ScarfShade = Color.FromBytes(160, 34, 28);
-    private static readonly Color Trousers = Color.FromBytes(62, 58, 64);
-    private static readonly Color TrousersFar = Color.FromBytes(44, 41, 46);
+    private static readonly Color Trousers = Color.FromBytes(58, 64, 46);
+    private static readonly Color TrousersFar = Color.FromBytes(40, 45, 32);
     private static readonly Color Boot = Color.FromBytes(58, 38, 26);
     private static readonly Color Belt = Color.FromBytes(92, 64, 36);
     private static readonly Color Eye = Color.FromBytes(24, 22, 30);
+
+    // The hero's palette is one no zombie wears (an orange jacket, olive cargo trousers), and a pale rim round
+    // the whole figure keeps him apart from the zombies crowding him.
+    private static readonly Color Rim = Color.FromBytes(255, 242, 200);
 
     /// <summary>Upper body: torso, head with the red scarf, both arms and the sword in the front hand.</summary>
     public static SkeletonData Body()
     {
         var b = new SkeletonDataBuilder("hero_body")
+            .Outline(Rim)
             .Bone("root")
             .Bone("hips", "root", y: HipHeight)
             .Bone("torso", "hips", rotation: 90f, length: 0.6f)
@@ -133,6 +138,7 @@ public static class HeroSkeletons
     public static SkeletonData Legs()
     {
         var b = new SkeletonDataBuilder("hero_legs")
+            .Outline(Rim)
             .Bone("root")
             .Bone("hips", "root", y: HipHeight)
             .Bone("thigh_back", "hips", x: -0.05f, rotation: -90f, length: 0.46f)

@@ -131,7 +131,7 @@ public partial class PlayerController
     /// <summary>
     /// The HUD asks for another weapon (its controls are already locked). The suit only swaps sword and gatling
     /// and unlocks the HUD itself; the normal skin drops the weapon in hand, sounds the new one after 0.2 s and
-    /// unlocks the HUD after 0.45 s, both on scaled time.
+    /// unlocks the HUD after 0.45 s when the level is still in play, both on scaled time.
     /// </summary>
     public void OnChangePlayerArms(PLAYER_ARMS nextArms)
     {
@@ -412,5 +412,13 @@ public partial class PlayerController
         }
     }
 
-    private static void UnlockAfterChange() => Hud?.OnUnLockControl();
+    // A win or a loss within the delay has locked the controls until the next play; only a change still in
+    // play frees them.
+    private static void UnlockAfterChange()
+    {
+        if (Playing)
+        {
+            Hud?.OnUnLockControl();
+        }
+    }
 }

@@ -90,6 +90,7 @@ public partial class PlayerController
 
     public void OnRestartGame()
     {
+        LeaveHookForRestart();
         Transform.LocalPosition = RestartPosition;
         isAttackLeft = false;
         isAttackRight = false;

@@ -7,6 +7,7 @@ using Kettrow.Enemies.Kinds;
 using Kettrow.Enemies.Waves;
 using Kettrow.Level;
 using Kettrow.Platform.Objects;
+using Kettrow.Platform.Timing;
 
 namespace Kettrow.Hero.Player;
 
@@ -16,6 +17,9 @@ public partial class PlayerController
     public static readonly Vector2 HookReleaseOffset = new(1.8f, 0.5f);
 
     private Action? _onHookReleased;
+
+    /// <summary>The release's pending 0.7 s end, killed by a replay.</summary>
+    private DelayedCall? _hookRelease;
 
     /// <summary>The release's joystick unlock waits for the web to end (the web alone never unlocks it).</summary>
     private bool _joystickUnlockPending;
@@ -145,7 +149,23 @@ public partial class PlayerController
             Transform.Rotation = 0f;
             float side = boss != null && boss.isTurnLef ? -HookReleaseOffset.X : HookReleaseOffset.X;
             Transform.Position = bossPosition + new Vector2(side, HookReleaseOffset.Y);
-            Engine.Delayed.After(HookReleaseSeconds, _onHookReleased!, realTime: false, target: this);
+            _hookRelease = Engine.Delayed.After(HookReleaseSeconds, _onHookReleased!, realTime: false, target: this);
+        }
+
+        hook = null;
+    }
+
+    // A replay while the hook holds him would leave him riding it (and going with the boss it hangs on); one
+    // within the release's 0.7 s would have that release unlock and turn him during the next entry.
+    private void LeaveHookForRestart()
+    {
+        _hookRelease?.Kill();
+        _hookRelease = null;
+        if (isGetHook)
+        {
+            isGetHook = false;
+            Transform.SetParent(GamePlayResources.Instance?.Transform, worldPositionStays: true);
+            Transform.Rotation = 0f;
         }
 
         hook = null;

@@ -23,7 +23,7 @@ public partial class PlayerController
     /// </summary>
     public static void Build(SceneBuild build)
     {
-        var hero = build.Add(HeroName, GamePlayResources.Instance?.Transform);
+        var hero = build.Add(HeroName, build.Get<GamePlayResources>().Transform);
         hero.Transform.LocalPosition = Vector2.Zero;
 
         // The depth rule gives body and legs one order; the body is drawn after the legs, so it lies over them.

@@ -11,6 +11,9 @@ public class PlayerIronAnimation : Component
     public SkeletonAnimation? skeletonAnimationBody;
     public SkeletonAnimation? skeletonAnimationLeg;
 
+    /// <summary>The suit can be worn: it has its body and legs to show.</summary>
+    public bool IsBuilt => skeletonAnimationBody != null && skeletonAnimationLeg != null;
+
     /// <summary>The suit's body is mirrored.</summary>
     public bool isLeft => skeletonAnimationBody != null && skeletonAnimationBody.FlipX;
 

@@ -8,7 +8,7 @@ using Kettrow.Platform.Objects;
 
 namespace Kettrow.Hero.Weapons;
 
-/// <summary>A shell casing thrown from the hero's gun; it clinks as it lands and hides when its arc ends.</summary>
+/// <summary>A shell casing thrown from the hero's gun; it clinks as it lands and hides when its arc ends (<see cref="HideOnClipEnd"/> beside it).</summary>
 public class BulletCartoucheEffect : Component
 {
     public const string SkeletonEventOnSound = "onsound";
@@ -21,7 +21,6 @@ public class BulletCartoucheEffect : Component
         skeletonAnimation ??= GetComponent<SkeletonAnimation>();
         if (skeletonAnimation is { HasData: true })
         {
-            skeletonAnimation.State.Complete += OnComplete;
             skeletonAnimation.State.Event += OnEvent;
         }
     }
@@ -54,14 +53,6 @@ public class BulletCartoucheEffect : Component
         if (name == SkeletonEventOnSound)
         {
             SoundManager.Instance?.OnPlaySFX(SoundName.CartoucheDrop, 1f);
-        }
-    }
-
-    private void OnComplete(TrackEntry entry)
-    {
-        if (!string.IsNullOrEmpty(entry.Name))
-        {
-            GameObject.SetActive(false);
         }
     }
 }

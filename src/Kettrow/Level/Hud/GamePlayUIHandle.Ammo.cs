@@ -317,7 +317,7 @@ public partial class GamePlayUIHandle
                 break;
             case 2:
                 ShowGun(gm, w1, ListArmIDEquiped[1]);
-                w2?.GameObject.SetActive(false);
+                HideGun(w2);
                 break;
             case 3:
                 ShowGun(gm, w1, ListArmIDEquiped[1]);
@@ -379,6 +379,19 @@ public partial class GamePlayUIHandle
 
         slot.IsEquiped = false;
         slot.onSetDataArmEquiped(PLAYER_ARMS.SWORD);
+        slot.GameObject.SetActive(false);
+    }
+
+    // A hidden slot keeps its gun from an earlier set-up; still flagged, the save would write its old count
+    // over the one of the same gun now in the first slot.
+    private static void HideGun(GamePlayUIGunEquiped? slot)
+    {
+        if (slot == null)
+        {
+            return;
+        }
+
+        slot.IsEquiped = false;
         slot.GameObject.SetActive(false);
     }
 

@@ -1,5 +1,4 @@
 using Kettrow.Core;
-using Kettrow.Hero.Player;
 using Kettrow.Level.Popups;
 using Kettrow.Services;
 
@@ -35,7 +34,8 @@ public partial class GamePlayUIHandle
 
         HostCallSDK.Instance?.OnPaush();
         manager.OnSetGameState(GAME_STATE.PAUSE);
-        PlayerController.Instance?.OnPauseGame();
+
+        // The hero is left as he stands: a swing is held by the stopped time and ended by the resume.
         StartRoutine(popupHandle.OnPauseGame());
     }
 

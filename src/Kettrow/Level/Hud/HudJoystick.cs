@@ -29,17 +29,17 @@ public static class HudJoystick
         var rest = new Color(1f, 1f, 1f, GamePlayUIHandle.JoyStickRestAlpha);
 
         // The left part of the screen, behind everything else on the HUD; invisible, but it takes presses.
-        var area = UiFactory.Box(TouchAreaName, canvas, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var area = build.Box(TouchAreaName, canvas, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         area.AnchorMin = Vector2.Zero;
         area.AnchorMax = new Vector2(0.45f, 0.75f);
         area.Pivot = Vector2.Zero;
-        UiFactory.Image(area, null, new Color(1f, 1f, 1f, 0f));
+        ScreenKit.Image(area, null, new Color(1f, 1f, 1f, 0f));
         area.GameObject.AddComponent<TouchJoyStickAreaController>();
 
-        var ring = UiFactory.Box(RingName, canvas, UiFactory.Centre, GamePlayUIHandle.JoyStickRestPosition, RingSize);
-        var ringImage = UiFactory.Image(ring, RingSprite, rest);
-        var knob = UiFactory.Box(KnobName, ring.Transform, UiFactory.Centre, Vector2.Zero, KnobSize);
-        var knobImage = UiFactory.Image(knob, KnobSprite, rest);
+        var ring = build.Box(RingName, canvas, ScreenKit.Centre, GamePlayUIHandle.JoyStickRestPosition, RingSize);
+        var ringImage = ScreenKit.Image(ring, RingSprite, rest);
+        var knob = build.Box(KnobName, ring.Transform, ScreenKit.Centre, Vector2.Zero, KnobSize);
+        var knobImage = ScreenKit.Image(knob, KnobSprite, rest);
         knobImage.RaycastTarget = false;
 
         var stick = ring.GameObject.AddComponent(new VirtualJoyStick { bgImg = ringImage, joinstickImg = knobImage });

@@ -80,10 +80,10 @@ public class HudKeys : Component
     /// <summary>A small key cap with "WASD" at the ring's lower left; it takes no presses.</summary>
     public static void ShowHint(RectTransform ring)
     {
-        var cap = UiFactory.Box(HintName, ring.Transform, new Vector2(0f, 0f), new Vector2(-10f, -10f), new Vector2(96f, 40f), new Vector2(1f, 1f));
-        var image = UiFactory.Image(cap, HintSprite, new Color(1f, 1f, 1f, 0.55f));
+        var cap = ScreenKit.Box(HintName, ring.Transform, new Vector2(0f, 0f), new Vector2(-4f, -4f), new Vector2(124f, 50f), new Vector2(1f, 1f));
+        var image = ScreenKit.Image(cap, HintSprite, new Color(1f, 1f, 1f, 0.92f));
         image.RaycastTarget = false;
-        var label = UiFactory.Text(UiFactory.Stretch("Label", cap.Transform), HintText, 22f, new Color(1f, 1f, 1f, 0.8f), bold: true);
+        var label = ScreenKit.Text(ScreenKit.Stretch("Label", cap.Transform), HintText, 30f, Color.White, bold: true);
         label.RaycastTarget = false;
     }
 
@@ -99,7 +99,7 @@ public class HudKeys : Component
     /// <summary>A second key for the same control, through a child of the control's size (one key per pointer); no cap.</summary>
     public static KeyTouch BindAlso(RectTransform control, Key key)
     {
-        var child = UiFactory.Stretch("Key" + key, control.Transform);
+        var child = ScreenKit.Stretch("Key" + key, control.Transform);
         var touch = child.GameObject.AddComponent<KeyTouch>();
         touch.Key = key;
         return touch;
@@ -108,10 +108,10 @@ public class HudKeys : Component
     /// <summary>A small key cap on the control's upper-right corner; it takes no presses.</summary>
     public static GameObject ShowCap(RectTransform control, string text)
     {
-        var cap = UiFactory.Box(CapName, control.Transform, new Vector2(0.88f, 0.88f), Vector2.Zero, new Vector2(CapSide, CapSide), UiFactory.Centre);
-        var image = UiFactory.Image(cap, HintSprite, new Color(1f, 1f, 1f, 0.92f));
+        var cap = ScreenKit.Box(CapName, control.Transform, new Vector2(0.88f, 0.88f), Vector2.Zero, new Vector2(CapSide, CapSide), ScreenKit.Centre);
+        var image = ScreenKit.Image(cap, HintSprite, new Color(1f, 1f, 1f, 0.92f));
         image.RaycastTarget = false;
-        var label = UiFactory.Text(UiFactory.Stretch("Label", cap.Transform), text, 28f, new Color(1f, 1f, 1f, 1f), bold: true);
+        var label = ScreenKit.Text(ScreenKit.Stretch("Label", cap.Transform), text, 28f, new Color(1f, 1f, 1f, 1f), bold: true);
         label.RaycastTarget = false;
         return cap.GameObject;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kettrow.Core;
+using Kettrow.Effects;
 using Kettrow.Platform.Animation.Skeleton;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
@@ -64,155 +65,127 @@ public static class HudStatus
         }
 
         Transform canvas = hud.Transform;
-        BuildOverlays(hud, canvas);
-        BuildPlayer(hud, canvas);
-        BuildMission(hud, canvas);
-        BuildBanners(hud, canvas);
-        BuildReady(hud, canvas);
+        BuildOverlays(build, hud, canvas);
+        BuildPlayer(build, hud, canvas);
+        BuildMission(build, hud, canvas);
+        BuildBanners(build, hud, canvas);
+        BuildReady(build, hud, canvas);
     }
 
-    private static void BuildPlayer(GamePlayUIHandle hud, Transform canvas)
+    private static void BuildPlayer(SceneBuild build, GamePlayUIHandle hud, Transform canvas)
     {
-        var panel = UiFactory.Box("PlayerStatus", canvas, TopLeft, new Vector2(24f, -18f), new Vector2(640f, 230f));
+        var panel = build.Box("PlayerStatus", canvas, TopLeft, new Vector2(24f, -18f), new Vector2(640f, 230f));
 
-        Picture(panel.Transform, "HPIcon", TopLeft, new Vector2(0f, 0f), new Vector2(76f, 76f), HpIcon);
-        var hpFrame = UiFactory.Box("PlayerHPBar", panel.Transform, TopLeft, new Vector2(70f, -10f), new Vector2(500f, 58f));
-        UiFactory.Image(hpFrame, HpFrame).RaycastTarget = false;
-        var hpMask = UiFactory.Box("Mask", hpFrame.Transform, UiFactory.Centre, Vector2.Zero, new Vector2(460f, 38f));
+        build.Picture("HPIcon", panel.Transform, TopLeft, new Vector2(0f, 0f), new Vector2(76f, 76f), HpIcon);
+        var hpFrame = build.Picture("PlayerHPBar", panel.Transform, TopLeft, new Vector2(70f, -10f), new Vector2(500f, 58f), HpFrame);
+        var hpMask = build.Box("Mask", hpFrame.Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(460f, 38f));
         hpMask.GameObject.AddComponent<RectMask>();
-        var hpFill = UiFactory.Box("Fill", hpMask.Transform, UiFactory.Centre, Vector2.Zero, new Vector2(460f, 38f));
-        hud.imgPlayerHPBar = UiFactory.Image(hpFill, HpFill);
-        hud.imgPlayerHPBar.RaycastTarget = false;
-        hud.rectPlayerHPBar = hpFrame;
-        hud.txtPlayerHP = Label(hpFrame.Transform, "HP", UiFactory.Centre, Vector2.Zero, new Vector2(440f, 50f), "0/0", 36f, Color.White);
+        hud.imgPlayerHPBar = build.Picture("Fill", hpMask.Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(460f, 38f), HpFill);
+        hud.rectPlayerHPBar = hpFrame.GetComponent<RectTransform>();
+        hud.txtPlayerHP = build.Label("HP", hpFrame.Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(440f, 50f), "0/0", 36f, Color.White);
 
-        hud.imgManaIconLight = Picture(panel.Transform, "ManaIcon", TopLeft, new Vector2(12f, -76f), new Vector2(54f, 54f), ManaIcon);
-        var manaFrame = UiFactory.Box("ManaBar", panel.Transform, TopLeft, new Vector2(70f, -82f), new Vector2(420f, 42f));
-        UiFactory.Image(manaFrame, ManaFrame).RaycastTarget = false;
-        var manaFill = UiFactory.Box("Fill", manaFrame.Transform, UiFactory.Centre, Vector2.Zero, new Vector2(400f, 26f));
-        hud.imgManaProgress = UiFactory.Image(manaFill, ManaFill);
-        hud.imgManaProgress.RaycastTarget = false;
+        hud.imgManaIconLight = build.Picture("ManaIcon", panel.Transform, TopLeft, new Vector2(12f, -76f), new Vector2(54f, 54f), ManaIcon);
+        var manaFrame = build.Picture("ManaBar", panel.Transform, TopLeft, new Vector2(70f, -82f), new Vector2(420f, 42f), ManaFrame);
+        hud.imgManaProgress = build.Picture("Fill", manaFrame.Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(400f, 26f), ManaFill);
         hud.imgManaProgress.Type = ImageType.Filled;
         hud.imgManaProgress.FillMethod = FillMethod.Horizontal;
         hud.imgManaProgress.FillAmount = 1f;
-        hud.imgManaLight = Picture(manaFrame.Transform, "Light", UiFactory.Centre, new Vector2(0f, 6f), new Vector2(392f, 8f), ManaLight);
-        hud.txtPlayerMana = Label(manaFrame.Transform, "Mana", UiFactory.Centre, Vector2.Zero, new Vector2(400f, 40f), string.Empty, 28f, Color.White);
+        hud.imgManaLight = build.Picture("Light", manaFrame.Transform, ScreenKit.Centre, new Vector2(0f, 6f), new Vector2(392f, 8f), ManaLight);
+        hud.txtPlayerMana = build.Label("Mana", manaFrame.Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(400f, 40f), string.Empty, 28f, Color.White);
 
-        var gold = UiFactory.Box("Gold", panel.Transform, TopLeft, new Vector2(70f, -138f), new Vector2(230f, 60f));
-        UiFactory.Image(gold, GoldPlate).RaycastTarget = false;
-        Picture(gold.Transform, "Coin", LeftMiddle, new Vector2(-8f, 0f), new Vector2(62f, 62f), Coin);
-        hud.txtGold = Label(gold.Transform, "Amount", LeftMiddle, new Vector2(66f, 0f), new Vector2(156f, 50f), "0", 40f, GoldText, TextAnchor.MiddleLeft);
+        var gold = build.Picture("Gold", panel.Transform, TopLeft, new Vector2(70f, -138f), new Vector2(230f, 60f), GoldPlate);
+        build.Picture("Coin", gold.Transform, LeftMiddle, new Vector2(-8f, 0f), new Vector2(62f, 62f), Coin);
+        hud.txtGold = build.Label("Amount", gold.Transform, LeftMiddle, new Vector2(66f, 0f), new Vector2(156f, 50f), "0", 40f, GoldText, TextAnchor.MiddleLeft);
 
-        (hud.imgIconSpeed, hud.txtTimeSpeed) = Buff(panel.Transform, "Speed", 330f, BuffSpeed);
-        (hud.imgIconStrong, hud.txtTimeStrong) = Buff(panel.Transform, "Strong", 430f, BuffStrong);
-        (hud.imgIconIron, hud.txtTimeIron) = Buff(panel.Transform, "Iron", 530f, BuffIron);
+        (hud.imgIconSpeed, hud.txtTimeSpeed) = Buff(build, panel.Transform, "Speed", 330f, BuffSpeed);
+        (hud.imgIconStrong, hud.txtTimeStrong) = Buff(build, panel.Transform, "Strong", 430f, BuffStrong);
+        (hud.imgIconIron, hud.txtTimeIron) = Buff(build, panel.Transform, "Iron", 530f, BuffIron);
     }
 
     /// <summary>A buff's icon with its seconds on a strip under it; hidden until the buff runs.</summary>
-    private static (Image Icon, Text Time) Buff(Transform parent, string name, float x, string sprite)
+    private static (Image Icon, Text Time) Buff(SceneBuild build, Transform parent, string name, float x, string sprite)
     {
-        var icon = Picture(parent, "Icon" + name, TopLeft, new Vector2(x, -132f), new Vector2(72f, 72f), sprite);
-        var text = Label(icon.Transform, "Time", new Vector2(0.5f, 0f), new Vector2(0f, -4f), new Vector2(84f, 30f), "0s", 26f, Color.White);
+        var icon = build.Picture("Icon" + name, parent, TopLeft, new Vector2(x, -132f), new Vector2(72f, 72f), sprite);
+        var text = build.Label("Time", icon.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -4f), new Vector2(84f, 30f), "0s", 26f, Color.White);
         icon.GameObject.SetActive(false);
         return (icon, text);
     }
 
-    private static void BuildMission(GamePlayUIHandle hud, Transform canvas)
+    private static void BuildMission(SceneBuild build, GamePlayUIHandle hud, Transform canvas)
     {
-        var mission = UiFactory.Box("Mission", canvas, new Vector2(0.5f, 1f), new Vector2(40f, -22f), new Vector2(680f, 100f));
+        var mission = build.Box("Mission", canvas, new Vector2(0.5f, 1f), new Vector2(40f, -22f), new Vector2(680f, 100f));
         hud.missionObject = mission.GameObject;
-        var back = UiFactory.Stretch("MissionBG", mission.Transform);
-        hud.imgMissionBG = UiFactory.Image(back, MissionBack);
-        hud.imgMissionBG.RaycastTarget = false;
-        hud.imgMissionIcon = Picture(mission.Transform, "Icon", LeftMiddle, new Vector2(10f, 0f), new Vector2(84f, 84f), GamePlayResources.Instance?.spriteIconHourGlass);
+        hud.imgMissionBG = build.Picture("MissionBG", mission.Transform, MissionBack);
+        hud.imgMissionIcon = build.Picture("Icon", mission.Transform, LeftMiddle, new Vector2(10f, 0f), new Vector2(84f, 84f), GamePlayResources.Instance?.spriteIconHourGlass);
 
-        var track = UiFactory.Box("Track", mission.Transform, LeftMiddle, new Vector2(112f, -14f), new Vector2(410f, 26f));
-        UiFactory.Image(track, MissionTrack).RaycastTarget = false;
-        var fill = UiFactory.Stretch("Progress", track.Transform);
-        hud.imgMissionProgress = UiFactory.Image(fill, MissionFill);
-        hud.imgMissionProgress.RaycastTarget = false;
+        var track = build.Picture("Track", mission.Transform, LeftMiddle, new Vector2(112f, -14f), new Vector2(410f, 26f), MissionTrack);
+        hud.imgMissionProgress = build.Picture("Progress", track.Transform, MissionFill);
         hud.imgMissionProgress.Type = ImageType.Filled;
         hud.imgMissionProgress.FillMethod = FillMethod.Horizontal;
         // The fill follows the runner, who sets off from the right end.
         hud.imgMissionProgress.FillOrigin = 1;
         hud.imgMissionProgress.FillAmount = 0f;
-        hud.imgMissionPlayer = Picture(track.Transform, "Player", LeftMiddle, hud.maxMissionPlayerPos, new Vector2(46f, 56f), MissionRunner, UiFactory.Centre);
+        hud.imgMissionPlayer = build.Picture("Player", track.Transform, LeftMiddle, hud.maxMissionPlayerPos, new Vector2(46f, 56f), MissionRunner, pivot: ScreenKit.Centre);
 
-        hud.txtTargetMission = Label(mission.Transform, "Target", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(140f, 64f), "00:00", 42f, Color.White, TextAnchor.MiddleCenter);
+        hud.txtTargetMission = build.Label("Target", mission.Transform, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(140f, 64f), "00:00", 42f, Color.White, TextAnchor.MiddleCenter);
     }
 
-    private static void BuildOverlays(GamePlayUIHandle hud, Transform canvas)
+    private static void BuildOverlays(SceneBuild build, GamePlayUIHandle hud, Transform canvas)
     {
         var effect = hud.uiEffectHandle;
         if (effect == null)
         {
-            var layer = UiFactory.Stretch("UIEffect", canvas);
+            var layer = build.Stretch("UIEffect", canvas);
             effect = hud.uiEffectHandle = layer.GameObject.AddComponent<GamePlayUIEffect>();
         }
 
         Transform root = effect.Transform;
-        effect.imgEffectSaliva = Overlay(root, "Saliva", SalivaFilm);
-        effect.imgEffectBlood = Overlay(root, "Blood", BloodTint);
+        effect.imgEffectSaliva = Overlay(build, root, "Saliva", SalivaFilm);
+        effect.imgEffectBlood = Overlay(build, root, "Blood", BloodTint);
         effect.listSpriteBloodItem = [BloodSplash1, BloodSplash2];
         for (int i = 0; i < effect.listImageBloodItem.Length; i++)
         {
-            var splash = Picture(root, "BloodItem" + i, UiFactory.Centre, Vector2.Zero, new Vector2(360f, 360f), BloodSplash1);
+            var splash = build.Picture("BloodItem" + i, root, ScreenKit.Centre, Vector2.Zero, new Vector2(360f, 360f), BloodSplash1);
             splash.GameObject.SetActive(false);
             effect.listImageBloodItem[i] = splash;
         }
 
-        var warning = Picture(root, "WarningBoss", UiFactory.Centre, new Vector2(0f, 150f), new Vector2(900f, 250f), WarningSign);
+        var warning = build.Picture("WarningBoss", root, ScreenKit.Centre, new Vector2(0f, 150f), new Vector2(900f, 250f), WarningSign);
         effect.WarningBoss = warning.GameObject;
         warning.GameObject.SetActive(false);
         effect.GameObject.SetActive(false);
     }
 
-    private static void BuildBanners(GamePlayUIHandle hud, Transform canvas)
+    private static void BuildBanners(SceneBuild build, GamePlayUIHandle hud, Transform canvas)
     {
-        var wave = UiFactory.Box("UIWaveTwo", canvas, UiFactory.Centre, new Vector2(0f, 110f), new Vector2(800f, 220f));
+        var wave = build.Box("UIWaveTwo", canvas, ScreenKit.Centre, new Vector2(0f, 110f), new Vector2(800f, 220f));
         wave.GameObject.AddComponent<SkeletonGraphic>().Initialize(MakeHugeWave());
+        wave.GameObject.AddComponent<HideOnClipEnd>();
         hud.uiWaveTwoHandle = wave.GameObject.AddComponent<UIWaveTwoHandle>();
         wave.GameObject.SetActive(false);
 
-        var kill = UiFactory.Box("UIMultipleKill", canvas, UiFactory.Centre, new Vector2(0f, 290f), new Vector2(700f, 170f));
+        var kill = build.Box("UIMultipleKill", canvas, ScreenKit.Centre, new Vector2(0f, 290f), new Vector2(700f, 170f));
         kill.GameObject.AddComponent<SkeletonGraphic>().Initialize(MakeMultiKill());
+        kill.GameObject.AddComponent<HideOnClipEnd>();
         hud.uiMultipleKillHandle = kill.GameObject.AddComponent<UIMultipleKillHandle>();
         kill.GameObject.SetActive(false);
     }
 
-    private static void BuildReady(GamePlayUIHandle hud, Transform canvas)
+    private static void BuildReady(SceneBuild build, GamePlayUIHandle hud, Transform canvas)
     {
-        var ready = UiFactory.Stretch("UIGameReady", canvas);
+        var ready = build.Stretch("UIGameReady", canvas);
         hud.rectUIGameReady = ready;
-        var band = UiFactory.Box("BGReady", ready.Transform, UiFactory.Centre, new Vector2(0f, 40f), new Vector2(1920f, 250f));
-        hud.imgBGReady = UiFactory.Image(band, ReadyBand);
-        hud.imgBGReady.RaycastTarget = false;
-        var plate = UiFactory.Box("ImageReady", ready.Transform, UiFactory.Centre, new Vector2(GamePlayUIHandle.ReadyParkedX, 40f), new Vector2(620f, 210f));
-        UiFactory.Image(plate, Ready).RaycastTarget = false;
-        hud.rectImageReady = plate;
+        hud.imgBGReady = build.Picture("BGReady", ready.Transform, ScreenKit.Centre, new Vector2(0f, 40f), new Vector2(1920f, 250f), ReadyBand);
+        var plate = build.Picture("ImageReady", ready.Transform, ScreenKit.Centre, new Vector2(GamePlayUIHandle.ReadyParkedX, 40f), new Vector2(620f, 210f), Ready);
+        hud.rectImageReady = plate.GetComponent<RectTransform>();
         ready.GameObject.SetActive(false);
     }
 
-    private static Image Overlay(Transform parent, string name, string sprite)
+    private static Image Overlay(SceneBuild build, Transform parent, string name, string sprite)
     {
-        var image = UiFactory.Image(UiFactory.Stretch(name, parent), sprite);
-        image.RaycastTarget = false;
+        var image = build.Picture(name, parent, sprite);
         image.GameObject.SetActive(false);
         return image;
-    }
-
-    private static Image Picture(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string? sprite, Vector2? pivot = null)
-    {
-        var image = UiFactory.Image(UiFactory.Box(name, parent, anchor, position, size, pivot), sprite);
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    private static Text Label(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string content, float fontSize, Color colour, TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        var text = UiFactory.Text(UiFactory.Box(name, parent, anchor, position, size), content, fontSize, colour, alignment, bold: true);
-        text.RaycastTarget = false;
-        return text;
     }
 
     /// <summary>The plate drops in from above, shakes, holds and flies back up.</summary>

@@ -1,10 +1,11 @@
 using Kettrow.Core;
+using Kettrow.Effects;
 using Kettrow.Platform.Animation.Skeleton;
 using Kettrow.Platform.Objects;
 
 namespace Kettrow.Level.Hud;
 
-/// <summary>The multi-kill banner: double, triple or multi kill by the count; hides when its clip ends.</summary>
+/// <summary>The multi-kill banner: double, triple or multi kill by the count; hides when its clip ends (<see cref="HideOnClipEnd"/> beside it).</summary>
 public class UIMultipleKillHandle : Component
 {
     /// <summary>Double kills made, counted and never read by the game.</summary>
@@ -45,22 +46,4 @@ public class UIMultipleKillHandle : Component
     }
 
     protected override void Awake() => skeletonGraphics = GetComponent<SkeletonGraphic>();
-
-    protected override void Start()
-    {
-        if (skeletonGraphics != null && skeletonGraphics.HasData)
-        {
-            skeletonGraphics.State.Complete += onComplete;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (skeletonGraphics != null && skeletonGraphics.HasData)
-        {
-            skeletonGraphics.State.Complete -= onComplete;
-        }
-    }
-
-    private void onComplete(TrackEntry entry) => GameObject.SetActive(false);
 }

@@ -1,11 +1,12 @@
 using Kettrow.Core;
+using Kettrow.Effects;
 using Kettrow.Core.GameSupport;
 using Kettrow.Platform.Animation.Skeleton;
 using Kettrow.Platform.Objects;
 
 namespace Kettrow.Level.Hud;
 
-/// <summary>The huge-wave banner: plays its clip once with its sound and hides when the clip ends.</summary>
+/// <summary>The huge-wave banner: plays its clip once with its sound and hides when the clip ends (<see cref="HideOnClipEnd"/> beside it).</summary>
 public class UIWaveTwoHandle : Component
 {
     public string hugeWave = "huge_wave";
@@ -26,22 +27,4 @@ public class UIWaveTwoHandle : Component
     }
 
     protected override void Awake() => skeletonGraphics = GetComponent<SkeletonGraphic>();
-
-    protected override void Start()
-    {
-        if (skeletonGraphics != null && skeletonGraphics.HasData)
-        {
-            skeletonGraphics.State.Complete += onComplete;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (skeletonGraphics != null && skeletonGraphics.HasData)
-        {
-            skeletonGraphics.State.Complete -= onComplete;
-        }
-    }
-
-    private void onComplete(TrackEntry entry) => GameObject.SetActive(false);
 }

@@ -50,28 +50,21 @@ public static class StoryScene
     private static void BuildStory(SceneBuild b)
     {
         var canvas = b.Canvas("StoryCanvas", 10);
-        UiFactory.Image(UiFactory.Stretch("Backdrop", canvas.Transform), "story_bg");
+        b.Panel("Backdrop", canvas.Transform, "story_bg");
         var root = canvas.GameObject;
         var cards = root.AddComponent<StoryCards>();
         for (var i = 0; i < CardCount; i++)
         {
             var at = new Vector2(-560 + (560 * i), 30 + (i == 1 ? 30 : 0));
-            var rect = UiFactory.Box("Card" + (i + 1), canvas.Transform, UiFactory.Centre, at, new Vector2(520, 700), UiFactory.Centre);
-            rect.Scale = new Vector2(0.85f);
-            var card = UiFactory.Image(rect, CardSprite(i), new Color(1f, 1f, 1f, 0f));
-            card.RaycastTarget = false;
+            var card = b.Picture("Card" + (i + 1), canvas.Transform, ScreenKit.Centre, at, new Vector2(520, 700), CardSprite(i), new Color(1f, 1f, 1f, 0f));
+            card.GetComponent<RectTransform>()!.Scale = new Vector2(0.85f);
             cards.cards.Add(card);
         }
 
         var story = root.AddComponent<UIStoryHandle>();
         story.anim = root.AddComponent(new FrameAnimator { Data = Animation() });
-        var skip = UiFactory.Box("BtnSkip", canvas.Transform, new Vector2(1f, 0f), new Vector2(-40, 36), new Vector2(300, 110));
-        UiFactory.Image(skip, "story_btn_skip");
-        var caption = UiFactory.Text(UiFactory.Stretch("Caption", skip.Transform), "SKIP >>", 48, Color.White, TextAnchor.MiddleCenter, bold: true);
-        caption.RaycastTarget = false;
-        story.btnSkip = skip.GameObject.AddComponent<EventTrigger>();
-        var touch = skip.GameObject.AddComponent<KeyTouch>();
-        touch.Key = Platform.Input.Key.Space;
-        touch.ShowHint(26f);
+        // The cap beside the button, where the screen's edge cannot cut it.
+        story.btnSkip = b.KeyButton("BtnSkip", canvas.Transform, new Vector2(1f, 0f), new Vector2(-40, 36), new Vector2(300, 110), "story_btn_skip", Platform.Input.Key.Space, "SKIP >>",
+            capAnchor: new Vector2(0f, 0.5f), capOffset: new Vector2(-80f, 0f));
     }
 }

@@ -17,6 +17,8 @@ public static class TutorialScene
 {
     public const int PagesPerTab = 3;
 
+    private static readonly Vector2 Centre = ScreenKit.Centre;
+
     public static readonly Key NextKey = Key.Right;
     public static readonly Key PrevKey = Key.Left;
     public static readonly Key OkKey = Key.Enter;
@@ -28,38 +30,34 @@ public static class TutorialScene
     public static string ManipulatePage(int index) => "tut_page_manipulate_" + (index + 1);
 
     /// <summary>The pages on a dimmed full-screen holder under <paramref name="parent"/>; the holder carries the handle.</summary>
-    public static UITutorialHandle Pages(Transform parent)
+    public static UITutorialHandle Pages(SceneBuild b, Transform parent)
     {
-        var holder = UiFactory.Stretch("UITutorial", parent);
-        UiFactory.Image(holder, "square", new Color(0.02f, 0.02f, 0.05f, 0.82f));
+        var holder = b.Panel("UITutorial", parent, "square", new Color(0.02f, 0.02f, 0.05f, 0.82f));
         var tutorial = holder.GameObject.AddComponent<UITutorialHandle>();
-        var board = UiFactory.Box("Board", holder.Transform, UiFactory.Centre, new Vector2(0, -20), new Vector2(1500, 900), UiFactory.Centre);
-        UiFactory.Image(board, "tut_board");
+        var board = b.Panel("Board", holder.Transform, Centre, new Vector2(0, -20), new Vector2(1500, 900), "tut_board");
 
         tutorial.spriteTabOn = "tut_tab_on";
         tutorial.spriteTabOff = "tut_tab_off";
-        tutorial.btnTabGamePlay = Tab(board.Transform, "TabGameplay", new Vector2(-250, -24), "GAMEPLAY", out var gameplayFace);
-        tutorial.btnTabManipulate = Tab(board.Transform, "TabManipulate", new Vector2(250, -24), "CONTROLS", out var manipulateFace);
+        tutorial.btnTabGamePlay = Tab(b, board.Transform, "TabGameplay", new Vector2(-250, -24), "GAMEPLAY", out var gameplayFace);
+        tutorial.btnTabManipulate = Tab(b, board.Transform, "TabManipulate", new Vector2(250, -24), "CONTROLS", out var manipulateFace);
         tutorial.imgTabGameplay = gameplayFace;
         tutorial.imgTabManipulate = manipulateFace;
 
-        var page = UiFactory.Box("Page", board.Transform, UiFactory.Centre, new Vector2(0, 0), new Vector2(1120, 600), UiFactory.Centre);
-        tutorial.imgContentLow = UiFactory.Image(UiFactory.Stretch("ContentLow", page.Transform), null);
-        tutorial.imgContentHight = UiFactory.Image(UiFactory.Stretch("ContentHight", page.Transform), null);
-        tutorial.imgContentLow.RaycastTarget = false;
-        tutorial.imgContentHight.RaycastTarget = false;
+        // Up under the tabs and as wide as the side buttons allow, so no bare strip is left above it.
+        var page = b.Box("Page", board.Transform, Centre, new Vector2(0, 34), new Vector2(1164, 648), Centre);
+        tutorial.imgContentLow = b.Picture("ContentLow", page.Transform, null);
+        tutorial.imgContentHight = b.Picture("ContentHight", page.Transform, null);
         for (var i = 0; i < PagesPerTab; i++)
         {
             tutorial.spriteGamePlay.Add(GameplayPage(i));
             tutorial.spriteManipulate.Add(ManipulatePage(i));
         }
 
-        tutorial.txtTutorials = UiFactory.Text(UiFactory.Box("Caption", board.Transform, new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(1100, 50)), string.Empty, 34, Color.White);
-        tutorial.txtTutorials.RaycastTarget = false;
-        tutorial.btnPrev = KeyButton(board.Transform, "BtnPrev", new Vector2(0f, 0.5f), new Vector2(22, 0), new Vector2(130, 190), "tut_btn_prev", PrevKey);
-        tutorial.btnNext = KeyButton(board.Transform, "BtnNext", new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(130, 190), "tut_btn_next", NextKey);
-        tutorial.btnOK = KeyButton(board.Transform, "BtnOK", new Vector2(0.5f, 0f), new Vector2(0, 26), new Vector2(330, 112), "home_btn_green", OkKey);
-        Caption(tutorial.btnOK.Transform, "OK", 56);
+        tutorial.txtTutorials = b.Label("Caption", board.Transform, new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(1100, 50), string.Empty, 34, bold: false);
+        // The side buttons wear their cap under the arrow, OK at its lower right corner.
+        tutorial.btnPrev = b.KeyButton("BtnPrev", board.Transform, new Vector2(0f, 0.5f), new Vector2(22, 0), new Vector2(130, 190), "tut_btn_prev", PrevKey, capAnchor: new Vector2(0.5f, 0f), capOffset: new Vector2(0f, 36f));
+        tutorial.btnNext = b.KeyButton("BtnNext", board.Transform, new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(130, 190), "tut_btn_next", NextKey, capAnchor: new Vector2(0.5f, 0f), capOffset: new Vector2(0f, 36f));
+        tutorial.btnOK = b.KeyButton("BtnOK", board.Transform, new Vector2(0.5f, 0f), new Vector2(0, 26), new Vector2(330, 112), "home_btn_green", OkKey, "OK", 56);
         return tutorial;
     }
 
@@ -72,32 +70,15 @@ public static class TutorialScene
     private static void BuildPages(SceneBuild b)
     {
         var canvas = b.Canvas("TutorialCanvas", 10);
-        UiFactory.Image(UiFactory.Stretch("Backdrop", canvas.Transform), "home_bg");
-        Pages(canvas.Transform);
+        b.Panel("Backdrop", canvas.Transform, "home_bg");
+        Pages(b, canvas.Transform);
     }
 
-    private static Button Tab(Transform board, string name, Vector2 position, string caption, out Image face)
+    private static Button Tab(SceneBuild b, Transform board, string name, Vector2 position, string caption, out Image face)
     {
-        var rect = UiFactory.Box(name, board, new Vector2(0.5f, 1f), position, new Vector2(440, 104), new Vector2(0.5f, 0f));
-        face = UiFactory.Image(rect, "tut_tab_off");
-        Caption(rect.Transform, caption, 44);
+        var rect = b.Panel(name, board, new Vector2(0.5f, 1f), position, new Vector2(440, 104), "tut_tab_off", pivot: new Vector2(0.5f, 0f));
+        face = rect.GameObject.GetComponent<Image>()!;
+        b.Label("Caption", rect.Transform, caption, 44);
         return rect.GameObject.AddComponent<Button>();
-    }
-
-    private static EventTrigger KeyButton(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string sprite, Key key)
-    {
-        var rect = UiFactory.Box(name, parent, anchor, position, size);
-        UiFactory.Image(rect, sprite);
-        var trigger = rect.GameObject.AddComponent<EventTrigger>();
-        var touch = rect.GameObject.AddComponent<KeyTouch>();
-        touch.Key = key;
-        touch.ShowHint(26f);
-        return trigger;
-    }
-
-    private static void Caption(Transform parent, string text, float size)
-    {
-        var label = UiFactory.Text(UiFactory.Stretch("Caption", parent), text, size, Color.White, TextAnchor.MiddleCenter, bold: true);
-        label.RaycastTarget = false;
     }
 }

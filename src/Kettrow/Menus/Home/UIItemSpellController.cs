@@ -39,24 +39,24 @@ public sealed class UIItemSpellController : Component
         var root = GameObject.CreateTemplate("ItemSpell", engine);
         var rect = root.AddComponent<RectTransform>();
         rect.SizeDelta = CellSize;
-        UiFactory.Image(rect, "menu_spell_cell");
+        ScreenKit.Image(rect, "menu_spell_cell");
         var cell = root.AddComponent<UIItemSpellController>();
         cell.btnCell = root.AddComponent<EventTrigger>();
 
-        var highlight = UiFactory.Stretch("HightLight", root.Transform);
-        UiFactory.Image(highlight, "menu_spell_cell_highlight").RaycastTarget = false;
+        var highlight = ScreenKit.Stretch("HightLight", root.Transform);
+        ScreenKit.Image(highlight, "menu_spell_cell_highlight").RaycastTarget = false;
         cell.HightLight = highlight.GameObject;
 
-        cell.Icon = UiFactory.Image(UiFactory.Box("Icon", root.Transform, UiFactory.Centre, new Vector2(0, 18), new Vector2(150, 150)), null);
+        cell.Icon = ScreenKit.Image(ScreenKit.Box("Icon", root.Transform, ScreenKit.Centre, new Vector2(0, 18), new Vector2(150, 150)), null);
         cell.Icon.RaycastTarget = false;
 
-        var plate = UiFactory.Box("LevelPlate", root.Transform, new Vector2(0.5f, 0f), new Vector2(0, 12), new Vector2(150, 48));
-        UiFactory.Image(plate, "menu_level_plate").RaycastTarget = false;
-        cell.txtLevel = UiFactory.Text(UiFactory.Stretch("Level", plate.Transform), "1", 32, Color.White, TextAnchor.MiddleCenter, bold: true);
+        var plate = ScreenKit.Box("LevelPlate", root.Transform, new Vector2(0.5f, 0f), new Vector2(0, 12), new Vector2(150, 48));
+        ScreenKit.Image(plate, "menu_level_plate").RaycastTarget = false;
+        cell.txtLevel = ScreenKit.Text(ScreenKit.Stretch("Level", plate.Transform), "1", 32, Color.White, TextAnchor.MiddleCenter, bold: true);
         cell.txtLevel.RaycastTarget = false;
 
-        var tag = UiFactory.Box("EquipedTag", root.Transform, new Vector2(1f, 1f), new Vector2(-6, -6), new Vector2(64, 64));
-        UiFactory.Image(tag, "menu_icon_tick").RaycastTarget = false;
+        var tag = ScreenKit.Box("EquipedTag", root.Transform, new Vector2(1f, 1f), new Vector2(-6, -6), new Vector2(64, 64));
+        ScreenKit.Image(tag, "menu_icon_tick").RaycastTarget = false;
         cell.EquipedTag = tag.GameObject;
         highlight.GameObject.SetActive(false);
         tag.GameObject.SetActive(false);

@@ -14,7 +14,7 @@ namespace Kettrow.Menus.Map;
 
 /// <summary>
 /// The map scene "3.Map": the world strip with its five maps, the map screen over it, the star bar and the
-/// rate popup. Builders run in order; later ones find the screen through its <c>Instance</c>.
+/// rate popup. Builders run in order; later ones read the screen from the build (<c>b.Get</c>).
 /// </summary>
 public static class MapScene
 {
@@ -34,6 +34,7 @@ public static class MapScene
     private const int OrderIcon = 30;
 
     private static readonly Color Shadow = new(0f, 0f, 0f, 0.75f);
+    private static readonly Vector2 Centre = ScreenKit.Centre;
 
     /// <summary>The scene's builders, in the order they run.</summary>
     public static readonly Action<SceneBuild>[] Parts =
@@ -116,11 +117,12 @@ public static class MapScene
         badge.BossOn = Sprite("BossOn", boss.Transform, "map_badge_skull", Vector2.Zero, new Vector2(1.4f), OrderBadge).GameObject;
         badge.BossOff = Sprite("BossOff", boss.Transform, "map_badge_skull_locked", Vector2.Zero, new Vector2(1.25f), OrderBadge).GameObject;
         badge.numberRenderer = Sprite("Number", badge.DefaultOn.Transform, null, new Vector2(0f, -0.02f), new Vector2(0.8f, 0.56f), OrderBadge + 1);
+        // The stars smile along the plate's lower rim: above it they would sit on the marker of the row above.
         for (var k = 0; k < 6; k++)
         {
             var parent = k < 3 ? badge.DefaultOn.Transform : badge.BossOn.Transform;
-            var at = new Vector2(-0.42f + (0.42f * (k % 3)), k % 3 == 1 ? 0.66f : 0.56f);
-            badge.starRenderer[k] = Sprite("Star" + k, parent, "map_star_large_off", at, new Vector2(0.44f), OrderBadge + 2);
+            var at = new Vector2(-0.4f + (0.4f * (k % 3)), k % 3 == 1 ? -0.56f : -0.46f);
+            badge.starRenderer[k] = Sprite("Star" + k, parent, "map_star_large_off", at, new Vector2(0.4f), OrderBadge + 2);
         }
 
         return template;
@@ -129,23 +131,22 @@ public static class MapScene
     private static void BuildScreen(SceneBuild b)
     {
         var root = b.Add("UIMap");
-        var level = root.AddComponent<UILevelHandle>();
-        var ui = root.AddComponent<UIMapHandle>();
+        var level = b.Set(root.AddComponent<UILevelHandle>());
+        var ui = b.Set(root.AddComponent<UIMapHandle>());
         ui.uiLevelHandle = level;
         ui.cameraMap = Camera.Main;
         ui.objUIMapRoot = b.Canvas("UIMapRoot", 10).GameObject;
-        var equip = b.Add("EquipPanel", root.Transform);
-        level.equipPanel = equip.AddComponent<UIEquipPanel>();
-        level.equipPanel.weaponPanel = equip.AddComponent<WeaponPanel>();
-        level.equipPanel.skillPanel = equip.AddComponent<SkillPanel>();
-        equip.SetActive(false);
-        ui.shopItemHandle = b.Add("UIShopItemWeapon", root.Transform).AddComponent<UIShopItemWeaponController>();
+        level.equipPanel = UIEquipPanel.Build(b, root.Transform);
+        ui.shopItemHandle = UIShopItemWeaponController.Build(b, root.Transform);
+        UIStoreHandle.Build(b, root.Transform);
+        UIBuyGoldController.Build(b, root.Transform);
+        UIMapPopUpHandle.Build(b, root.Transform);
         ui.playerAnimation = b.Add("PlayerUIAnimation", root.Transform).AddComponent<PlayerUIAnimation>();
     }
 
     private static void BuildWorldMap(SceneBuild b)
     {
-        var ui = UIMapHandle.Instance!;
+        var ui = b.Get<UIMapHandle>();
         var strip = b.Add("WorldMap", ui.Transform);
         var map = strip.AddComponent<MapHandle>();
         ui.mapHandle = map;
@@ -186,21 +187,42 @@ public static class MapScene
         }
     }
 
-    /// <summary>Dots from one marker to the next, leaving the nodes themselves clear.</summary>
+    /// <summary>
+    /// The control point of the path from one marker to the next: their midpoint, or for the climb from one row
+    /// to the next (markers one above the other, the lower one's stars in the way) a point out beside them, so
+    /// the dots swing round the outside of the board.
+    /// </summary>
+    public static Vector2 PathBend(Vector2 from, Vector2 to)
+    {
+        var middle = (from + to) * 0.5f;
+        return MathF.Abs(to.X - from.X) < 0.5f ? middle + new Vector2(MathF.Sign(from.X) * 1.6f, 0f) : middle;
+    }
+
+    /// <summary>Dots from one marker to the next, evenly spaced along the path and clear of both markers.</summary>
     private static void Path(Transform panel, Vector2 from, Vector2 to, int map)
     {
-        var length = Vector2.Distance(from, to);
-        var dots = Math.Max(2, (int)(length / 0.42f));
-        for (var d = 1; d < dots; d++)
+        const float clear = 0.62f;
+        const float step = 0.4f;
+        const int samples = 64;
+        var bend = PathBend(from, to);
+        Vector2 At(float t) => ((1 - t) * (1 - t) * from) + (2 * (1 - t) * t * bend) + (t * t * to);
+
+        // Walk the curve in small steps, dropping a dot every step's length once clear of the start marker.
+        var last = from;
+        var travelled = 0f;
+        var next = 0f;
+        for (var k = 1; k <= samples; k++)
         {
-            var f = (float)d / dots;
-            var at = Vector2.Lerp(from, to, f);
-            if (Vector2.Distance(at, from) < 0.55f || Vector2.Distance(at, to) < 0.55f)
+            var at = At((float)k / samples);
+            travelled += Vector2.Distance(last, at);
+            last = at;
+            if (travelled < next || Vector2.Distance(at, from) < clear || Vector2.Distance(at, to) < clear)
             {
                 continue;
             }
 
             Sprite("PathDot", panel, "map_path_dot_" + map, at, new Vector2(0.26f), OrderPath);
+            next = travelled + step;
         }
     }
 
@@ -225,50 +247,34 @@ public static class MapScene
 
     private static void BuildTopBar(SceneBuild b)
     {
-        var ui = UIMapHandle.Instance!;
+        var ui = b.Get<UIMapHandle>();
         var root = ui.objUIMapRoot!.Transform;
-        UiFactory.Image(UiFactory.Box("TopBar", root, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1920, 128)), "map_topbar");
-        ui.btnBack = Button("BtnBack", root, new Vector2(0f, 1f), new Vector2(24, -14), new Vector2(104, 100), "map_btn_back");
+        b.Panel("TopBar", root, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1920, 128), "map_topbar");
+        ui.btnBack = b.Button("BtnBack", root, new Vector2(0f, 1f), new Vector2(24, -14), new Vector2(104, 100), "map_btn_back");
 
         // The plate slides out from and back to x 0 inside its holder when the title changes.
-        var holder = UiFactory.Box("TitleHolder", root, new Vector2(0f, 1f), new Vector2(160, -10), new Vector2(640, 108));
-        var plate = UiFactory.Box("TitlePlate", holder.Transform, UiFactory.Centre, Vector2.Zero, new Vector2(640, 108));
-        UiFactory.Image(plate, "map_title_plate");
+        var holder = b.Box("TitleHolder", root, new Vector2(0f, 1f), new Vector2(160, -10), new Vector2(640, 108));
+        var plate = b.Panel("TitlePlate", holder.Transform, Centre, Vector2.Zero, new Vector2(640, 108), "map_title_plate");
         ui.rectBGTitle = plate;
-        ui.imgTitle = UiFactory.Image(UiFactory.Box("Title", plate.Transform, UiFactory.Centre, new Vector2(20, 0), new Vector2(520, 84)), TitleSprite(0));
+        ui.imgTitle = ScreenKit.Image(ScreenKit.Box("Title", plate.Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(520, 84)), TitleSprite(0));
         ui.imgTitle.RaycastTarget = false;
-        var gear = UiFactory.Box("IconSetting", plate.Transform, new Vector2(0f, 0.5f), new Vector2(22, 0), new Vector2(76, 76));
-        UiFactory.Image(gear, "map_icon_gear").RaycastTarget = false;
+        // The gear turns with the title but stands clear of the ribbon, just past its right tail.
+        var gear = ScreenKit.Box("IconSetting", plate.Transform, new Vector2(1f, 0.5f), new Vector2(50, 0), new Vector2(76, 76));
+        ScreenKit.Image(gear, "map_icon_gear").RaycastTarget = false;
         ui.rectIconSetting = gear;
 
-        ui.lbGold = Currency("Gold", root, new Vector2(-520, -22), "map_coin");
-        ui.lbDiamond = Currency("Diamond", root, new Vector2(-180, -22), "map_diamond");
-        Button("BtnShop", root, new Vector2(1f, 1f), new Vector2(-28, -14), new Vector2(104, 100), "map_btn_shop");
-    }
-
-    /// <summary>A currency box: icon, amount and an add button, anchored to the top right.</summary>
-    private static Text Currency(string name, Transform root, Vector2 position, string icon)
-    {
-        var box = UiFactory.Box(name, root, new Vector2(1f, 1f), position, new Vector2(300, 84));
-        UiFactory.Image(box, "map_currency_box");
-        UiFactory.Image(UiFactory.Box("Icon", box.Transform, new Vector2(0f, 0.5f), new Vector2(-14, 0), new Vector2(92, 92)), icon).RaycastTarget = false;
-        var label = UiFactory.Text(UiFactory.Box("Label", box.Transform, UiFactory.Centre, new Vector2(4, 0), new Vector2(164, 64)), "0", 44, Color.White, TextAnchor.MiddleCenter, bold: true);
-        label.BestFit = true;
-        label.MaxSize = 44;
-        label.MinSize = 20;
-        label.RaycastTarget = false;
-        Button("BtnAdd", box.Transform, new Vector2(1f, 0.5f), new Vector2(8, 0), new Vector2(66, 66), "map_btn_add");
-        return label;
+        ui.lbGold = b.BalanceBox("Gold", root, new Vector2(1f, 1f), new Vector2(-520, -22), "map_coin", add: true);
+        ui.lbDiamond = b.BalanceBox("Diamond", root, new Vector2(1f, 1f), new Vector2(-180, -22), "map_diamond", add: true);
+        b.Button("BtnShop", root, new Vector2(1f, 1f), new Vector2(-28, -14), new Vector2(104, 100), "map_btn_shop");
     }
 
     private static void BuildNavigation(SceneBuild b)
     {
-        var ui = UIMapHandle.Instance!;
+        var ui = b.Get<UIMapHandle>();
         var root = ui.objUIMapRoot!.Transform;
-        ui.btnPrev = Button("BtnPrev", root, new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(112, 160), "map_btn_prev");
-        ui.btnNext = Button("BtnNext", root, new Vector2(1f, 0.5f), new Vector2(-18, 0), new Vector2(112, 160), "map_btn_next");
-        var locked = UiFactory.Box("BtnNextHidden", root, new Vector2(1f, 0.5f), new Vector2(-18, 0), new Vector2(112, 160));
-        UiFactory.Image(locked, "map_btn_next_locked");
+        ui.btnPrev = b.Button("BtnPrev", root, new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(112, 160), "map_btn_prev");
+        ui.btnNext = b.Button("BtnNext", root, new Vector2(1f, 0.5f), new Vector2(-18, 0), new Vector2(112, 160), "map_btn_next");
+        var locked = b.Panel("BtnNextHidden", root, new Vector2(1f, 0.5f), new Vector2(-18, 0), new Vector2(112, 160), "map_btn_next_locked");
         ui.btnNextHidden = locked.GameObject;
         ui.btnPrev.GameObject.SetActive(false);
         ui.btnNext.GameObject.SetActive(false);
@@ -277,54 +283,34 @@ public static class MapScene
 
     private static void BuildStarBar(SceneBuild b)
     {
-        var ui = UIMapHandle.Instance!;
-        var bar = UiFactory.Box("StarBar", ui.objUIMapRoot!.Transform, new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(760, 64));
-        UiFactory.Image(bar, "map_starbar_back").RaycastTarget = false;
-        var fill = UiFactory.Image(UiFactory.Box("Fill", bar.Transform, new Vector2(0f, 0.5f), new Vector2(70, 0), new Vector2(670, 36)), "map_starbar_fill");
+        var ui = b.Get<UIMapHandle>();
+        var bar = b.Picture("StarBar", ui.objUIMapRoot!.Transform, new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(760, 64), "map_starbar_back");
+        var fill = b.Picture("Fill", bar.Transform, new Vector2(0f, 0.5f), new Vector2(70, 0), new Vector2(670, 36), "map_starbar_fill");
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        fill.RaycastTarget = false;
         ui.imgStarProcess = fill;
-        UiFactory.Image(UiFactory.Box("Star", bar.Transform, new Vector2(0f, 0.5f), new Vector2(-10, 4), new Vector2(86, 86)), "map_star").RaycastTarget = false;
-        var count = UiFactory.Text(UiFactory.Box("Count", bar.Transform, UiFactory.Centre, new Vector2(30, 0), new Vector2(300, 52)), "0", 38, Color.White, TextAnchor.MiddleCenter, bold: true);
-        count.RaycastTarget = false;
-        ui.txtCurrentStar = count;
+        b.Picture("Star", bar.Transform, new Vector2(0f, 0.5f), new Vector2(-10, 4), new Vector2(86, 86), "map_star");
+        ui.txtCurrentStar = b.Label("Count", bar.Transform, Centre, new Vector2(30, 0), new Vector2(300, 52), "0", 38);
     }
 
     /// <summary>The rate prompt: a dimmed screen with a question, "RATE" and "LATER".</summary>
     private static void BuildRatePopUp(SceneBuild b)
     {
-        var ui = UIMapHandle.Instance!;
+        var ui = b.Get<UIMapHandle>();
         var canvas = b.Canvas("PopUpCanvas", 50);
-        var holder = UiFactory.Stretch("PopUpRateRoot", canvas.Transform);
-        UiFactory.Image(holder, "square", new Color(0f, 0f, 0f, 0.6f));
-        var panel = UiFactory.Box("PopUpRate", holder.Transform, UiFactory.Centre, Vector2.Zero, new Vector2(820, 470));
-        UiFactory.Image(panel, "map_popup_panel");
-        UiFactory.Text(UiFactory.Box("Ribbon", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0, -34), new Vector2(700, 80)), "RATE KETTROW", 54, Color.FromBytes(255, 214, 90), TextAnchor.MiddleCenter, bold: true);
+        var holder = b.Panel("PopUpRateRoot", canvas.Transform, "square", new Color(0f, 0f, 0f, 0.6f));
+        var panel = b.Panel("PopUpRate", holder.Transform, Centre, Vector2.Zero, new Vector2(820, 470), "map_popup_panel");
+        b.Label("Ribbon", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0, -34), new Vector2(700, 80), "RATE KETTROW", 54, Color.FromBytes(255, 214, 90));
         var popUp = panel.GameObject.AddComponent<PopUpController>();
         popUp.type = PopUpController.RateType;
         popUp.goContainer = holder.GameObject;
-        popUp.txtTitle = UiFactory.Text(UiFactory.Box("Title", panel.Transform, UiFactory.Centre, new Vector2(0, 20), new Vector2(700, 150)), "Enjoying the fight?\nGive us five stars!", 44, Color.White, TextAnchor.MiddleCenter);
-        popUp.et_BtnYes = CaptionButton("BtnYes", panel.Transform, new Vector2(170, 40), "map_btn_green", "RATE");
-        popUp.et_BtnNo = CaptionButton("BtnNo", panel.Transform, new Vector2(-170, 40), "map_btn_red", "LATER");
+        popUp.txtTitle = b.Label("Title", panel.Transform, Centre, new Vector2(0, 20), new Vector2(700, 150), "Enjoying the fight?\nGive us five stars!", 44, bold: false);
+        var bottom = new Vector2(0.5f, 0f);
+        popUp.et_BtnYes = b.CaptionButton("BtnYes", panel.Transform, bottom, new Vector2(170, 40), new Vector2(290, 104), "map_btn_green", "RATE", 46);
+        popUp.et_BtnNo = b.CaptionButton("BtnNo", panel.Transform, bottom, new Vector2(-170, 40), new Vector2(290, 104), "map_btn_red", "LATER", 46);
         ui.PopUpRate = popUp;
         holder.GameObject.SetActive(false);
-    }
-
-    private static EventTrigger CaptionButton(string name, Transform parent, Vector2 position, string sprite, string caption)
-    {
-        var button = Button(name, parent, new Vector2(0.5f, 0f), position, new Vector2(290, 104), sprite);
-        var text = UiFactory.Text(UiFactory.Box("Caption", button.Transform, UiFactory.Centre, new Vector2(0, 4), new Vector2(260, 80)), caption, 46, Color.White, TextAnchor.MiddleCenter, bold: true);
-        text.RaycastTarget = false;
-        return button;
-    }
-
-    private static EventTrigger Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string sprite)
-    {
-        var rect = UiFactory.Box(name, parent, anchor, position, size);
-        UiFactory.Image(rect, sprite);
-        return rect.GameObject.AddComponent<EventTrigger>();
     }
 
     private static SpriteRenderer Sprite(string name, Transform parent, string? sprite, Vector2 localPosition, Vector2 size, int order)

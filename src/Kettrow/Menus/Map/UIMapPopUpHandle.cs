@@ -6,6 +6,15 @@ namespace Kettrow.Menus.Map;
 /// <summary>The one-button message popup of the menus. Filled in later: showing, the OK action and its animation.</summary>
 public sealed class UIMapPopUpHandle : Component
 {
+    /// <summary>Canvas order: over every screen of the scenes that open it, under the overlay mask.</summary>
+    public const int CanvasOrder = 140;
+
+    /// <summary>Places the screen, hidden, on its own canvas under <paramref name="parent"/>.</summary>
+    public static UIMapPopUpHandle Build(SceneBuild b, Transform parent)
+    {
+        return b.Screen<UIMapPopUpHandle>("UIMapPopUp", parent, CanvasOrder);
+    }
+
     public static UIMapPopUpHandle? Instance => SceneSingleton.Get<UIMapPopUpHandle>();
 
     /// <summary>Runs the stored OK action once and hides the popup.</summary>

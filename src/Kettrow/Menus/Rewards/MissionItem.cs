@@ -52,44 +52,45 @@ public sealed class MissionItem : Component
     /// <summary>Builds a row under a list's content.</summary>
     public static MissionItem Create(Transform parent, string name, UIDailyMissionPause? owner = null)
     {
-        var row = UiFactory.Box(name, parent, new Vector2(0f, 1f), Vector2.Zero, new Vector2(RowWidth, RowHeight));
-        UiFactory.Image(row, "panel");
+        var row = ScreenKit.Box(name, parent, new Vector2(0f, 1f), Vector2.Zero, new Vector2(RowWidth, RowHeight));
+        ScreenKit.Image(row, "panel");
         var item = row.GameObject.AddComponent<MissionItem>();
         item.dailyMissionPause = owner;
 
-        var title = UiFactory.Box("Name", row.Transform, new Vector2(0f, 1f), new Vector2(30, -16), new Vector2(760, 56));
-        item.txtMissionName = UiFactory.Text(title, string.Empty, 42, Color.White, TextAnchor.MiddleLeft, bold: true);
+        var title = ScreenKit.Box("Name", row.Transform, new Vector2(0f, 1f), new Vector2(30, -16), new Vector2(760, 56));
+        item.txtMissionName = ScreenKit.Text(title, string.Empty, 42, Color.White, TextAnchor.MiddleLeft, bold: true);
 
-        var barBack = UiFactory.Box("ProgressBack", row.Transform, new Vector2(0f, 0f), new Vector2(30, 30), new Vector2(560, 44));
-        UiFactory.Image(barBack, "bar_back");
-        var fill = UiFactory.Stretch("Progress", barBack.Transform);
-        item.imgProgress = UiFactory.Image(fill, "bar", new Color(0.98f, 0.74f, 0.18f));
+        var barBack = ScreenKit.Box("ProgressBack", row.Transform, new Vector2(0f, 0f), new Vector2(30, 30), new Vector2(560, 44));
+        ScreenKit.Image(barBack, "bar_back");
+        var fill = ScreenKit.Stretch("Progress", barBack.Transform);
+        item.imgProgress = ScreenKit.Image(fill, "bar", new Color(0.98f, 0.74f, 0.18f));
         item.imgProgress.Type = ImageType.Filled;
         item.imgProgress.FillMethod = FillMethod.Horizontal;
-        var progressText = UiFactory.Stretch("ProgressText", barBack.Transform);
-        item.txtProgress = UiFactory.Text(progressText, string.Empty, 32, Color.White, bold: true);
+        var progressText = ScreenKit.Stretch("ProgressText", barBack.Transform);
+        item.txtProgress = ScreenKit.Text(progressText, string.Empty, 32, Color.White, bold: true);
 
-        var reset = UiFactory.Box("Reset", row.Transform, new Vector2(0f, 0f), new Vector2(610, 20), new Vector2(220, 90));
-        item.txtReset = UiFactory.Text(reset, string.Empty, 26, new Color(0.8f, 0.82f, 0.9f));
+        var reset = ScreenKit.Box("Reset", row.Transform, new Vector2(0f, 0f), new Vector2(610, 20), new Vector2(220, 90));
+        // Never under 14 px at 1280x720, the smallest the pause popup can stay readable at.
+        item.txtReset = ScreenKit.Text(reset, string.Empty, 28, new Color(0.9f, 0.92f, 0.98f));
         item.txtReset.BestFit = true;
-        item.txtReset.MinSize = 14f;
-        item.txtReset.MaxSize = 26f;
+        item.txtReset.MinSize = 21f;
+        item.txtReset.MaxSize = 28f;
 
-        var gold = UiFactory.Box("Gold", row.Transform, new Vector2(1f, 1f), new Vector2(-30, -14), new Vector2(250, 52));
-        item.txtGoldClaim = UiFactory.Text(gold, string.Empty, 38, new Color(1f, 0.84f, 0.3f), TextAnchor.MiddleCenter, bold: true);
+        var gold = ScreenKit.Box("Gold", row.Transform, new Vector2(1f, 1f), new Vector2(-30, -14), new Vector2(250, 52));
+        item.txtGoldClaim = ScreenKit.Text(gold, string.Empty, 38, new Color(1f, 0.84f, 0.3f), TextAnchor.MiddleCenter, bold: true);
 
-        var button = UiFactory.Box("Claim", row.Transform, new Vector2(1f, 0f), new Vector2(-30, 18), new Vector2(250, 84));
-        item.imgButtonClaim = UiFactory.Image(button, "rounded", GrayButton);
+        var button = ScreenKit.Box("Claim", row.Transform, new Vector2(1f, 0f), new Vector2(-30, 18), new Vector2(250, 84));
+        item.imgButtonClaim = ScreenKit.Image(button, "rounded", GrayButton);
         item.btnClaim = button.GameObject.AddComponent<Button>();
         item.btnClaim.ClickSound = SoundName.ClickButton;
-        var caption = UiFactory.Stretch("Caption", button.Transform);
-        item.imgTitleClaim = UiFactory.Image(caption, null, Color.Clear);
+        var caption = ScreenKit.Stretch("Caption", button.Transform);
+        item.imgTitleClaim = ScreenKit.Image(caption, null, Color.Clear);
         item.imgTitleClaim.RaycastTarget = false;
-        item._caption = UiFactory.Text(UiFactory.Stretch("Text", caption.Transform), ClaimCaption, 38, CaptionDisabled, bold: true);
+        item._caption = ScreenKit.Text(ScreenKit.Stretch("Text", caption.Transform), ClaimCaption, 38, CaptionDisabled, bold: true);
 
-        var tick = UiFactory.Box("Tick", row.Transform, new Vector2(1f, 0f), new Vector2(-30, 18), new Vector2(250, 84));
-        item.imgTickClaim = UiFactory.Image(tick, "rounded", new Color(0.12f, 0.4f, 0.16f, 0.9f));
-        UiFactory.Text(UiFactory.Stretch("Text", tick.Transform), "CLAIMED", 34, new Color(0.7f, 1f, 0.7f), bold: true);
+        var tick = ScreenKit.Box("Tick", row.Transform, new Vector2(1f, 0f), new Vector2(-30, 18), new Vector2(250, 84));
+        item.imgTickClaim = ScreenKit.Image(tick, "rounded", new Color(0.12f, 0.4f, 0.16f, 0.9f));
+        ScreenKit.Text(ScreenKit.Stretch("Text", tick.Transform), "CLAIMED", 34, new Color(0.7f, 1f, 0.7f), bold: true);
         tick.GameObject.SetActive(false);
 
         item.Bind();
@@ -165,7 +166,7 @@ public sealed class MissionItem : Component
     /// <summary>The content of a mission list: rows stacked one under another.</summary>
     internal static RectTransform ListContent(Transform parent, Vector2 position)
     {
-        var content = UiFactory.Box("Content", parent, UiFactory.Centre, position, new Vector2(RowWidth, RowHeight * 3), new Vector2(0.5f, 1f));
+        var content = ScreenKit.Box("Content", parent, ScreenKit.Centre, position, new Vector2(RowWidth, RowHeight * 3), new Vector2(0.5f, 1f));
         var layout = content.GameObject.AddComponent<VerticalListLayout>();
         layout.Spacing = new Vector2(0f, 18f);
         return content;

@@ -16,10 +16,10 @@ public sealed class UIMissionHandle : Component
     /// <summary>Builds the tab with its three rows under the quest panel.</summary>
     public static UIMissionHandle Create(Transform parent)
     {
-        var panel = UiFactory.Box("UIMissionHandle", parent, UiFactory.Centre, Vector2.Zero, new Vector2(1260, 720));
+        var panel = ScreenKit.Box("UIMissionHandle", parent, ScreenKit.Centre, Vector2.Zero, new Vector2(1260, 720));
         var handle = panel.GameObject.AddComponent<UIMissionHandle>();
         handle.rectPanelMission = panel;
-        handle.imgMissionBG = UiFactory.Image(panel, "panel", new Color(1f, 1f, 1f, 0.95f));
+        handle.imgMissionBG = ScreenKit.Image(panel, "panel", new Color(1f, 1f, 1f, 0.95f));
         var content = MissionItem.ListContent(panel.Transform, new Vector2(0, 300));
         for (var i = 0; i < 3; i++)
         {

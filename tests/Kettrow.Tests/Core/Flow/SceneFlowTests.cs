@@ -121,9 +121,9 @@ public sealed class SceneFlowTests : GameTest
         InputSystem.Install(Engine, script);
         UiEventSystem.Install(Engine);
         BootToHome();
-        var canvas = UiFactory.Canvas("Test canvas", 50);
-        var box = UiFactory.Box("Button", canvas.Transform, UiFactory.Centre, Vector2.Zero, new Vector2(400, 200), UiFactory.Centre);
-        UiFactory.Image(box, "button");
+        var canvas = ScreenKit.Canvas("Test canvas", 50);
+        var box = ScreenKit.Box("Button", canvas.Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(400, 200), ScreenKit.Centre);
+        ScreenKit.Image(box, "button");
         var trigger = box.GameObject.AddComponent<EventTrigger>();
         var first = 0;
         var second = 0;
@@ -149,8 +149,8 @@ public sealed class SceneFlowTests : GameTest
     public void TheCountUpWritesGroupedMoneyAndLoopsTheCoinUntilDone()
     {
         BootToHome();
-        var canvas = UiFactory.Canvas("Count", 10);
-        var text = UiFactory.Text(UiFactory.Box("Gold", canvas.Transform, UiFactory.Centre, Vector2.Zero, new Vector2(400, 80)), "0", 40);
+        var canvas = ScreenKit.Canvas("Count", 10);
+        var text = ScreenKit.Text(ScreenKit.Box("Gold", canvas.Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(400, 80)), "0", 40);
 
         GameSupportUI.OnTweenTextValueCallback(text, 1000, 12345, 1f);
         Assert.Equal("coin", Audio.LoopingClip);
@@ -166,7 +166,7 @@ public sealed class SceneFlowTests : GameTest
     [InlineData(8, "8.00 FPS", 1f, 0f, 0f)]
     public void FpsDisplayShowsTheRateInItsColour(int fps, string shown, float r, float g, float b)
     {
-        var text = UiFactory.Text(UiFactory.Box("FPS", UiFactory.Canvas("c", 0).Transform, UiFactory.Centre, Vector2.Zero, new Vector2(300, 60)), "", 20);
+        var text = ScreenKit.Text(ScreenKit.Box("FPS", ScreenKit.Canvas("c", 0).Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(300, 60)), "", 20);
         text.GameObject.AddComponent<FPSDisplay>();
         Engine.StepFrames(fps * 2, 1f / fps);
 

@@ -210,7 +210,7 @@ public sealed class WeaponChangeTests : IDisposable
     [Fact]
     public void TheShotgunFiresThreePelletsAtMinusFiveZeroAndFiveDegrees()
     {
-        var bullets = new GameObject("bullets").AddComponent<RecordingBulletManager>();
+        var bullets = RecordingBulletManager.InPlaceOfTheScenes();
         Assert.True(_level.Gm!.OnAddNewArm(PLAYER_ARMS.SHOTGUN));
         _hero.playerArms = PLAYER_ARMS.SHOTGUN;
         _hero.playerBodyState = PLAYER_BODY_STATE.ATTACK_LEFT;
@@ -235,7 +235,7 @@ public sealed class WeaponChangeTests : IDisposable
     [InlineData(PLAYER_ARMS.PISTOL, BULLET_TYPE.GUN, PLAYER_BODY_STATE.IDE_RIGHT, null)]
     public void EachProjectileGunFiresItsKindToTheAttackSide(PLAYER_ARMS arm, BULLET_TYPE kind, PLAYER_BODY_STATE body, bool? right)
     {
-        var bullets = new GameObject("bullets").AddComponent<RecordingBulletManager>();
+        var bullets = RecordingBulletManager.InPlaceOfTheScenes();
         _level.Gm!.OnAddNewArm(arm);
         _hero.playerArms = arm;
         _hero.playerBodyState = body;
@@ -251,7 +251,7 @@ public sealed class WeaponChangeTests : IDisposable
     [Fact]
     public void TheSuitsGatlingFiresWithTheDefaultRecordAndNeedsNoOwnedGun()
     {
-        var bullets = new GameObject("bullets").AddComponent<RecordingBulletManager>();
+        var bullets = RecordingBulletManager.InPlaceOfTheScenes();
         _hero.playerArms = PLAYER_ARMS.GATLING_GUN;
         _hero.playerBodyState = PLAYER_BODY_STATE.ATTACK_RIGHT;
 
@@ -269,7 +269,7 @@ public sealed class WeaponChangeTests : IDisposable
     [InlineData(PLAYER_ARMS.THUNDER_GUN)]
     public void AnArmThatIsNotOwnedDoesNothingAndLogsOneError(PLAYER_ARMS arm)
     {
-        var bullets = new GameObject("bullets").AddComponent<RecordingBulletManager>();
+        var bullets = RecordingBulletManager.InPlaceOfTheScenes();
         var zombie = WeaponRange.Zombie(new Vector2(1.5f, 0f));
         _hero.playerArms = arm;
         _hero.playerBodyState = PLAYER_BODY_STATE.ATTACK_RIGHT;

@@ -12,6 +12,19 @@ public class RecordingBulletManager : BulletManager
 {
     public List<Shot> Shots { get; } = new();
 
+    /// <summary>A recorder in the place of the scene's own pool, which is switched off.</summary>
+    public static RecordingBulletManager InPlaceOfTheScenes()
+    {
+        var current = Instance;
+        if (current != null)
+        {
+            SceneSingleton.Release<BulletManager>(current);
+            current.GameObject.SetActive(false);
+        }
+
+        return new GameObject("bullets").AddComponent<RecordingBulletManager>();
+    }
+
     public override BulletHandle? OnGetPlayerBulletHandle(Vector2 startPos, ModelBullet model, BULLET_TYPE type, PLAYER_ARMS playerArm, float eulerAngle)
     {
         var bullet = new GameObject("bullet").AddComponent<RecordingBullet>();

@@ -21,7 +21,7 @@ public sealed class SpellCellTests : GameTest
         UiEventSystem.Install(Engine);
         GameScenes.Register(Engine);
         StartManager();
-        _canvas = UiFactory.Canvas("canvas", 0).GameObject;
+        _canvas = ScreenKit.Canvas("canvas", 0).GameObject;
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class MissionListTests : StatsFixture
     [Fact]
     public void A_day_later_the_pause_list_shows_three_fresh_missions_then_unlocks()
     {
-        var pause = UIDailyMissionPause.Create(UiFactory.Canvas("pause", 10).Transform);
+        var pause = UIDailyMissionPause.Create(ScreenKit.Canvas("pause", 10).Transform);
         var old = Gm.OnGetListModelMission().ToList();
         pause.OnShow();
         pause.onHide();
@@ -33,7 +33,7 @@ public sealed class MissionListTests : StatsFixture
     [Fact]
     public void A_claim_in_the_pause_list_pays_once_moves_the_row_first_and_refills_the_list()
     {
-        var pause = UIDailyMissionPause.Create(UiFactory.Canvas("pause", 10).Transform);
+        var pause = UIDailyMissionPause.Create(ScreenKit.Canvas("pause", 10).Transform);
         var missions = Gm.OnGetListModelMission();
         var done = missions[2];
         done.type = MISSION_TYPE.KILL_ZOMBIE_KATANA;
@@ -58,7 +58,7 @@ public sealed class MissionListTests : StatsFixture
     [Fact]
     public void A_claim_on_the_quest_panel_refills_its_own_list()
     {
-        var quest = UIMissionHandle.Create(UiFactory.Canvas("quest", 10).Transform);
+        var quest = UIMissionHandle.Create(ScreenKit.Canvas("quest", 10).Transform);
         var missions = Gm.OnGetListModelMission();
         missions[1].currentMission = missions[1].maxMission + 3;
         missions[1].missionState = 0;
@@ -74,7 +74,7 @@ public sealed class MissionListTests : StatsFixture
     [Fact]
     public void Pressing_claim_on_a_running_mission_pays_nothing()
     {
-        var quest = UIMissionHandle.Create(UiFactory.Canvas("quest", 10).Transform);
+        var quest = UIMissionHandle.Create(ScreenKit.Canvas("quest", 10).Transform);
         var mission = Gm.OnGetListModelMission()[0];
         mission.currentMission = mission.maxMission;
         mission.missionState = -1;
@@ -95,7 +95,7 @@ public sealed class MissionListTests : StatsFixture
     [InlineData(0f, 0f, -1, 0f, false)]
     public void A_row_shows_progress_reward_reset_time_and_the_claimed_tick(float current, float max, int state, float fill, bool tick)
     {
-        var quest = UIMissionHandle.Create(UiFactory.Canvas("quest", 10).Transform);
+        var quest = UIMissionHandle.Create(ScreenKit.Canvas("quest", 10).Transform);
         var mission = new ModelMission(new DateTime(2026, 1, 5, 10, 0, 0, DateTimeKind.Local))
         {
             description = "Kill zombies",

@@ -1,7 +1,7 @@
 using Kettrow.Platform.Animation;
 using Kettrow.Platform.Objects;
 
-namespace Kettrow.Level.Popups;
+namespace Kettrow.Core;
 
 /// <summary>A panel that shows and hides with the popup look; the end of its hide deactivates it.</summary>
 public sealed class PopupPanel : Component
@@ -22,7 +22,7 @@ public sealed class PopupPanel : Component
     {
         if (animator != null && animator.IsActiveAndEnabled && GameObject.ActiveInHierarchy)
         {
-            animator.SetTrigger(PopupKit.Hide);
+            animator.SetTrigger(PopupLook.Hide);
         }
         else
         {
@@ -36,13 +36,5 @@ public sealed class PopupPanel : Component
     {
         GameObject.SetActive(false);
         Hidden?.Invoke();
-    }
-
-    /// <summary>Makes <paramref name="obj"/> a popup panel with the show/hide look.</summary>
-    public static PopupPanel On(GameObject obj)
-    {
-        var panel = obj.AddComponent<PopupPanel>();
-        panel.animator = PopupKit.AddShowHide(obj);
-        return panel;
     }
 }

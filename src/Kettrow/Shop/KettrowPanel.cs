@@ -1,0 +1,16 @@
+using Kettrow.Core;
+using Kettrow.Platform.Objects;
+
+namespace Kettrow.Shop;
+
+/// <summary>The hero tab of the equipment screen. Filled in later: the hero's looks, stats and upgrades.</summary>
+public sealed class KettrowPanel : Component
+{
+    /// <summary>Places the tab, hidden, in the equipment screen.</summary>
+    public static KettrowPanel Build(SceneBuild b, Transform parent)
+    {
+        var tab = b.Stretch("KettrowPanel", parent).GameObject.AddComponent<KettrowPanel>();
+        tab.GameObject.SetActive(false);
+        return tab;
+    }
+}
