@@ -13,7 +13,7 @@ namespace Kettrow.Tests.Level.Hud;
 /// <summary>The HUD's bars, mission bar, ready banner, overlays and banners on the level scene.</summary>
 public sealed class HudStatusTests : IDisposable
 {
-    private readonly LevelFixture _level = new();
+    private readonly LevelTest _level = new();
 
     public void Dispose() => _level.Dispose();
 
