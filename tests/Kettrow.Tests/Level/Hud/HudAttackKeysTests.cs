@@ -2,6 +2,7 @@ using Kettrow.Core;
 using Kettrow.Hero.Player;
 using Kettrow.Level.Hud;
 using Kettrow.Platform.Input;
+using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Level.Hud;
 
@@ -18,16 +19,16 @@ public sealed class HudAttackKeysTests : IDisposable
 
     private void UseLayout(int layout)
     {
-        _hud.Level.Engine.Prefs.SetInt(GameManager.ControllerTypeKey, layout);
+        _hud.Engine.Prefs.SetInt(GameManager.ControllerTypeKey, layout);
         Hud.SetUpController();
-        _hud.Level.RunFrames(1);
+        _hud.RunFrames(1);
     }
 
     private void Face(bool left)
     {
         Hero.OnSetAnimationLeg(left ? PLAYER_LEG_STATE.IDE_LEFT : PLAYER_LEG_STATE.IDE_RIGHT);
         Hero.OnSetAnimationBody(left ? PLAYER_BODY_STATE.IDE_LEFT : PLAYER_BODY_STATE.IDE_RIGHT);
-        _hud.Level.RunFrames(1);
+        _hud.RunFrames(1);
     }
 
     private static PLAYER_BODY_STATE Attack(bool left) => left ? PLAYER_BODY_STATE.ATTACK_LEFT : PLAYER_BODY_STATE.ATTACK_RIGHT;
@@ -49,7 +50,7 @@ public sealed class HudAttackKeysTests : IDisposable
         // Both keys go down together, the hero still facing the other way.
         _hud.Keys.KeyDown(direction);
         _hud.Keys.KeyDown(HudKeys.AttackKey);
-        _hud.Level.RunFrames(2);
+        _hud.RunFrames(2);
 
         Assert.Equal(Attack(left), Hero.playerBodyState);
         Assert.Equal(left, Hero.isAttackLeft);
@@ -64,7 +65,7 @@ public sealed class HudAttackKeysTests : IDisposable
     {
         UseLayout(layout);
         Face(left);
-        _hud.Tap(HudKeys.AttackKey);
+        _hud.Taps.Key(HudKeys.AttackKey);
         Assert.Equal(Attack(left), Hero.playerBodyState);
     }
 
@@ -73,15 +74,15 @@ public sealed class HudAttackKeysTests : IDisposable
     public void JTappedWithTheOtherDirectionDuringAStrikeAttacksThatSideOnceTheStrikeEnds()
     {
         Face(left: false);
-        _hud.Tap(HudKeys.AttackKey);
+        _hud.Taps.Key(HudKeys.AttackKey);
         Assert.Equal(PLAYER_BODY_STATE.ATTACK_RIGHT, Hero.playerBodyState);
 
         _hud.Keys.KeyDown(Key.A);
-        _hud.Tap(HudKeys.AttackKey);
+        _hud.Taps.Key(HudKeys.AttackKey);
         Assert.Equal(0, Hero.countAttackRight);
         for (int i = 0; i < 80 && Hero.playerBodyState != PLAYER_BODY_STATE.ATTACK_LEFT; i++)
         {
-            _hud.Level.RunFrames(1);
+            _hud.RunFrames(1);
         }
 
         Assert.Equal(PLAYER_BODY_STATE.ATTACK_LEFT, Hero.playerBodyState);
@@ -96,7 +97,7 @@ public sealed class HudAttackKeysTests : IDisposable
         _hud.Keys.KeyDown(HudKeys.AttackKey);
         for (int i = 0; i < 40 * 4; i++)
         {
-            _hud.Level.RunFrames(1);
+            _hud.RunFrames(1);
             if (clips.Count == 0 || clips[^1] != _hud.BodyClip)
             {
                 clips.Add(_hud.BodyClip);
@@ -117,22 +118,22 @@ public sealed class HudAttackKeysTests : IDisposable
             gm.OnAddNewArm(PLAYER_ARMS.AK47);
             gm.OnEquipArm(PLAYER_ARMS.AK47);
         });
-        hud.Tap(HudKeys.GunTwoKey);
-        hud.Level.RunSeconds(0.5f);
+        hud.Taps.Key(HudKeys.GunTwoKey);
+        hud.RunSeconds(0.5f);
         var hero = hud.Hero;
         Assert.Equal(PLAYER_ARMS.AK47, hero.playerArms);
 
         hud.Keys.KeyDown(HudKeys.AttackKey);
-        hud.Level.RunFrames(2);
+        hud.RunFrames(2);
         var key = hud.Hud.keyAttackLayout1!;
         Assert.True(key.IsPressed);
         Assert.True(hero.isAttacking);
-        hud.Level.RunFrames(20);
+        hud.RunFrames(20);
         Assert.True(key.IsPressed);
         Assert.True(hero.isAttacking);
 
         hud.Keys.KeyUp(HudKeys.AttackKey);
-        hud.Level.RunFrames(2);
+        hud.RunFrames(2);
         Assert.False(key.IsPressed);
         Assert.False(hero.isAttacking);
     }
@@ -155,9 +156,9 @@ public sealed class HudAttackKeysTests : IDisposable
     {
         using var hud = new HudFixture(play: false);
         hud.Keys.KeyDown(Key.D);
-        hud.Level.StartPlaying();
+        hud.StartPlaying();
         float x = hud.Hero.Transform.LocalPosition.X;
-        hud.Level.RunSeconds(0.5f);
+        hud.RunSeconds(0.5f);
         Assert.True(hud.Hero.Transform.LocalPosition.X > x + 0.5f);
         Assert.Equal(PLAYER_LEG_STATE.RUN_RIGHT, hud.Hero.playerLegState);
     }
@@ -166,8 +167,8 @@ public sealed class HudAttackKeysTests : IDisposable
     public void TheMouseStillPressesEitherSideWhateverTheFacing()
     {
         Face(left: false);
-        HudFixture.Press(Hud.btnAttackLeft);
-        _hud.Level.RunFrames(1);
+        Taps.Press(Hud.btnAttackLeft);
+        _hud.RunFrames(1);
         Assert.Equal(PLAYER_BODY_STATE.ATTACK_LEFT, Hero.playerBodyState);
     }
 }
