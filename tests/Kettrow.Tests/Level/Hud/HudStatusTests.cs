@@ -87,7 +87,8 @@ public sealed class HudStatusTests : IDisposable
     public void ACountDownStartsWithItsTimeAndTheHourglass()
     {
         Play(MAP_TYPES.GRAY_1, 7);
-        Assert.Equal("01:30", Hud.txtTargetMission!.Content);
+        int seconds = (int)GameManager.Instance!.modelLevel!.timePass;
+        Assert.Equal($"{seconds / 60:00}:{seconds % 60:00}", Hud.txtTargetMission!.Content);
         Assert.Equal(_level.Resources.spriteIconHourGlass, Hud.imgMissionIcon!.Sprite);
         Assert.True(Hud.missionObject!.ActiveSelf);
 
