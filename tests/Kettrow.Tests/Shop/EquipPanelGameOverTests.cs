@@ -6,6 +6,7 @@ using Kettrow.Platform.Input;
 using Kettrow.Services;
 using Kettrow.Tests.Hero.Weapons;
 using Kettrow.Tests.Level.Hud;
+using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Shop;
 
@@ -28,26 +29,26 @@ public sealed class EquipPanelGameOverTests : IDisposable
         Assert.NotNull(GameAnalys.Instance);
         GameAnalys.Instance.OnSetData(MAP_TYPES.GRAY_1, 2);
         PlayerController.Instance!.OnSetStateGameOver();
-        _hud.Level.RunSeconds(3f);
+        _hud.RunSeconds(3f);
         var over = _hud.Hud.uiGameOver!;
         over.onClickButtonWeapon();
         var equip = over.equipPanel!;
         var tab = equip.weaponPanel!;
-        _hud.Level.RunFrames(1);
+        _hud.RunFrames(1);
         Assert.True(tab.GameObject.ActiveInHierarchy);
 
         // The level has no shop window: its button wears the grey look.
         Assert.Null(tab.shopItemHandle);
         Assert.Equal(Kettrow.Shop.WeaponPanel.ShopCaptionOff, tab.btnShop!.Transform.Find("Caption")!.GameObject.GetComponent<Kettrow.Platform.Ui.Image>()!.Sprite);
 
-        HudFixture.Click(tab.btnShop);
-        HudFixture.Click(tab.btnShop);
-        Assert.Single(_hud.Level.Engine.Log.Entries, e => e.Message.Contains("no shop window", StringComparison.Ordinal));
+        Taps.Click(tab.btnShop);
+        Taps.Click(tab.btnShop);
+        Assert.Single(_hud.Engine.Log.Entries, e => e.Message.Contains("no shop window", StringComparison.Ordinal));
 
         tab.GetUnitItemControllerByType(PLAYER_ARMS.AK47)!.OnClickItem();
-        HudFixture.Click(tab.btnEquipOn);
+        Taps.Click(tab.btnEquipOn);
         Assert.Equal([PLAYER_ARMS.SWORD, PLAYER_ARMS.BOW, PLAYER_ARMS.AK47], _hud.Gm.OnGetListArmEquiped());
-        HudFixture.Click(equip.btnClose);
+        Taps.Click(equip.btnClose);
         Assert.False(equip.isShowing);
 
         // After the close the label no longer follows the gold.
@@ -58,19 +59,19 @@ public sealed class EquipPanelGameOverTests : IDisposable
         over.onClickButtonReplay();
         for (var frame = 0; frame < 400 && _hud.Gm.gameState != GAME_STATE.PLAYING; frame++)
         {
-            _hud.Level.RunFrames(1);
+            _hud.RunFrames(1);
         }
 
-        _hud.Level.RunSeconds(0.5f);
-        _hud.Tap(HudKeys.GunTwoKey);
-        _hud.Level.RunSeconds(0.5f);
+        _hud.RunSeconds(0.5f);
+        _hud.Taps.Key(HudKeys.GunTwoKey);
+        _hud.RunSeconds(0.5f);
         Assert.Equal(PLAYER_ARMS.AK47, _hud.Hero.playerArms);
         var full = _hud.Hud.OnGetNumberBullet(PLAYER_ARMS.AK47);
         var zombie = WeaponRange.Zombie(_hud.Hero.Transform.Position + new Vector2(4f, 0f), hp: 100000f);
-        _hud.Tap(Key.J);
+        _hud.Taps.Key(Key.J);
         for (var frame = 0; frame < 80 && zombie.Hits.Count == 0; frame++)
         {
-            _hud.Level.RunFrames(1);
+            _hud.RunFrames(1);
         }
 
         Assert.Contains(zombie.Hits, h => h.Arm == PLAYER_ARMS.AK47);

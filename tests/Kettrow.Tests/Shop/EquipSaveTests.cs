@@ -10,7 +10,7 @@ using Kettrow.Platform.Ui;
 using Kettrow.Scenes;
 using Kettrow.Services;
 using Kettrow.Shop;
-using Kettrow.Tests.Core;
+using Kettrow.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Kettrow.Tests.Shop;
@@ -21,7 +21,7 @@ namespace Kettrow.Tests.Shop;
 /// under the game's own settings, ready for "--data-dir"; otherwise into a temporary folder. The scripts' taps
 /// are checked against where the buttons and cells sit.
 /// </summary>
-public sealed class EquipSaveTests : IDisposable
+public sealed class EquipSaveTests : ScriptSave
 {
     public const string DirVariable = "KETTROW_EQUIP_SAVE_DIR";
 
@@ -34,25 +34,12 @@ public sealed class EquipSaveTests : IDisposable
     public static readonly Vector2 MarkerOne = new(269, 880);
     public static readonly Vector2 PopupChange = new(660, 746);
 
-    private readonly string? _target = Environment.GetEnvironmentVariable(DirVariable);
-    private readonly string _dir;
-    private readonly GameSettings _settings;
     private readonly ITestOutputHelper _out;
 
     public EquipSaveTests(ITestOutputHelper output)
+        : base(DirVariable, "kettrow-equip-")
     {
         _out = output;
-        _dir = string.IsNullOrEmpty(_target) ? Directory.CreateTempSubdirectory("kettrow-equip-").FullName : Path.GetFullPath(_target);
-        Directory.CreateDirectory(_dir);
-        _settings = string.IsNullOrEmpty(_target) ? TestSettings.With("0123456789abcdef01234567", "12345678") : GameSettings.Load(_dir);
-    }
-
-    public void Dispose()
-    {
-        if (string.IsNullOrEmpty(_target))
-        {
-            Directory.Delete(_dir, recursive: true);
-        }
     }
 
     [Fact]
@@ -119,22 +106,4 @@ public sealed class EquipSaveTests : IDisposable
 
     private static Transform Named(Engine engine, string name) =>
         engine.FindObjectsOfType<RectTransform>(includeInactive: false).First(r => r.GameObject.Name == name).Transform;
-
-    private void Run(Action<Engine, GameManager> act)
-    {
-        var engine = Engine.CreateHeadless(_dir);
-        try
-        {
-            GameSettings.Current = _settings;
-            new GameObject("stats").AddComponent<GameAnalys>();
-            var manager = new GameObject("gm").AddComponent<GameManager>();
-            engine.StepFrames(12);
-            Assert.True(manager.IsLoaded);
-            act(engine, manager);
-        }
-        finally
-        {
-            engine.Shutdown();
-        }
-    }
 }

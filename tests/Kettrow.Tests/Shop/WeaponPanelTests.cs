@@ -25,7 +25,7 @@ public sealed class WeaponPanelTests : HomeFixture
         Assert.Equal(HOME_PANEL_UI.Equip, Home.currentUI.Peek());
         Assert.Equal(depth + 1, Home.currentUI.Count);
 
-        Back();
+        Taps.Back();
         Assert.False(Equip.isShowing);
         Assert.Equal(depth, Home.currentUI.Count);
         Assert.DoesNotContain(Equip.GameObject, Gm.listSupcribeGoldText);

@@ -68,7 +68,7 @@ public sealed class MessagePopupTests : HomeFixture
         });
         Engine.StepFrames(1);
 
-        Back();
+        Taps.Back();
         Assert.Equal(0, _runs);
         Assert.True(Popup.GameObject.ActiveSelf);
         Assert.True(Popup.animatorPopUp!.IsInState(PopupLook.Hide));
