@@ -47,7 +47,10 @@ public static class Scenarios
     /// </summary>
     public static readonly FrameScenario BusiestVolley = new(nameof(BusiestVolley), PopulateBusiestVolley, 1800);
 
-    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestVolley];
+    /// <summary>The equipment screen open on its weapons tab, with three guns and two items in its pooled cells.</summary>
+    public static readonly FrameScenario EquipOpen = new(nameof(EquipOpen), PopulateEquipOpen, 60);
+
+    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestVolley, EquipOpen];
 
     public static FrameScenario Find(string name)
     {
@@ -256,6 +259,24 @@ public static class Scenarios
     {
         PopulateBusiestLevel(engine);
         new GameObject("volley").AddComponent<Volley>();
+    }
+
+    private static void PopulateEquipOpen(Engine engine)
+    {
+        RequireCurrent(engine);
+        Templates.Register(engine);
+        new GameObject("stats").AddComponent<GameAnalys>();
+        var manager = new GameObject("gm").AddComponent<GameManager>();
+        engine.StepFrames(12);
+        manager.OnAddNewArm(PLAYER_ARMS.AK47);
+        manager.OnAddNewArm(PLAYER_ARMS.SHOTGUN);
+        manager.OnAddItem(ITEM_TYPE.POWER_DRINK, 3);
+        manager.OnAddItem(ITEM_TYPE.BLOOD_BOX, 2);
+        var build = new SceneBuild(engine, engine.Scenes.ActiveScene);
+        Kettrow.Menus.Home.ResourceHomeHandle.Build(build);
+        var equip = Kettrow.Shop.UIEquipPanel.Build(build, build.Add("UI").Transform);
+        engine.StepFrames(1);
+        equip.OnShow(FocusPanel.WEAPON);
     }
 
     private static void RequireCurrent(Engine engine)

@@ -15,6 +15,7 @@ public static class Templates
     private static readonly (string Path, Func<Engine, GameObject> Build)[] All =
     [
         (Kettrow.Menus.Home.UIItemSpellController.TemplatePath, Kettrow.Menus.Home.UIItemSpellController.BuildTemplate),
+        (Kettrow.Shop.UnitItemController.TemplatePath, Kettrow.Shop.UnitItemController.BuildTemplate),
         ("Prefabs/GamePlay/Monster/monster_hand", MeleeTemplates.Hand),
         ("Prefabs/GamePlay/Monster/monster_dog", MeleeTemplates.Dog),
         ("Prefabs/GamePlay/Monster/monster_dogfish", MeleeTemplates.Dogfish),

@@ -13,4 +13,10 @@ public sealed class KettrowPanel : Component
         tab.GameObject.SetActive(false);
         return tab;
     }
+
+    /// <summary>The arm whose attack the preview plays.</summary>
+    public PLAYER_ARMS playerArm;
+
+    /// <summary>Shows the tab for the arm the weapons tab selected last.</summary>
+    public void OnShow(PLAYER_ARMS arm) => playerArm = arm;
 }

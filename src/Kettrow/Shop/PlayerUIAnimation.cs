@@ -9,4 +9,20 @@ public sealed class PlayerUIAnimation : Component
     public void OnUseNewArm(PLAYER_ARMS oldArm, PLAYER_ARMS newArm)
     {
     }
+
+    public void OnPlayAnimationStrong()
+    {
+    }
+
+    public void OnPlayAnimationSpeed()
+    {
+    }
+
+    public void OnPlayAnimationHP()
+    {
+    }
+
+    public void onPlayAnimation(PLAYER_ARMS arm)
+    {
+    }
 }

@@ -14,6 +14,10 @@ public sealed class SkillPanel : Component
         return tab;
     }
 
+    public void OnShow()
+    {
+    }
+
     public void OnRefreshSpellUse()
     {
     }

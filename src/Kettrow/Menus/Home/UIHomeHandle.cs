@@ -437,7 +437,8 @@ public sealed class UIHomeHandle : Component, IHomeScreen
                 WatchVideoForCoinResult?.OnBtnNoClick();
                 break;
             case HOME_PANEL_UI.POPUP_NOT_ENOUGH_MONEY:
-                UIMapPopUpHandle.Instance?.OnAnimationHideFinish();
+                // As OK: the message animates out before its action pops this entry.
+                UIMapPopUpHandle.Instance?.OnClickButtonOK();
                 break;
         }
 

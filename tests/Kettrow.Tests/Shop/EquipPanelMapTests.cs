@@ -1,0 +1,54 @@
+using Kettrow.Core;
+using Kettrow.Menus.Map;
+using Kettrow.Platform.Ui.Widgets;
+using Kettrow.Shop;
+using Kettrow.Tests.Menus.Map;
+
+namespace Kettrow.Tests.Shop;
+
+/// <summary>The equipment screen over the map's level popup: its stack entries, and the popup refreshed on close.</summary>
+public sealed class EquipPanelMapTests : MapFixture
+{
+    [Fact]
+    public void OpenedFromTheLevelPopupItSitsOnTheMapStackAndClosingRefreshesThePopup()
+    {
+        Gm.OnAddNewArm(PLAYER_ARMS.AK47);
+        Gm.OnAddItem(ITEM_TYPE.POWER_DRINK, 3);
+        OpenMap(MAP_TYPES.GRAY_1, 0);
+        Gm.OnCreateModelLevel(MAP_TYPES.GRAY_1, 0);
+        var level = Ui.uiLevelHandle!;
+        level.OnShow();
+        Engine.StepSeconds(0.6f);
+        Assert.False(level.Slot2On!.ActiveSelf);
+        var depth = Ui.currentUI.Count;
+
+        level.onShowUIquip();
+        var equip = level.equipPanel!;
+        var tab = equip.weaponPanel!;
+        Assert.Equal(MAP_PANEL_UI.POPUP_EQUIP, Ui.mapPanel);
+        Assert.Equal(MAP_PANEL_UI.Equip, Ui.currentUI.Peek());
+
+        // The map's table gives the pictures while the map runs.
+        Assert.Equal(ResourceMapHandle.Instance!.OnGetIconWeaponArm(PLAYER_ARMS.BOW), tab.EquipSlot1Icon!.Sprite);
+
+        Engine.StepFrames(1);
+        tab.GetUnitItemControllerByType(PLAYER_ARMS.AK47)!.OnClickItem();
+        Click(tab.btnEquipOn);
+        tab.GetUnitItemControllerByType(ITEM_TYPE.POWER_DRINK)!.OnClickItem();
+        Click(tab.btnItemEquipOn);
+
+        // An item equipped here shows in the popup at once; the tab keeps the item selected after its rebuilds.
+        Assert.Equal(ITEM_TYPE.POWER_DRINK, tab.CurrentSelectedItem);
+        Assert.True(tab.btnItemUnEquip!.GameObject.ActiveSelf);
+        Assert.Equal(ResourceMapHandle.Instance.OnGetIconItem(ITEM_TYPE.POWER_DRINK), level.imgItemIcon[0]!.Sprite);
+
+        equip.OnHide();
+        Assert.Equal(MAP_PANEL_UI.LEVEL, Ui.mapPanel);
+        Assert.Equal(depth, Ui.currentUI.Count);
+        Assert.True(level.Slot2On.ActiveSelf);
+        Assert.Equal(ResourceMapHandle.Instance.OnGetIconWeaponArm(PLAYER_ARMS.AK47), level.imgIconWeaponSlot2!.Sprite);
+    }
+
+    private static void Click(EventTrigger? button) =>
+        UiEvents.Send(button!.GameObject, EventTriggerType.PointerClick, new PointerEventData());
+}
