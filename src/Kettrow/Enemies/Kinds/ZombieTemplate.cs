@@ -51,6 +51,9 @@ public static class ZombieTemplate
             MONSTER_TYPE.DOG or MONSTER_TYPE.DOGFISH => 1.35f,
             MONSTER_TYPE.BAT => 2.75f,
             MONSTER_TYPE.BRAVE => 2.75f,
+            MONSTER_TYPE.SPIDER => 1.45f,
+            MONSTER_TYPE.SPEAR => 2.55f,
+            MONSTER_TYPE.STONE => 1.95f,
             _ => 2.15f,
         };
         var bar = Sprite(root.Transform, HpChild, ZombieSkeletons.HpFrameSprite, new Vector2(0f, top), new Vector2(1f, 0.16f), Color.White);
@@ -67,6 +70,9 @@ public static class ZombieTemplate
             MONSTER_TYPE.DOG or MONSTER_TYPE.DOGFISH => new Vector2(1.6f, 1f),
             MONSTER_TYPE.BAT => new Vector2(1.1f, 0.8f),
             MONSTER_TYPE.BRAVE => new Vector2(1.1f, 2.4f),
+            MONSTER_TYPE.SPIDER => new Vector2(1.5f, 1.0f),
+            MONSTER_TYPE.SPEAR => new Vector2(0.7f, 2.3f),
+            MONSTER_TYPE.SALIVA => new Vector2(1.0f, 1.9f),
             _ => new Vector2(0.8f, 1.9f),
         };
         box.Offset = type == MONSTER_TYPE.BAT ? new Vector2(0f, 1.5f) : new Vector2(0f, box.Size.Y / 2f);

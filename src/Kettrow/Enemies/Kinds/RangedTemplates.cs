@@ -1,0 +1,38 @@
+using Kettrow.Core;
+using Kettrow.Platform;
+using Kettrow.Platform.Animation.Skeleton;
+using Kettrow.Platform.Objects;
+
+namespace Kettrow.Enemies.Kinds;
+
+/// <summary>The templates of the four kinds that fight from a distance; the spitter also carries its bubble.</summary>
+public static class RangedTemplates
+{
+    public static GameObject Stone(Engine engine) => Make<MonsterStoneController>(engine, MONSTER_TYPE.STONE);
+
+    public static GameObject Spear(Engine engine) => Make<MonsterSpearController>(engine, MONSTER_TYPE.SPEAR);
+
+    public static GameObject Spider(Engine engine) => Make<MonsterSpiderController>(engine, MONSTER_TYPE.SPIDER);
+
+    public static GameObject Saliva(Engine engine)
+    {
+        var root = GameObject.CreateTemplate("monster_saliva", engine);
+        ZombieTemplate.Dress(root, MONSTER_TYPE.SALIVA);
+        var body = root.Transform.GetChild(0).GameObject.GetComponent<SkeletonAnimation>();
+        var bubble = new GameObject(MonsterSalivaController.BubbleChild, root.Transform);
+        bubble.AddComponent(new SkeletonAnimation { Data = RangedZombieSkeletons.Bubble(), Loop = true });
+        bubble.AddComponent(new BoneFollower { SkeletonAnimation = body, BoneName = RangedZombieSkeletons.MouthBone, FollowRotation = false });
+        bubble.SetActive(false);
+        root.AddComponent<MonsterSalivaController>();
+        return root;
+    }
+
+    private static GameObject Make<T>(Engine engine, MONSTER_TYPE type)
+        where T : MonsterHandle, new()
+    {
+        var root = GameObject.CreateTemplate("monster_" + type.ToString().ToLowerInvariant(), engine);
+        ZombieTemplate.Dress(root, type);
+        root.AddComponent<T>();
+        return root;
+    }
+}
