@@ -27,7 +27,12 @@ public static class ZombieTemplate
         var view = body.AddComponent(new SkeletonAnimation { Data = ZombieSkeletons.BodyOf(type), Loop = true });
         if (view.HasData)
         {
-            view.AnimationName = "idle";
+            view.AnimationName = type switch
+            {
+                MONSTER_TYPE.STONE => Core.GameSupport.MonsterAnimationName.stone_idle,
+                MONSTER_TYPE.SPEAR => Core.GameSupport.MonsterAnimationName.spear_idle,
+                _ => "idle",
+            };
         }
 
         // Only upright kinds can wear a helmet.

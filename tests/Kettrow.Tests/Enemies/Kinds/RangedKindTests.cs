@@ -224,6 +224,42 @@ public sealed class RangedKindTests : LevelFixture
         Assert.True(box.IsActiveAndEnabled);
     }
 
+    [Theory]
+    [InlineData("ND1")]
+    [InlineData("NB1")]
+    public void AMissingProjectileOrSpitLogsOneErrorAndTheZombieFightsOn(string code)
+    {
+        var hero = Begin();
+        if (code == "NB1")
+        {
+            Resources.templateEffectSaliva = null;
+        }
+        else
+        {
+            BulletManager.Instance!.templateBulletStone = null;
+        }
+
+        var zombie = Spawn(code, hero.Transform.Position + new Vector2(6f, 0f), delay: 0.5f);
+        int attacks = 0;
+        var before = zombie.monsterState;
+        for (var frame = 0; frame < 40 * 20 && attacks < 3; frame++)
+        {
+            RunFrames(1);
+            if (zombie.monsterState != before && IsAttack(zombie.monsterState))
+            {
+                attacks++;
+            }
+
+            before = zombie.monsterState;
+            hero.Transform.Position = new Vector2(zombie.Transform.Position.X - 3.8f, zombie.Transform.Position.Y);
+        }
+
+        RunSeconds(1f);
+        Assert.Equal(3, attacks);
+        Assert.Single(Engine.Log.Entries, e => e.Level == Kettrow.Platform.Logging.LogLevel.Error);
+        Assert.Equal(1000f, hero.modelPlayer.hp.get());
+    }
+
     private static bool IsAttack(MONSTER_STATE state) => state is MONSTER_STATE.ATTACK_LEFT or MONSTER_STATE.ATTACK_RIGHT;
 
     private PlayerController Begin(EnergyContainerManager? containers = null)
