@@ -18,13 +18,20 @@ public static class RangedTemplates
     {
         var root = GameObject.CreateTemplate("monster_saliva", engine);
         ZombieTemplate.Dress(root, MONSTER_TYPE.SALIVA);
-        var body = root.Transform.GetChild(0).GameObject.GetComponent<SkeletonAnimation>();
-        var bubble = new GameObject(MonsterSalivaController.BubbleChild, root.Transform);
-        bubble.AddComponent(new SkeletonAnimation { Data = RangedZombieSkeletons.Bubble(), Loop = true });
-        bubble.AddComponent(new BoneFollower { SkeletonAnimation = body, BoneName = RangedZombieSkeletons.MouthBone, FollowRotation = false });
-        bubble.SetActive(false);
+        AddBubble(root);
         root.AddComponent<MonsterSalivaController>();
         return root;
+    }
+
+    /// <summary>The bubble at the spitter's lips, hidden until it has climbed out.</summary>
+    public static SkeletonAnimation AddBubble(GameObject root)
+    {
+        var body = root.Transform.GetChild(0).GameObject.GetComponent<SkeletonAnimation>();
+        var bubble = new GameObject(MonsterSalivaController.BubbleChild, root.Transform);
+        var view = bubble.AddComponent(new SkeletonAnimation { Data = RangedZombieSkeletons.Bubble(), Loop = true });
+        bubble.AddComponent(new BoneFollower { SkeletonAnimation = body, BoneName = RangedZombieSkeletons.MouthBone, FollowRotation = false });
+        bubble.SetActive(false);
+        return view;
     }
 
     private static GameObject Make<T>(Engine engine, MONSTER_TYPE type)

@@ -183,9 +183,9 @@ public static class RangedZombieSkeletons
             .SlotSetup("drops", null);
         b.Clip("idle", 0.1f, c => c.Attach("stream", 0f, null).Attach("drops", 0f, null));
         b.Clip(SpitClip, SpitSeconds, c => c
-            .Attach("stream", 0f, "stream").Attach("stream", SpitSeconds * 0.7f, null)
-            .Attach("drops", SpitSeconds * 0.45f, "drops").Attach("drops", SpitSeconds - 0.02f, null)
-            .Move("drops", SpitSeconds * 0.45f, Vector2.Zero).Move("drops", SpitSeconds, new Vector2(0.3f, -0.7f))
+            .Attach("stream", 0f, "stream").Attach("stream", SpitSeconds * 0.85f, null)
+            .Attach("drops", SpitSeconds * 0.6f, "drops").Attach("drops", SpitSeconds - 0.02f, null)
+            .Move("drops", SpitSeconds * 0.6f, Vector2.Zero).Move("drops", SpitSeconds, new Vector2(0.3f, -0.7f))
             .Event(SpitCatchAt, SpitCatchEvent));
         return b.Build();
     }
@@ -198,36 +198,38 @@ public static class RangedZombieSkeletons
         var b = new SkeletonDataBuilder("zombie_spider")
             .Bone("root")
             .Bone(ZombieSkeletons.ShadowBone, "root")
-            .Bone("body", "root", y: 0.55f, length: 0.3f)
+            .Bone("body", "root", y: 0.42f, length: 0.3f)
             .Bone(ZombieSkeletons.HeadBone, "body", x: 0.4f, y: 0.02f, length: 0.2f)
             .Bone(ThrowBone, ZombieSkeletons.HeadBone, x: 0.3f, y: -0.05f);
         // Each leg rises to a knee above the body and comes down to the ground: front ones forward, hind ones back.
-        float[] hips = [0.25f, 0.1f, -0.05f, -0.2f];
-        float[] knees = [50f, 70f, 105f, 130f];
-        float[] feet = [-120f, -155f, -203f, -240f];
+        float[] hips = [0.2f, 0.08f, -0.08f, -0.2f];
+        float[] knees = [35f, 55f, 125f, 145f];
+        float[] feet = [-87f, -122f, -238f, -273f];
         for (int i = 0; i < 4; i++)
         {
             foreach (var side in new[] { "b", "f" })
             {
                 float splay = side == "b" ? 6f : -6f;
-                b.Bone($"leg{i}{side}", "body", x: hips[i], rotation: knees[i] + splay, length: 0.45f)
-                    .Bone($"foot{i}{side}", $"leg{i}{side}", x: 0.45f, rotation: feet[i] - splay, length: 0.9f);
+                b.Bone($"leg{i}{side}", "body", x: hips[i], rotation: knees[i] + splay, length: 0.5f)
+                    .Bone($"foot{i}{side}", $"leg{i}{side}", x: 0.5f, rotation: feet[i] - (splay * 1.4f), length: 0.9f);
             }
         }
 
         for (int i = 0; i < 4; i++)
         {
-            Limb(b, $"leg{i}b", 0.48f, 0.1f, shade);
-            Limb(b, $"foot{i}b", 0.92f, 0.08f, shade);
+            Limb(b, $"leg{i}b", 0.54f, 0.08f, shade);
+            Limb(b, $"foot{i}b", 0.92f, 0.06f, shade);
         }
 
-        b.Sprite("abdomen", "body", SpiderBodySprite, new Vector2(1.0f, 0.78f), new Vector2(-0.32f, 0.1f))
-            .Sprite(ZombieSkeletons.HeadBone, ZombieSkeletons.HeadBone, SpiderHeadSprite, new Vector2(0.5f, 0.44f), new Vector2(0.12f, 0f));
+        b.Sprite("abdomen", "body", SpiderBodySprite, new Vector2(1.15f, 0.88f), new Vector2(-0.36f, 0.14f));
         for (int i = 0; i < 4; i++)
         {
-            Limb(b, $"leg{i}f", 0.48f, 0.12f, coat);
-            Limb(b, $"foot{i}f", 0.92f, 0.09f, coat);
+            Limb(b, $"leg{i}f", 0.54f, 0.09f, coat);
+            Limb(b, $"foot{i}f", 0.92f, 0.07f, coat);
         }
+
+        // The head over the near legs, so its eyes and fangs always show.
+        b.Sprite(ZombieSkeletons.HeadBone, ZombieSkeletons.HeadBone, SpiderHeadSprite, new Vector2(0.6f, 0.52f), new Vector2(0.16f, 0f));
 
         b.Skin(MonsterSkin.skin_default);
         foreach (var clip in SpiderClips)
