@@ -48,6 +48,8 @@ public abstract class MonsterRangedController : MonsterHandController
 
     protected const int BulletSpeed = 10;
 
+    private ModelBullet? _bullet;
+
     /// <summary>While walking the attack timer runs on, so a walker can throw as soon as it is in its band.</summary>
     protected override void GrowFindTimer(float dt) => timeCountAttack += dt;
 
@@ -259,5 +261,9 @@ public abstract class MonsterRangedController : MonsterHandController
     protected Vector2 BonePoint(string bone) =>
         skeletonAnimation is { HasData: true } && skeletonAnimation.TryGetBoneWorldPosition(bone, out var at) ? at : Transform.Position;
 
-    protected override ModelBullet onCreateModelBullet() => new() { damage = BulletDamage, speed = BulletSpeed };
+    /// <summary>
+    /// The throw's record. Its numbers never change and a projectile only reads it, so one record serves every
+    /// throw of this zombie and a throw makes no garbage.
+    /// </summary>
+    protected override ModelBullet onCreateModelBullet() => _bullet ??= new() { damage = BulletDamage, speed = BulletSpeed };
 }

@@ -260,6 +260,33 @@ public sealed class RangedKindTests : LevelFixture
         Assert.Equal(1000f, hero.modelPlayer.hp.get());
     }
 
+    [Theory]
+    [InlineData("ND1")]
+    [InlineData("NK1")]
+    [InlineData("SPIDER")]
+    [InlineData("NB1")]
+    public void ThrowingSpittingAndFlyingMakeNoGarbageOnceWarm(string code)
+    {
+        var hero = Begin();
+
+        // It aims at a mark with no body, so its missiles and spits fly on to the screen's side.
+        var mark = new GameObject("mark").Transform;
+        mark.Position = hero.Transform.Position + new Vector2(0f, 1.5f);
+        var zombie = Spawn(code, mark.Position + new Vector2(3.7f, 0f), mark, delay: 0.5f);
+        int throws = 0;
+        var before = zombie.monsterState;
+        for (int frame = 0; frame < 40 * 20; frame++)
+        {
+            RunFrames(1);
+            throws += zombie.monsterState != before && IsAttack(zombie.monsterState) ? 1 : 0;
+            before = zombie.monsterState;
+            mark.Position = new Vector2(zombie.Transform.Position.X - 3.7f, zombie.Transform.Position.Y);
+        }
+
+        Assert.True(throws > 3);
+        AssertNoAllocations(160);
+    }
+
     private static bool IsAttack(MONSTER_STATE state) => state is MONSTER_STATE.ATTACK_LEFT or MONSTER_STATE.ATTACK_RIGHT;
 
     private PlayerController Begin(EnergyContainerManager? containers = null)
