@@ -62,6 +62,7 @@ public static class ZombieLineupScene
         var root = s.Add($"{code}_{skin}", parent);
         root.Transform.Position = at;
         ZombieTemplate.Dress(root, type);
+        RangedTemplates.PlaceBar(root, type);
         if (type == MONSTER_TYPE.SALIVA)
         {
             RangedTemplates.AddBubble(root);

@@ -39,6 +39,9 @@ public sealed class Bot : IInputBackend
     // He keeps this far under the band's top, so there is room to step over a stone.
     private const float EdgeTop = 0.5f;
 
+    // Frames his legs and body have faced the zombie he shoots at.
+    private int _facing;
+
     // Moments ahead, in seconds, at which an evading bot weighs where it and the zombies will stand.
     private static readonly float[] Lookahead = [0.1f, 0.25f, 0.45f, 0.7f, 1f];
 
@@ -49,7 +52,6 @@ public sealed class Bot : IInputBackend
     private readonly Random _random;
     private readonly List<MonsterHandle> _threats = new();
     private bool _swingHeld;
-    private int _facing;
 
     public Bot(int seed, int kills)
     {
@@ -109,18 +111,9 @@ public sealed class Bot : IInputBackend
         if (gm?.gameState == GAME_STATE.PLAYING && hero != null && hero.IsStarted && waves != null)
         {
             // With its kills made it only keeps out of reach, so a count-down can run out on a living hero.
-            if (Bow && hero.playerArms != PLAYER_ARMS.BOW)
+            if (waves.monsterDead < Kills)
             {
-                // A tap on the gun key; the change plays before the bow fires.
-                swing = false;
-                if (!_held.Contains(HudKeys.GunKey))
-                {
-                    _wanted.Add(HudKeys.GunKey);
-                }
-            }
-            else if (waves.monsterDead < Kills)
-            {
-                swing = Bow ? Shoot(hero, waves) : Steer(hero, waves);
+                swing = Steer(hero, waves);
             }
             else
             {
@@ -154,6 +147,11 @@ public sealed class Bot : IInputBackend
     /// <summary>Moves toward the vial or zombie that matters; true when a swing would land now.</summary>
     private bool Steer(PlayerController hero, ListMonsterHandle waves)
     {
+        if (Bow)
+        {
+            return TakeBowAndShoot(hero, waves);
+        }
+
         Vector2 at = hero.Transform.Position;
         var zombie = Nearest(waves, at);
         var vial = NearestVial(at);
@@ -207,6 +205,22 @@ public sealed class Bot : IInputBackend
 
         // A little hesitation now and then keeps seeded runs apart.
         return inBand && !hero.isAttacking && _random.Next(20) != 0;
+    }
+
+    /// <summary>Taps the gun key until the bow is in hand (the change plays first), then shoots.</summary>
+    private bool TakeBowAndShoot(PlayerController hero, ListMonsterHandle waves)
+    {
+        if (hero.playerArms == PLAYER_ARMS.BOW)
+        {
+            return Shoot(hero, waves);
+        }
+
+        if (!_held.Contains(HudKeys.GunKey))
+        {
+            _wanted.Add(HudKeys.GunKey);
+        }
+
+        return false;
     }
 
     /// <summary>

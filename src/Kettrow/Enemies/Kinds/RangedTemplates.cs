@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Platform;
 using Kettrow.Platform.Animation.Skeleton;
@@ -34,11 +35,39 @@ public static class RangedTemplates
         return view;
     }
 
+    /// <summary>The HP bar and target marker over the kind's head: low over the spider, high over the spear thrower.</summary>
+    public static void PlaceBar(GameObject root, MONSTER_TYPE type)
+    {
+        float top = type switch
+        {
+            MONSTER_TYPE.SPIDER => 1.45f,
+            MONSTER_TYPE.SPEAR => 2.55f,
+            _ => float.NaN,
+        };
+        if (float.IsNaN(top))
+        {
+            return;
+        }
+
+        var bar = root.Transform.Find(ZombieTemplate.HpChild);
+        if (bar != null)
+        {
+            bar.LocalPosition = new Vector2(0f, top);
+        }
+
+        var marker = root.Transform.Find(ZombieTemplate.TargetChild);
+        if (marker != null)
+        {
+            marker.LocalPosition = new Vector2(0f, top + 0.4f);
+        }
+    }
+
     private static GameObject Make<T>(Engine engine, MONSTER_TYPE type)
         where T : MonsterHandle, new()
     {
         var root = GameObject.CreateTemplate("monster_" + type.ToString().ToLowerInvariant(), engine);
         ZombieTemplate.Dress(root, type);
+        PlaceBar(root, type);
         root.AddComponent<T>();
         return root;
     }

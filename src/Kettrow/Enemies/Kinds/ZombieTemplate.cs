@@ -56,9 +56,6 @@ public static class ZombieTemplate
             MONSTER_TYPE.DOG or MONSTER_TYPE.DOGFISH => 1.35f,
             MONSTER_TYPE.BAT => 2.75f,
             MONSTER_TYPE.BRAVE => 2.75f,
-            MONSTER_TYPE.SPIDER => 1.45f,
-            MONSTER_TYPE.SPEAR => 2.55f,
-            MONSTER_TYPE.STONE => 1.95f,
             _ => 2.15f,
         };
         var bar = Sprite(root.Transform, HpChild, ZombieSkeletons.HpFrameSprite, new Vector2(0f, top), new Vector2(1f, 0.16f), Color.White);
