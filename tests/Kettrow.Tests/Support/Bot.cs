@@ -29,12 +29,12 @@ public sealed class Bot : IInputBackend
 
     // The bow's arrow flies at chest height: a zombie standing up to 0.9 below his feet or 0.3 above is struck.
     // This far above its line the zombies' stones and blows (level within 0.2 to 0.33) do not come.
-    private const float ArrowOffsetY = 0.4f;
+    private const float ArrowOffsetY = 0.45f;
     private const float ShootNear = 0.9f;
     private const float ShootFar = 5f;
 
     // A hand this close is about to strike: he steps clear before he shoots again.
-    private const float CrowdRadius = 0.9f;
+    private const float CrowdRadius = 0.8f;
 
     // He keeps this far under the band's top, so there is room to step over a stone.
     private const float EdgeTop = 0.5f;

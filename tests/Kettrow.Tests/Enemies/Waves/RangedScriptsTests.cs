@@ -13,22 +13,24 @@ namespace Kettrow.Tests.Enemies.Waves;
 /// </summary>
 public sealed class RangedScriptsTests
 {
-    private const int Seed = 3;
     private const int Limit = 40 * 150;
 
-    public static TheoryData<int, int, string, string[]> Runs() => new()
+    // Each run's seed is the one the window replays with --seed: the bot's choices and the spawns both follow it.
+
+    public static TheoryData<int, int, int, string, string[]> Runs() => new()
     {
-        { 3, 1, "ranged-3-1.txt", ["throw", "web"] },
-        { 2, 2, "ranged-2-2.txt", ["spit"] },
+        { 3, 1, 3, "throw-3-1.txt", ["throw"] },
+        { 3, 1, 5, "web-3-1.txt", ["web"] },
+        { 2, 2, 3, "spit-2-2.txt", ["spit"] },
     };
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void TheCheckedInScriptIsTheBotsRunAndShowsTheMissiles(int map, int level, string file, string[] shots)
+    public void TheCheckedInScriptIsTheBotsRunAndShowsTheMissiles(int map, int level, int seed, string file, string[] shots)
     {
-        var bot = new Bot(seed: Seed, kills: 99) { Bow = true };
+        var bot = new Bot(seed: seed, kills: 99) { Bow = true };
         string script;
-        using (var run = new BotRun(map, level, bot, Seed))
+        using (var run = new BotRun(map, level, bot, seed))
         {
             run.RunUntil(() =>
             {
@@ -43,7 +45,7 @@ public sealed class RangedScriptsTests
 
             // A little longer, so the last picture is drawn before the script ends.
             run.RunUntil(() => false, 20);
-            script = bot.Script(Header(map, level, file, shots));
+            script = bot.Script(Header(map, level, seed, file, shots));
         }
 
         Assert.Equal(shots.Order(), bot.Shots.Keys.Order());
@@ -90,9 +92,9 @@ public sealed class RangedScriptsTests
         }
     }
 
-    private static string Header(int map, int level, string file, string[] shots) => $"""
+    private static string Header(int map, int level, int seed, string file, string[] shots) => $"""
         The seeded bot's run of map {map}, level {level} with the bow, written by RangedScriptsTests (KETTROW_WRITE_SCRIPTS=1 rewrites it).
-        xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project src/Kettrow.Desktop -- --level {map}:{level} --fixed-step --seed {Seed} --data-dir DIR --input-script src/Kettrow.Desktop/Scripts/{file} --screenshot /tmp/ranged.png
+        xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project src/Kettrow.Desktop -- --level {map}:{level} --fixed-step --seed {seed} --data-dir DIR --input-script src/Kettrow.Desktop/Scripts/{file} --screenshot /tmp/ranged.png
         Shots: {string.Join(", ", shots.Select(Describe))}.
         """;
 
