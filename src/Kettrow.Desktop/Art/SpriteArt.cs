@@ -20,6 +20,7 @@ public static class SpriteArt
         ShapeArt.Register,
         HeroArt.Register,
         ZombieArt.Register,
+        RangedZombieArt.Register,
         EffectArt.Register,
         BulletArt.Register,
         LevelArt.Register,

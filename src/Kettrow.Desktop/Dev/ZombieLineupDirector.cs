@@ -1,7 +1,9 @@
 using System.Numerics;
 using Kettrow.Core;
+using Kettrow.Core.Models;
 using Kettrow.Effects;
 using Kettrow.Enemies;
+using Kettrow.Enemies.Kinds;
 using Kettrow.Hero.Pickups;
 using Kettrow.Hero.Player;
 using Kettrow.Hero.Weapons;
@@ -10,10 +12,24 @@ using Kettrow.Platform.Objects;
 
 namespace Kettrow.Desktop.Dev;
 
-/// <summary>Starts the lineup's effects one second in and keeps them coming: splashes, a burn, drops, an impact, a casing, an explosion.</summary>
+/// <summary>
+/// Starts the lineup's effects one second in and keeps them coming: splashes, a burn, drops, an impact, a casing,
+/// an explosion. Later the melee kinds and their effects give way to the ranged kinds, with a stone, a spinning
+/// spear and a web in the air and the spitter spitting.
+/// </summary>
 public sealed class ZombieLineupDirector : Component
 {
     public const float EffectsAt = 1.5f;
+    public const float RangedAt = 3.2f;
+
+    public GameObject? Melee;
+    public GameObject? Ranged;
+
+    private readonly List<GameObject> _shown = new();
+    private bool _ranged;
+    private MonsterSalivaEffect? _spit;
+    private SkeletonAnimation? _spitter;
+    private float _spitAgain;
 
     private readonly List<GameObject> _templates = new();
     private float _time;
@@ -29,12 +45,78 @@ public sealed class ZombieLineupDirector : Component
             StartEffects();
         }
 
+        if (!_ranged && _time >= RangedAt)
+        {
+            _ranged = true;
+            ShowRanged();
+        }
+
         // Splashes and the impact play again every second so a picture at any moment shows them.
-        if (_started && (_again -= Engine.Time.DeltaTime) <= 0f)
+        if (_started && !_ranged && (_again -= Engine.Time.DeltaTime) <= 0f)
         {
             _again = 1f;
             Splashes();
         }
+
+        // The spitter spits again as each spit ends.
+        if (_ranged && _spit != null && _spitter != null && (_spitAgain -= Engine.Time.DeltaTime) <= 0f)
+        {
+            _spitAgain = RangedZombieSkeletons.SpitSeconds + 0.1f;
+            var mouth = _spitter.GetBoneWorldPosition(RangedZombieSkeletons.MouthBone);
+            _spit.OnSetData(mouth, _spitter.SortingOrder + 1, Vector2.One);
+            _spit.OnPlay(isLeft: true);
+        }
+    }
+
+    private void ShowRanged()
+    {
+        Melee?.SetActive(false);
+        foreach (var shown in _shown)
+        {
+            if (shown.IsAlive)
+            {
+                shown.SetActive(false);
+            }
+        }
+
+        foreach (var item in GameObject.GetComponentsInChildren<UIItemBuffHandle>(includeInactive: true))
+        {
+            item.GameObject.SetActive(false);
+        }
+
+        if (Ranged == null)
+        {
+            return;
+        }
+
+        Ranged.SetActive(true);
+        foreach (var zombie in Ranged.GetComponentsInChildren<LineupZombie>())
+        {
+            var bubble = zombie.Transform.Find(MonsterSalivaController.BubbleChild)?.GameObject.GetComponent<SkeletonAnimation>();
+            if (bubble != null)
+            {
+                bubble.GameObject.SetActive(true);
+                bubble.SetAnimation(0, MonsterSalivaController.BubbleClip, true);
+                bubble.SortingOrder = zombie.skeletonAnimation!.SortingOrder + 1;
+            }
+        }
+
+        // A stone lobbed to the right, a spear spinning the same way, a web flying left from the spider.
+        Throw(BulletTemplates.Stone(Engine), BULLET_TYPE.STONE, new Vector2(-5.2f, 0.9f), right: true);
+        Throw(BulletTemplates.Spear(Engine), BULLET_TYPE.SPEAR, new Vector2(-1.0f, 1.3f), right: true);
+        Throw(BulletTemplates.Web(Engine), BULLET_TYPE.SPIDER, new Vector2(-0.1f, 0.5f), right: false);
+
+        _spitter = Engine.Find("NB3_z3")?.GetComponentInChildren<SkeletonAnimation>();
+        _spit = Make(EffectTemplates.Saliva(Engine), Vector2.Zero).GetComponent<MonsterSalivaEffect>();
+    }
+
+    /// <summary>A projectile held in the air where it flies, turning as it would.</summary>
+    private void Throw(GameObject template, BULLET_TYPE type, Vector2 at, bool right)
+    {
+        var bullet = Make(template, at).GetComponent<MonsterBulletHandler>()!;
+        bullet.OnSetBullet(at, new ModelBullet { speed = 0 }, type, PLAYER_ARMS.SWORD, 0f);
+        bullet.ShootingBullet(right);
+        bullet.spriteRenderer!.SortingOrder = 950;
     }
 
     protected override void OnDestroy()
@@ -50,6 +132,7 @@ public sealed class ZombieLineupDirector : Component
         _templates.Add(template);
         var made = GameObject.Instantiate(template, parent, at);
         made.SetActive(true);
+        _shown.Add(made);
         return made;
     }
 

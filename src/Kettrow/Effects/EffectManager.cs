@@ -34,6 +34,8 @@ public class EffectManager : Component
 
     private PlayerController? _hero;
 
+    private readonly HashSet<string> _missingReported = new(StringComparer.Ordinal);
+
     public static EffectManager? Instance => SceneSingleton.Get<EffectManager>();
 
     /// <summary>The pools under their own object, the first map's two buffs on the ground, and the templates the level's resources lack.</summary>
@@ -174,7 +176,12 @@ public class EffectManager : Component
     {
         if (template == null)
         {
-            Engine.Log.Error($"The effect pools have no template for '{name}': nothing is shown.");
+            // Once per kind: a missing template is asked for on every hit or spit.
+            if (_missingReported.Add(name))
+            {
+                Engine.Log.Error($"The effect pools have no template for '{name}': nothing is shown.");
+            }
+
             return null;
         }
 

@@ -40,10 +40,14 @@ public static class EffectTemplates
     public static GameObject Vial(Engine engine) =>
         WithView<UIVacxinItemHandle>(engine, "vacxin_item", EffectSkeletons.Item("vacxin_item", "pickup_vial", new Vector2(0.32f, 0.5f), new Color(0.4f, 1f, 0.5f, 0.45f)), EffectSkeletons.ItemIncome);
 
+    /// <summary>The spit: its clip, and the two centres of its box, half its reach to either side of the mouth.</summary>
     public static GameObject Saliva(Engine engine)
     {
-        var template = GameObject.CreateTemplate("bullet_saliva", engine);
-        template.AddComponent<MonsterSalivaEffect>();
+        var template = WithView<MonsterSalivaEffect>(engine, "bullet_saliva", RangedZombieSkeletons.Spit(), null);
+        template.GetComponent<SkeletonAnimation>()!.ClearStateOnDisable = true;
+        float half = RangedZombieSkeletons.SpitReach / 2f;
+        new GameObject(MonsterSalivaEffect.LeftChild, template.Transform).Transform.LocalPosition = new Vector2(-half, 0f);
+        new GameObject(MonsterSalivaEffect.RightChild, template.Transform).Transform.LocalPosition = new Vector2(half, 0f);
         return template;
     }
 

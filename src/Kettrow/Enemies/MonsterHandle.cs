@@ -339,6 +339,13 @@ public partial class MonsterHandle : Component
     /// <summary>18: vertical approach to the cached target, then the kind's decision.</summary>
     protected virtual void onFindTarget()
     {
+        TrackTargetHeight();
+        onCheckTargetPosition();
+    }
+
+    /// <summary>The base's vertical step toward the cached target: down from above, up only when well below.</summary>
+    protected void TrackTargetHeight()
+    {
         float y = Transform.Position.Y;
         float targetY = targetPosition.Y;
         if (y > targetY)
@@ -356,8 +363,6 @@ public partial class MonsterHandle : Component
                 onMoveDown();
             }
         }
-
-        onCheckTargetPosition();
     }
 
     /// <summary>19: turns into the attack toward the live target.</summary>
@@ -383,7 +388,7 @@ public partial class MonsterHandle : Component
     }
 
     /// <summary>21: only shooting kinds place what they make.</summary>
-    protected virtual MonsterBulletHandler onCreateBullet(Vector2 startPos, ModelBullet model) => new();
+    protected virtual MonsterBulletHandler? onCreateBullet(Vector2 startPos, ModelBullet model) => new();
 
     /// <summary>22.</summary>
     protected virtual ModelBullet onCreateModelBullet() => new();

@@ -21,6 +21,10 @@ public static class Templates
         ("Prefabs/GamePlay/Monster/monster_dogfish", MeleeTemplates.Dogfish),
         ("Prefabs/GamePlay/Monster/monster_bat", MeleeTemplates.Bat),
         ("Prefabs/GamePlay/Monster/monster_brave", MeleeTemplates.Brave),
+        ("Prefabs/GamePlay/Monster/monster_stone", RangedTemplates.Stone),
+        ("Prefabs/GamePlay/Monster/monster_spear", RangedTemplates.Spear),
+        ("Prefabs/GamePlay/Monster/monster_spider", RangedTemplates.Spider),
+        ("Prefabs/GamePlay/Monster/monster_saliva", RangedTemplates.Saliva),
     ];
 
     public static IEnumerable<string> Paths => All.Select(t => t.Path);

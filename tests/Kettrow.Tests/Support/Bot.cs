@@ -7,6 +7,7 @@ using Kettrow.Enemies.Kinds;
 using Kettrow.Enemies.Waves;
 using Kettrow.Hero.Pickups;
 using Kettrow.Hero.Player;
+using Kettrow.Hero.Weapons;
 using Kettrow.Level;
 using Kettrow.Level.Hud;
 using Kettrow.Platform.Input;
@@ -27,6 +28,21 @@ public sealed class Bot : IInputBackend
     private const float StrikeX = 1.7f;
     private const float OffsetY = 0.5f;
     private const float VialDetour = 3f;
+
+    // The bow's arrow flies at chest height: a zombie standing up to 0.9 below his feet or 0.3 above is struck.
+    // This far above its line the zombies' stones and blows (level within 0.2 to 0.33) do not come.
+    private const float ArrowOffsetY = 0.45f;
+    private const float ShootNear = 0.9f;
+    private const float ShootFar = 5f;
+
+    // A hand this close is about to strike: he steps clear before he shoots again.
+    private const float CrowdRadius = 0.8f;
+
+    // He keeps this far under the band's top, so there is room to step over a stone.
+    private const float EdgeTop = 0.5f;
+
+    // Frames his legs and body have faced the zombie he shoots at.
+    private int _facing;
 
     // Moments ahead, in seconds, at which an evading bot weighs where it and the zombies will stand.
     private static readonly float[] Lookahead = [0.1f, 0.25f, 0.45f, 0.7f, 1f];
@@ -54,6 +70,9 @@ public sealed class Bot : IInputBackend
 
     /// <summary>Kills after which the bot stops swinging and only evades.</summary>
     public int Kills { get; set; }
+
+    /// <summary>Takes the bow (key 2) as play starts and shoots from range instead of swinging.</summary>
+    public bool Bow { get; init; }
 
     /// <summary>The frame whose input was read last, counted as the window's script player counts.</summary>
     public int Frame { get; private set; }
@@ -175,6 +194,11 @@ public sealed class Bot : IInputBackend
     /// <summary>Moves toward the vial or zombie that matters; true when a swing would land now.</summary>
     private bool Steer(PlayerController hero, ListMonsterHandle waves)
     {
+        if (Bow)
+        {
+            return TakeBowAndShoot(hero, waves);
+        }
+
         Vector2 at = hero.Transform.Position;
         var zombie = Nearest(waves, at);
         var vial = NearestVial(at);
@@ -228,6 +252,193 @@ public sealed class Bot : IInputBackend
 
         // A little hesitation now and then keeps seeded runs apart.
         return inBand && !hero.isAttacking && _random.Next(20) != 0;
+    }
+
+    /// <summary>Taps the gun key until the bow is in hand (the change plays first), then shoots.</summary>
+    private bool TakeBowAndShoot(PlayerController hero, ListMonsterHandle waves)
+    {
+        if (hero.playerArms == PLAYER_ARMS.BOW)
+        {
+            return Shoot(hero, waves);
+        }
+
+        if (!_held.Contains(HudKeys.GunKey))
+        {
+            _wanted.Add(HudKeys.GunKey);
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// With the bow: stands across from the nearest zombie, half a unit above its line (where no zombie strikes or
+    /// throws, and the arrow still finds its body), faces it and shoots; one that comes close he backs
+    /// away from, and a hand about to reach him he evades first. True when a shot would fly now.
+    /// </summary>
+    private bool Shoot(PlayerController hero, ListMonsterHandle waves)
+    {
+        Vector2 at = hero.Transform.Position;
+        var zombie = MostUrgent(waves, at);
+        var vial = NearestVial(at);
+        if (vial is Vector2 v && (zombie == null || Vector2.Distance(at, v) < VialDetour))
+        {
+            WalkTo(at, v, 0.2f);
+            return false;
+        }
+
+        if (zombie == null)
+        {
+            return false;
+        }
+
+        Vector2 z = zombie.Transform.Position;
+        float dx = z.X - at.X;
+        float below = at.Y - z.Y;
+
+        // J shoots the way his legs face; the HUD aims it a frame after they turn.
+        bool legsLeft = hero.playerLegState is PLAYER_LEG_STATE.IDE_LEFT or PLAYER_LEG_STATE.RUN_LEFT or PLAYER_LEG_STATE.ATTACK_LEFT;
+        bool facing = legsLeft == dx < 0 && hero.isBodyLeft == dx < 0;
+        _facing = facing ? _facing + 1 : 0;
+        bool shot = _facing > 2 && below is > -0.25f and < 0.85f && MathF.Abs(dx) < 7f && !hero.isAttacking && _random.Next(20) != 0;
+
+        // A stone on its way: up over it or down under it, shooting as he goes.
+        if (Dodge(hero, at))
+        {
+            return shot;
+        }
+
+        // A hand about to reach him: he gets clear first.
+        if (Crowded(waves, at))
+        {
+            Evade(hero, waves);
+            return shot && !_wanted.Contains(dx > 0 ? Key.A : Key.D);
+        }
+
+        var move = hero.playerMove;
+        float top = move?.maxVertical ?? 2f;
+        float bottom = move?.minVertical ?? -2f;
+
+        // Above its line, where the arrow still finds its body and no zombie strikes or throws; off the band's
+        // edges, where he could not step over or under a stone.
+        float wantY = Math.Clamp(z.Y + ArrowOffsetY, bottom + 0.3f, top - EdgeTop);
+        if (MathF.Abs(at.Y - wantY) > 0.08f)
+        {
+            _wanted.Add(wantY > at.Y ? Key.W : Key.S);
+        }
+
+        float across = MathF.Abs(dx);
+        float limit = move?.maxHorizontal ?? 10f;
+        bool roomBehind = dx > 0 ? at.X > -limit + 0.5f : at.X < limit - 0.5f;
+        if (across > ShootFar || !facing)
+        {
+            _wanted.Add(dx > 0 ? Key.D : Key.A);
+        }
+        else if (across < ShootNear && roomBehind && !hero.isAttacking)
+        {
+            // Too close: back off, unless the field's end is behind him.
+            _wanted.Add(dx > 0 ? Key.A : Key.D);
+            return false;
+        }
+
+        return shot;
+    }
+
+    /// <summary>
+    /// The zombie to shoot first: a thrower winding up, then any thrower (one arrow fells it, and it throws from
+    /// afar), then a hand close by, then the nearest.
+    /// </summary>
+    private static MonsterHandle? MostUrgent(ListMonsterHandle waves, Vector2 at)
+    {
+        MonsterHandle? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var list in waves.ListMonster.Values)
+        {
+            foreach (var zombie in list)
+            {
+                if (!zombie.GameObject.ActiveSelf || !zombie.isHittable || zombie.currentHP <= 0f || zombie.modelMonster?.type == MONSTER_TYPE.BAT)
+                {
+                    continue;
+                }
+
+                float d = Vector2.Distance(at, zombie.Transform.Position);
+                float score = d;
+                if (IsThrower(zombie) && d < 7f)
+                {
+                    score -= zombie.monsterState is MONSTER_STATE.ATTACK_LEFT or MONSTER_STATE.ATTACK_RIGHT ? 6f : 3f;
+                }
+                else if (d < 1.5f)
+                {
+                    score -= 4f;
+                }
+
+                if (score < bestScore)
+                {
+                    bestScore = score;
+                    best = zombie;
+                }
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Steps out of the path of a zombie's missile coming at him; true when he does.</summary>
+    private bool Dodge(PlayerController hero, Vector2 at)
+    {
+        var pool = BulletManager.Instance;
+        var move = hero.playerMove;
+        if (pool == null || move == null)
+        {
+            return false;
+        }
+
+        float height = PlayerController.HitBoxSize.Y * hero.Transform.LocalScale.Y;
+        for (int i = 0; i < pool.Transform.ChildCount; i++)
+        {
+            var bullet = pool.Transform.GetChild(i).GameObject.GetComponent<MonsterBulletHandler>();
+            if (bullet == null || !bullet.GameObject.ActiveSelf)
+            {
+                continue;
+            }
+
+            Vector2 b = bullet.Transform.Position;
+            float toward = bullet.isAttackRight ? at.X - b.X : b.X - at.X;
+            if (toward < -0.5f || toward > 6f || b.Y < at.Y - 0.35f || b.Y > at.Y + height + 0.35f)
+            {
+                continue;
+            }
+
+            // Over it when it flies low on him and there is room above, else under it.
+            bool up = b.Y - at.Y < height * 0.5f ? at.Y < move.maxVertical - 0.05f : at.Y <= move.minVertical + 0.05f;
+            _wanted.Add(up ? Key.W : Key.S);
+            return true;
+        }
+
+        return false;
+    }
+
+    private static bool IsThrower(MonsterHandle zombie) =>
+        zombie.modelMonster?.type is MONSTER_TYPE.STONE or MONSTER_TYPE.SPEAR or MONSTER_TYPE.SPIDER or MONSTER_TYPE.SALIVA;
+
+    /// <summary>A living melee zombie nearly within striking reach.</summary>
+    private static bool Crowded(ListMonsterHandle waves, Vector2 at)
+    {
+        foreach (var list in waves.ListMonster.Values)
+        {
+            foreach (var zombie in list)
+            {
+                if (zombie.GameObject.ActiveSelf && zombie.isHittable && zombie.currentHP > 0f && !IsThrower(zombie))
+                {
+                    Vector2 z = zombie.Transform.Position;
+                    if (Vector2.Distance(z, at) < CrowdRadius)
+                    {
+                        return true;
+                    }
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>

@@ -90,13 +90,7 @@ public class MonsterHandController : MonsterHandle
         {
             case MONSTER_STATE.IDLE_LEFT:
             case MONSTER_STATE.IDLE_RIGHT:
-                timeCountAttack += dt;
-                if (timeCountAttack > Model.timeDelayAttack)
-                {
-                    onCheckTargetPosition();
-                    timeCountAttack = 0f;
-                }
-
+                IdleFrame(dt);
                 break;
             case MONSTER_STATE.WALK_LEFT:
             case MONSTER_STATE.WALK_RIGHT:
@@ -113,6 +107,17 @@ public class MonsterHandController : MonsterHandle
                 onFindTarget();
                 GrowFindTimer(dt);
                 break;
+        }
+    }
+
+    /// <summary>Standing: the target is checked once the attack timer has run out.</summary>
+    protected virtual void IdleFrame(float dt)
+    {
+        timeCountAttack += dt;
+        if (timeCountAttack > Model.timeDelayAttack)
+        {
+            onCheckTargetPosition();
+            timeCountAttack = 0f;
         }
     }
 

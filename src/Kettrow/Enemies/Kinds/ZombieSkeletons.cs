@@ -127,7 +127,7 @@ public static class ZombieSkeletons
         (MonsterSkin.skin_z4, Color.FromBytes(120, 72, 150), Color.FromBytes(86, 50, 110), Color.FromBytes(160, 150, 130)),
     ];
 
-    /// <summary>The clip table of a melee kind; empty for the ranged kinds, which come with their own.</summary>
+    /// <summary>The clip table of a kind; the ranged kinds keep theirs with their skeletons.</summary>
     public static ZombieClip[] ClipsOf(MONSTER_TYPE type) => type switch
     {
         MONSTER_TYPE.HAND => HandClips,
@@ -135,7 +135,7 @@ public static class ZombieSkeletons
         MONSTER_TYPE.DOGFISH => DogfishClips,
         MONSTER_TYPE.BAT => BatClips,
         MONSTER_TYPE.BRAVE => BraveClips,
-        _ => [],
+        _ => RangedZombieSkeletons.ClipsOf(type),
     };
 
     public static SkeletonData? BodyOf(MONSTER_TYPE type) => type switch
@@ -145,7 +145,7 @@ public static class ZombieSkeletons
         MONSTER_TYPE.DOGFISH => Dogfish(),
         MONSTER_TYPE.BAT => Bat(),
         MONSTER_TYPE.BRAVE => Brave(),
-        _ => null,
+        _ => RangedZombieSkeletons.BodyOf(type),
     };
 
     /// <summary>The shambling hand zombie: arms reaching forward, head hung, a shirt in its skin's colour.</summary>

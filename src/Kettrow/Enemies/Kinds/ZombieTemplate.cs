@@ -27,7 +27,12 @@ public static class ZombieTemplate
         var view = body.AddComponent(new SkeletonAnimation { Data = ZombieSkeletons.BodyOf(type), Loop = true });
         if (view.HasData)
         {
-            view.AnimationName = "idle";
+            view.AnimationName = type switch
+            {
+                MONSTER_TYPE.STONE => Core.GameSupport.MonsterAnimationName.stone_idle,
+                MONSTER_TYPE.SPEAR => Core.GameSupport.MonsterAnimationName.spear_idle,
+                _ => "idle",
+            };
         }
 
         // Only upright kinds can wear a helmet.
@@ -68,6 +73,9 @@ public static class ZombieTemplate
             MONSTER_TYPE.DOG or MONSTER_TYPE.DOGFISH => new Vector2(1.6f, 1f),
             MONSTER_TYPE.BAT => new Vector2(1.1f, 0.8f),
             MONSTER_TYPE.BRAVE => new Vector2(1.1f, 2.4f),
+            MONSTER_TYPE.SPIDER => new Vector2(1.5f, 1.0f),
+            MONSTER_TYPE.SPEAR => new Vector2(0.7f, 2.3f),
+            MONSTER_TYPE.SALIVA => new Vector2(1.0f, 1.9f),
             _ => new Vector2(0.8f, 1.9f),
         };
         box.Offset = type == MONSTER_TYPE.BAT ? new Vector2(0f, 1.5f) : new Vector2(0f, box.Size.Y / 2f);

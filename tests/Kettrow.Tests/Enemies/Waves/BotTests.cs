@@ -91,6 +91,29 @@ public sealed class BotTests(ITestOutputHelper output)
         Assert.Equal(1, GameSupportUI.OnGetIntPlayerPrefs(PlayerPrefsID.GameOver));
     }
 
+    /// <summary>The stone hunt (map 1, level 6) with the bow: the throwers keep their distance, so the sword alone will not do.</summary>
+    [Fact]
+    public void WithTheBowTheBotWinsTheStoneHuntOnMostSeeds()
+    {
+        var results = new List<string>();
+        int wins = 0;
+        for (int seed = 1; seed <= 8; seed++)
+        {
+            var bot = new Bot(seed: seed, kills: 99) { Bow = true };
+            using var run = new BotRun(1, 6, bot, seed);
+            run.RunUntil(() => run.Gm?.gameState is GAME_STATE.WIN or GAME_STATE.GAMEOVER, 40 * 240);
+            var waves = ListMonsterHandle.Instance;
+            var hero = PlayerController.Instance;
+            bool won = run.Gm?.gameState == GAME_STATE.WIN;
+            wins += won ? 1 : 0;
+            results.Add($"seed {seed}: {run.Gm?.gameState}, frame {bot.Frame}, kills {waves?.monsterDead}, hp {hero?.modelPlayer.hp.get()}, arrows {Kettrow.Level.Hud.GamePlayUIHandle.Instance?.OnGetNumberBullet(PLAYER_ARMS.BOW)}");
+            Assert.Equal("ND1", run.Gm?.modelLevel?.idMonster);
+        }
+
+        output.WriteLine(string.Join("\n", results));
+        Assert.True(wins >= 6, string.Join("\n", results));
+    }
+
     private static int Reports() => APIController.Instance?.ReportsAccepted ?? 0;
 
     /// <summary>Writes the bot's run of map 1, level 1 as the window's input script, with its four shots.</summary>
