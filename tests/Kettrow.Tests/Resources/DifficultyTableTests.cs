@@ -47,7 +47,7 @@ public sealed class DifficultyTableTests(ITestOutputHelper output)
 
         var results = new Outcome[runs.Count];
         Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i =>
-            results[i] = Play(runs[i].Level, runs[i].Style, runs[i].Seed));
+            results[i] = Play(levels[runs[i].Level - 1], runs[i].Style, runs[i].Seed));
 
         var byRun = runs.Select((r, i) => (r, results[i])).ToLookup(x => (x.r.Level, x.r.Style), x => x.Item2);
         var skipped = new List<string>();
@@ -117,14 +117,17 @@ public sealed class DifficultyTableTests(ITestOutputHelper output)
         }
     }
 
-    private sealed record Level(int Number, string Name, LEVEL_TYPE Type, double Clock, int Kills, string Target, string? Skip);
+    /// <summary>A level of the map; <paramref name="Throwers"/> when stone, spear or web throwers come.</summary>
+    private sealed record Level(int Number, string Name, LEVEL_TYPE Type, double Clock, int Kills, string Target, string? Skip, bool Throwers);
 
     private sealed record Outcome(bool Won, float Seconds, int Kills, float Hp);
 
-    private static Outcome Play(int level, BotStyle style, int seed)
+    private static Outcome Play(Level level, BotStyle style, int seed)
     {
-        var bot = new Bot(seed, kills: 99, style);
-        using var run = new BotRun(Map, level, bot, seed);
+        // The player takes the bow against throwers, as anyone who has met them does, unless he hunts something else.
+        bool bow = style == BotStyle.Player && level.Throwers && (level.Type != LEVEL_TYPE.KILL_MONSTER || Thrower(level.Target));
+        var bot = new Bot(seed, kills: 99, style) { Bow = bow };
+        using var run = new BotRun(Map, level.Number, bot, seed);
         int playing = 0;
         run.RunUntil(() =>
         {
@@ -207,11 +210,14 @@ public sealed class DifficultyTableTests(ITestOutputHelper output)
                 level.GetProperty("timePass").GetDouble(),
                 level.GetProperty("countMonster").GetInt32(),
                 level.GetProperty("idMonster").GetString()!,
-                SkipReason(type, codes)));
+                SkipReason(type, codes),
+                codes.Any(Thrower)));
         }
 
         return levels;
     }
+
+    private static bool Thrower(string code) => DataManager.OnConvertMonsterTypeFromName(code) is MONSTER_TYPE.STONE or MONSTER_TYPE.SPEAR or MONSTER_TYPE.SPIDER;
 
     private static string? SkipReason(LEVEL_TYPE type, IEnumerable<string> codes)
     {

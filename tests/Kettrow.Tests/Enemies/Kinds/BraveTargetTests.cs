@@ -9,7 +9,7 @@ using Kettrow.Tests.Support;
 namespace Kettrow.Tests.Enemies.Kinds;
 
 /// <summary>The brave heads for where its target is now, whichever way the last sighting points.</summary>
-public sealed class BraveTargetTests : LevelFixture
+public sealed class BraveTargetTests : LevelTest
 {
     public BraveTargetTests() => Templates.Register(Engine);
 

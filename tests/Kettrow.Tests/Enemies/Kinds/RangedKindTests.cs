@@ -16,7 +16,7 @@ using Kettrow.Tests.Support;
 namespace Kettrow.Tests.Enemies.Kinds;
 
 /// <summary>The stone, spear and spider throwers from their shipped templates, beside a hero who stands still.</summary>
-public sealed class RangedKindTests : LevelFixture
+public sealed class RangedKindTests : LevelTest
 {
     public RangedKindTests() => Templates.Register(Engine);
 

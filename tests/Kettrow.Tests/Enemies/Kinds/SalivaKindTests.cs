@@ -14,7 +14,7 @@ using Kettrow.Tests.Support;
 namespace Kettrow.Tests.Enemies.Kinds;
 
 /// <summary>The spitter from its shipped template, and its spit from the effect pool, beside a hero who stands still.</summary>
-public sealed class SalivaKindTests : LevelFixture
+public sealed class SalivaKindTests : LevelTest
 {
     public SalivaKindTests() => Templates.Register(Engine);
 
