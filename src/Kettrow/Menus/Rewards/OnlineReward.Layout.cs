@@ -19,8 +19,11 @@ public sealed partial class OnlineReward
     /// <summary>The window, hidden and above the screen, on a canvas of its own under <paramref name="parent"/>.</summary>
     public static OnlineReward Build(SceneBuild b, Transform parent)
     {
-        var reward = b.Screen<OnlineReward>("UIOnlineReward", parent, CanvasOrder);
-        var screen = reward.Transform;
+        // Hidden before the window is added: its activation pushes its panel value.
+        var canvas = b.Canvas("UIOnlineRewardCanvas", CanvasOrder, parent);
+        var screen = b.Stretch("UIOnlineReward", canvas.Transform).Transform;
+        screen.GameObject.SetActive(false);
+        var reward = b.Set(screen.GameObject.AddComponent<OnlineReward>());
         b.Panel("Dim", screen, "square", new Color(0f, 0f, 0f, 0.6f));
         var window = b.Panel("Window", screen, Centre, reward.startMissionAchievementBG, new Vector2(1140, 800), "menu_board_online", pivot: Centre);
         reward.panel = window;

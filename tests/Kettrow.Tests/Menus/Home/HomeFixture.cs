@@ -26,9 +26,9 @@ public abstract class HomeFixture : GameTest
     protected GameAnalys Stats { get; private set; } = null!;
 
     /// <summary>A new run over the same data folder, loaded as the game loads.</summary>
-    protected void RestartGame()
+    protected void RestartGame(DateTime? now = null)
     {
-        Restart();
+        Restart(now);
         StartGame();
     }
 
@@ -42,11 +42,19 @@ public abstract class HomeFixture : GameTest
 
     protected UIHomeHandle Home => UIHomeHandle.Instance!;
 
-    protected void OpenHome()
+    /// <summary>
+    /// Loads the home screen; a check-in that opened by itself (a due day, as on a fresh start) is closed, as
+    /// a player would, unless <paramref name="closeCheckin"/> is false.
+    /// </summary>
+    protected void OpenHome(bool closeCheckin = true)
     {
         Engine.Scenes.LoadScene(ScenesName.Home);
         Engine.StepFrames(1);
         Assert.NotNull(UIHomeHandle.Instance);
+        if (closeCheckin && Home.currentUI.Peek() == HOME_PANEL_UI.Checkin)
+        {
+            Home.checkin!.Close();
+        }
     }
 
     /// <summary>One press of the back key, released before the next.</summary>
