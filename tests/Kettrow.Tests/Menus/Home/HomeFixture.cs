@@ -26,9 +26,14 @@ public abstract class HomeFixture : GameTest
     protected GameAnalys Stats { get; private set; } = null!;
 
     /// <summary>A new run over the same data folder, loaded as the game loads.</summary>
-    protected void RestartGame(DateTime? now = null)
+    protected void RestartGame(DateTime? now = null, string? onlineReward = null)
     {
         Restart(now);
+        if (onlineReward != null)
+        {
+            GameSupportUI.OnSetStringPlayerPrefs(PlayerPrefsID.DateTimeGetOnlineReward, onlineReward);
+        }
+
         StartGame();
     }
 
