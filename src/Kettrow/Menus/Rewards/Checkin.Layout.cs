@@ -31,7 +31,8 @@ public sealed partial class Checkin
         b.Panel("Dim", screen, "square", new Color(0f, 0f, 0f, 0.7f));
         var board = b.Panel("Board", screen, Centre, new Vector2(0, -20), new Vector2(1720, 1000), "menu_board_checkin", pivot: Centre);
         Ribbon(b, board.Transform, "DAILY CHECK-IN");
-        Bind(b.Button("BtnClose", board.Transform, new Vector2(1f, 1f), new Vector2(20, 20), new Vector2(104, 104), "home_btn_close"), checkin.Close);
+        checkin.btnClose = b.Button("BtnClose", board.Transform, new Vector2(1f, 1f), new Vector2(20, 20), new Vector2(104, 104), "home_btn_close");
+        Bind(checkin.btnClose, checkin.Close);
 
         var grid = b.Box("Days", board.Transform, Top, new Vector2(0, -120), new Vector2(1560, 580), Top);
         for (var i = 0; i < DayCells; i++)

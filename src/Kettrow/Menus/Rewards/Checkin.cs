@@ -26,6 +26,7 @@ public sealed partial class Checkin : Component
     public Text? txtTotalDayCheckin;
     public Text? txtCurrentBlock;
     public LookCheckinPopupController? _lookCheckinPopupController;
+    public EventTrigger? btnClose;
     public int currentBlock;
     public int currentDay;
 
