@@ -48,8 +48,8 @@ public sealed partial class Checkin
 
         var strip = b.Panel("Bonus", board.Transform, new Vector2(0.5f, 0f), new Vector2(0, 46), new Vector2(1560, 240), "menu_checkin_strip");
         b.Label("StreakTitle", strip.Transform, new Vector2(0f, 0.5f), new Vector2(60, 62), new Vector2(380, 50), "DAYS IN A ROW", 34, Color.FromBytes(222, 226, 236), TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f));
-        checkin.txtTotalDayCheckin = b.Label("TotalDay", strip.Transform, new Vector2(0f, 0.5f), new Vector2(60, -20), new Vector2(150, 110), "1", 96, Gold, TextAnchor.MiddleRight, pivot: new Vector2(0f, 0.5f), shadow: Shadow);
-        checkin.txtCurrentBlock = b.Label("CurrentBlock", strip.Transform, new Vector2(0f, 0.5f), new Vector2(220, -28), new Vector2(260, 70), BlockTexts[0], 46, Color.White, TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f), shadow: Shadow);
+        checkin.txtTotalDayCheckin = b.Label("TotalDay", strip.Transform, new Vector2(0f, 0.5f), new Vector2(60, -20), new Vector2(150, 110), "1", 96, Gold, TextAnchor.MiddleRight, pivot: new Vector2(0f, 0.5f));
+        checkin.txtCurrentBlock = b.Label("CurrentBlock", strip.Transform, new Vector2(0f, 0.5f), new Vector2(220, -28), new Vector2(260, 70), BlockTexts[0], 46, Color.White, TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f));
 
         b.Label("BonusTitle", strip.Transform, Centre, new Vector2(-200, 0), new Vector2(200, 50), "BONUS", 36, Gold, pivot: Centre);
         for (var j = 0; j < BonusCells; j++)
@@ -81,7 +81,7 @@ public sealed partial class Checkin
             var days = LookCheckinPopupController.BlockDays[row].ToString(CultureInfo.InvariantCulture);
             var plate = b.Picture("Block" + days, board.Transform, Centre, new Vector2(0, 150 - (row * 215)), new Vector2(1140, 196), "menu_preview_row", pivot: Centre);
             b.Label("Title", plate.Transform, new Vector2(0f, 0.5f), new Vector2(40, 40), new Vector2(340, 50), days + " DAYS", 36, Color.FromBytes(222, 226, 236), TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f));
-            texts[row] = b.Label("Progress", plate.Transform, new Vector2(0f, 0.5f), new Vector2(40, -28), new Vector2(300, 80), LookCheckinPopupController.Progress(1, row), 52, Gold, TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f), shadow: Shadow);
+            texts[row] = b.Label("Progress", plate.Transform, new Vector2(0f, 0.5f), new Vector2(40, -28), new Vector2(300, 80), LookCheckinPopupController.Progress(1, row), 52, Gold, TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f));
             marks[row] = b.Picture("Reached", plate.Transform, new Vector2(0f, 0.5f), new Vector2(360, 0), new Vector2(96, 96), "menu_icon_tick", pivot: Centre).GameObject;
             marks[row].SetActive(false);
             for (var j = 0; j < BonusCells; j++)
@@ -103,7 +103,7 @@ public sealed partial class Checkin
         var cell = rect.GameObject.AddComponent<CheckinGift>();
         var side = size.X * 0.62f;
         cell.imgIcon = b.Picture("Icon", rect.Transform, Centre, new Vector2(0, size.Y * 0.02f), new Vector2(side, side), "menu_item_none", pivot: Centre);
-        cell.txtQuantity = b.Label("Quantity", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(size.X - 8, 40), "+0", 32, Color.White, pivot: new Vector2(0.5f, 0f), shadow: Shadow);
+        cell.txtQuantity = b.Label("Quantity", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(size.X - 8, 40), "+0", 32, Color.White, pivot: new Vector2(0.5f, 0f));
         cell.objDone = b.Picture("Done", rect.Transform, Centre, Vector2.Zero, size, "menu_checkin_done", pivot: Centre).GameObject;
         cell.objUnDone = b.Picture("UnDone", rect.Transform, Centre, Vector2.Zero, size, "menu_checkin_undone", pivot: Centre).GameObject;
         cell.objDone.SetActive(false);

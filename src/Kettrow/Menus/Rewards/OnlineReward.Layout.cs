@@ -10,6 +10,8 @@ public sealed partial class OnlineReward
 {
     public const int CanvasOrder = 24;
 
+    private const float SlotStep = 300f;
+
     private static readonly Vector2 Centre = ScreenKit.Centre;
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Color Gold = Color.FromBytes(255, 214, 90);
@@ -34,18 +36,19 @@ public sealed partial class OnlineReward
 
         for (var i = 0; i < 3; i++)
         {
-            var slot = b.Picture("Slot" + i, window.Transform, Centre, new Vector2((i - 1) * 300, 70), new Vector2(260, 280), "menu_online_slot", pivot: Centre);
+            var slot = b.Picture("Slot" + i, window.Transform, Centre, new Vector2((i - 1) * SlotStep, 70), new Vector2(260, 280), "menu_online_slot", pivot: Centre);
             reward.listItem.Add(slot.GameObject);
             reward.listImageIcon.Add(b.Picture("Icon", slot.Transform, Centre, new Vector2(0, 22), new Vector2(170, 170), "menu_gold", pivot: Centre));
-            reward.listText.Add(b.Label("Count", slot.Transform, new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(240, 62), "+0", 50, Color.White, pivot: new Vector2(0.5f, 0f), shadow: Shadow));
+            reward.listText.Add(b.Label("Count", slot.Transform, new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(240, 62), "+0", 50, Color.White, pivot: new Vector2(0.5f, 0f)));
             slot.GameObject.SetActive(false);
         }
 
         var remain = b.Picture("RemainTime", window.Transform, Centre, new Vector2(0, -170), new Vector2(560, 90), "menu_online_timer", pivot: Centre);
         b.Label("Caption", remain.Transform, new Vector2(0f, 0.5f), new Vector2(36, 0), new Vector2(300, 60), "NEXT GIFT IN", 34, Pale, TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f));
-        reward.txtTime = b.Label("Time", remain.Transform, new Vector2(1f, 0.5f), new Vector2(-36, 0), new Vector2(200, 70), "00:00", 54, Gold, TextAnchor.MiddleRight, pivot: new Vector2(1f, 0.5f), shadow: Shadow);
+        reward.txtTime = b.Label("Time", remain.Transform, new Vector2(1f, 0.5f), new Vector2(-36, 0), new Vector2(200, 70), "00:00", 54, Gold, TextAnchor.MiddleRight, pivot: new Vector2(1f, 0.5f));
         reward.objRemainTime = remain.GameObject;
-        var warning = b.Label("Warning", window.Transform, Centre, new Vector2(0, -170), new Vector2(1000, 90), "All of today's gifts are claimed. Come back tomorrow!", 36, Gold, pivot: Centre, shadow: Shadow);
+        var warning = b.Box("Warning", window.Transform, Centre, new Vector2(0, -170), new Vector2(1000, 90), Centre);
+        b.Label("Text", warning.Transform, Centre, Vector2.Zero, new Vector2(1000, 90), "All of today's gifts are claimed. Come back tomorrow!", 36, Gold, pivot: Centre, shadow: Shadow);
         reward.objWarning = warning.GameObject;
         warning.GameObject.SetActive(false);
 

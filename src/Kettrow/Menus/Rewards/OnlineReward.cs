@@ -136,6 +136,7 @@ public sealed partial class OnlineReward : Component
         }
 
         isShowingData = true;
+        CentreSlots();
     }
 
     /// <summary>
@@ -270,6 +271,16 @@ public sealed partial class OnlineReward : Component
         if (BtnClaimOff != null && BtnClaimOff.ActiveSelf == ready)
         {
             BtnClaimOff.SetActive(!ready);
+        }
+    }
+
+    /// <summary>The slots in use side by side in the middle of the window.</summary>
+    private void CentreSlots()
+    {
+        var shown = listItem.Where(i => i.ActiveSelf).Select(i => i.GetComponent<RectTransform>()).OfType<RectTransform>().ToList();
+        for (var i = 0; i < shown.Count; i++)
+        {
+            shown[i].AnchoredPosition = new Vector2((i - ((shown.Count - 1) / 2f)) * SlotStep, shown[i].AnchoredPosition.Y);
         }
     }
 
