@@ -18,6 +18,9 @@ public sealed class FontSet : IDisposable
     /// <summary>Every character outside the Latin ranges that a text of the game shows; the CJK subset holds exactly these.</summary>
     public const string CjkCharacters = "天";
 
+    /// <summary>The lowest code point of the CJK face.</summary>
+    public static readonly int CjkFloor = CjkCodepoints().Min();
+
     private static readonly FrozenSet<int> Latin = LatinCodepoints().ToFrozenSet();
     private static readonly FrozenSet<int> Cjk = CjkCodepoints().ToFrozenSet();
 

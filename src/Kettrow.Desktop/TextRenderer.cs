@@ -18,7 +18,7 @@ public sealed unsafe class TextRenderer : IDisposable
     private readonly FontSet _fonts;
     private readonly TextCache _utf8 = new();
     private readonly Dictionary<(string, bool), Vector2> _measured = [];
-    private readonly Dictionary<string, TextRun[][]?> _runs = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, TextRun[][]> _runs = new(StringComparer.Ordinal);
 
     public TextRenderer(FontSet fonts) => _fonts = fonts;
 
@@ -80,10 +80,15 @@ public sealed unsafe class TextRenderer : IDisposable
 
     /// <summary>
     /// The text's lines cut into runs of one face; null for a text in the Latin faces alone, which is drawn
-    /// whole. Kept per text, so a steady text is cut once.
+    /// whole. Only texts with CJK characters are kept, so a steady one is cut once and counters cost nothing.
     /// </summary>
     internal TextRun[][]? Runs(string text)
     {
+        if (!HasCjk(text))
+        {
+            return null;
+        }
+
         if (_runs.TryGetValue(text, out TextRun[][]? cached))
         {
             return cached;
@@ -94,7 +99,7 @@ public sealed unsafe class TextRenderer : IDisposable
             _runs.Clear();
         }
 
-        TextRun[][]? lines = Split(text);
+        TextRun[][] lines = Split(text)!;
         _runs[text] = lines;
         return lines;
     }
@@ -102,13 +107,7 @@ public sealed unsafe class TextRenderer : IDisposable
     /// <summary>Cuts a text into lines of runs, or null when no character needs the CJK face.</summary>
     public static TextRun[][]? Split(string text)
     {
-        bool any = false;
-        for (int i = 0; i < text.Length && !any; i++)
-        {
-            any = FontSet.IsCjk(CodepointAt(text, i));
-        }
-
-        if (!any)
+        if (!HasCjk(text))
         {
             return null;
         }
@@ -140,6 +139,20 @@ public sealed unsafe class TextRenderer : IDisposable
         }
 
         return [.. lines];
+    }
+
+    private static bool HasCjk(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            // Below the lowest CJK character every one is drawn by a Latin face.
+            if ((text[i] >= FontSet.CjkFloor || char.IsHighSurrogate(text[i])) && FontSet.IsCjk(CodepointAt(text, i)))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static int CodepointAt(string text, int i) => char.IsSurrogatePair(text, i) ? char.ConvertToUtf32(text, i) : text[i];
