@@ -30,6 +30,14 @@ public sealed record CommandLineOptions
     /// <summary>Every frame steps exactly 1/40 s, so runs with a seed repeat.</summary>
     public bool FixedStep { get; init; }
 
+    /// <summary>With <see cref="FixedStep"/>: draw frames as fast as the machine can instead of at 40 a second.</summary>
+    public bool Fast { get; init; }
+
+    /// <summary>The window's size when it opens; the canvas is letterboxed into it.</summary>
+    public int WindowWidth { get; init; } = DesktopHost.DefaultWidth;
+
+    public int WindowHeight { get; init; } = DesktopHost.DefaultHeight;
+
     /// <summary>Play input from this script instead of the window.</summary>
     public string? InputScriptPath { get; init; }
 

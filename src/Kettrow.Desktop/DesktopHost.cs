@@ -26,6 +26,9 @@ public sealed class DesktopHost
     /// <summary>Names of the pictures to save once the current frame is drawn (an input script's shots).</summary>
     public Func<IReadOnlyList<string>>? DueShots { get; init; }
 
+    /// <summary>Whether the fullscreen key went down this frame (F11, from the window or a script).</summary>
+    public Func<bool>? FullscreenKey { get; init; }
+
     /// <summary>The folder script shots go to: next to --screenshot, else the current folder.</summary>
     public string ShotFolder =>
         Path.GetDirectoryName(Path.GetFullPath(_options.ScreenshotPath ?? "shot.png")) ?? Directory.GetCurrentDirectory();
@@ -37,7 +40,7 @@ public sealed class DesktopHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             _warn("could not open a window; is a display available? (on a headless machine run under xvfb-run)");
@@ -61,7 +64,9 @@ public sealed class DesktopHost
             if (frame.TargetFrameRate != applied)
             {
                 applied = frame.TargetFrameRate;
-                Raylib.SetTargetFPS(times is null ? Math.Max(0, applied) : 0);
+                // Fixed steps make a run the same at any pace, so --fast lets the window go as fast as it draws.
+                bool uncapped = times is not null || (_options.Fast && _options.FixedStep);
+                Raylib.SetTargetFPS(uncapped ? 0 : Math.Max(0, applied));
             }
 
             bool closing = Raylib.WindowShouldClose() || frame.QuitRequested;
@@ -101,6 +106,12 @@ public sealed class DesktopHost
             if (last)
             {
                 break;
+            }
+
+            if (FullscreenKey?.Invoke() == true)
+            {
+                // Borderless at the monitor's size: no mode change, and the canvas letterboxes into it as into any window.
+                Raylib.ToggleBorderlessWindowed();
             }
         }
 

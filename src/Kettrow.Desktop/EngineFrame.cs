@@ -26,6 +26,9 @@ public sealed class EngineFrame : IGameFrame
         engine.DrawHook = renderer.Draw;
     }
 
+    /// <summary>The --fixed-step run's clock, moved on with every step.</summary>
+    public SteppedClock? Clock { get; init; }
+
     public int TargetFrameRate => _engine.Time.TargetFrameRate;
 
     public bool QuitRequested => _engine.QuitRequested || _device.QuitRequested;
@@ -35,6 +38,7 @@ public sealed class EngineFrame : IGameFrame
         Letterbox box = DesktopHost.CurrentLetterbox();
         _display.Letterbox = box;
         _input.Letterbox = box;
+        Clock?.Step();
         _engine.Step(realDeltaSeconds);
         _audio.Update();
     }

@@ -53,7 +53,7 @@ public sealed class InputScript
             {
                 InputScriptEventKind.PointerDown when !down.Add(e.PointerId) => $"pointer {e.PointerId} is already down",
                 InputScriptEventKind.PointerMove or InputScriptEventKind.PointerUp when !down.Contains(e.PointerId) => $"pointer {e.PointerId} is not down",
-                InputScriptEventKind.Shot when !shots.Add(e.ShotName!) => $"a shot named '{e.ShotName}' is already taken",
+                InputScriptEventKind.Shot when !shots.Add(e.ShotName!) => $"a shot named {MessageQuote.Of(e.ShotName!)} is already taken",
                 _ => null,
             };
             if (why is not null)
@@ -86,12 +86,12 @@ public sealed class InputScript
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error = $"cannot read the input script {path}: {e.Message}";
+            error = $"cannot read the input script {MessageQuote.Plain(path)}: {MessageQuote.Plain(e.Message)}";
             return null;
         }
 
         InputScript? script = Parse(text, out string? why);
-        error = why is null ? null : $"input script {path}, {why}";
+        error = why is null ? null : $"input script {MessageQuote.Plain(path)}, {why}";
         return script;
     }
 
@@ -106,7 +106,7 @@ public sealed class InputScript
         e = default;
         if (!int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
         {
-            return $"a line starts with a frame number from 1, not '{words[0]}'";
+            return $"a line starts with a frame number from 1, not {MessageQuote.Of(words[0])}";
         }
 
         if (words.Length < 2)
@@ -124,7 +124,7 @@ public sealed class InputScript
 
                 if (!KeyNames.TryParse(words[3], out Key key))
                 {
-                    return $"unknown key '{words[3]}'";
+                    return $"unknown key {MessageQuote.Of(words[3])}";
                 }
 
                 e = new InputScriptEvent(frame, words[2] == "down" ? InputScriptEventKind.KeyDown : InputScriptEventKind.KeyUp, key);
@@ -139,13 +139,13 @@ public sealed class InputScript
 
                 if (!IsShotName(words[2]))
                 {
-                    return $"shot name '{words[2]}' must be a plain file name (letters, digits, '-', '_')";
+                    return $"shot name {MessageQuote.Of(words[2])} must be a plain file name (letters, digits, '-', '_')";
                 }
 
                 e = new InputScriptEvent(frame, InputScriptEventKind.Shot, ShotName: words[2]);
                 return null;
             default:
-                return $"unknown event '{words[1]}' (key, pointer or shot)";
+                return $"unknown event {MessageQuote.Of(words[1])} (key, pointer or shot)";
         }
     }
 
@@ -172,7 +172,7 @@ public sealed class InputScript
 
         if (!int.TryParse(words[3], NumberStyles.None, CultureInfo.InvariantCulture, out int id) || id >= UiPointerLimit)
         {
-            return $"pointer id must be a whole number from 0 to {UiPointerLimit - 1}, not '{words[3]}'";
+            return $"pointer id must be a whole number from 0 to {UiPointerLimit - 1}, not {MessageQuote.Of(words[3])}";
         }
 
         Vector2 position = default;
@@ -180,7 +180,7 @@ public sealed class InputScript
         {
             if (!TryCoordinate(words[4], Letterbox.CanvasWidth, out float x) || !TryCoordinate(words[5], Letterbox.CanvasHeight, out float y))
             {
-                return $"x and y are canvas units, 0 to {Letterbox.CanvasWidth} and 0 to {Letterbox.CanvasHeight}, not '{words[4]} {words[5]}'";
+                return $"x and y are canvas units, 0 to {Letterbox.CanvasWidth} and 0 to {Letterbox.CanvasHeight}, not {MessageQuote.Of(words[4] + " " + words[5])}";
             }
 
             position = new Vector2(x, y);

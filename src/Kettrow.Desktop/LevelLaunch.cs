@@ -122,6 +122,8 @@ public sealed class LevelLaunch : IFrameSystem
             return;
         }
 
+        // As the level popup's start does: the statistics report and walk on from the level played.
+        Kettrow.Services.GameAnalys.Instance?.OnSetData(map, manager.modelLevel.id);
         Launched = true;
         manager.OnLoadingSceneAsync(ScenesName.GamePlay, () => SceneLoadingHandle.Instance?.OnSwitchScene());
     }

@@ -37,6 +37,16 @@ public static class Program
             return Refuse(error!);
         }
 
+        if (options.Fast && !options.FixedStep)
+        {
+            return Refuse("--fast needs --fixed-step: without it every frame steps by the clock");
+        }
+
+        if (script is not null)
+        {
+            options = EndAfterScript(options, script);
+        }
+
         if (options.Level is not null && options.Scene is not null)
         {
             return Refuse("--level starts in the level; leave out --scene");
@@ -61,11 +71,13 @@ public static class Program
         }
 
         Engine engine;
+        SteppedClock? clock = options.FixedStep ? new SteppedClock(DateTime.Now) : null;
         try
         {
             engine = new Engine(new EngineOptions
             {
                 DataPath = dataPath,
+                Clock = clock,
                 Random = options.Seed is int seed ? new SeededRandom(seed) : null,
                 Log = log,
             });
@@ -89,7 +101,7 @@ public static class Program
         string scene = options.Scene ?? (options.Level is not null || options.Map is not null ? ScenesName.Loading : options.BenchDraw ? DesktopScenes.Bench : GameScenes.Splash);
         if (!engine.Scenes.IsRegistered(scene))
         {
-            return UsageError($"no scene named '{scene}'; registered: {string.Join(", ", engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal))}");
+            return UsageError($"no scene named {MessageQuote.Of(scene)}; registered: {string.Join(", ", engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal))}");
         }
 
         InputRecorder? recorder = null;
@@ -107,7 +119,11 @@ public static class Program
         }
 
         var player = script is null ? null : new InputScriptPlayer(script);
-        var host = new DesktopHost(options, log.Warning) { DueShots = player is null ? null : () => player.DueShots };
+        var host = new DesktopHost(options, log.Warning)
+        {
+            DueShots = player is null ? null : () => player.DueShots,
+            FullscreenKey = () => engine.Services.Get<InputState>()?.KeyWentDown(Key.F11) == true,
+        };
         if (!host.OpenWindow())
         {
             recorder?.Dispose();
@@ -116,7 +132,7 @@ public static class Program
 
         try
         {
-            return Run(engine, host, options, scene, player, recorder);
+            return Run(engine, host, options, scene, player, recorder, clock);
         }
         finally
         {
@@ -126,7 +142,7 @@ public static class Program
         }
     }
 
-    private static int Run(Engine engine, DesktopHost host, CommandLineOptions options, string scene, InputScriptPlayer? player, InputRecorder? recorder)
+    private static int Run(Engine engine, DesktopHost host, CommandLineOptions options, string scene, InputScriptPlayer? player, InputRecorder? recorder, SteppedClock? clock)
     {
         string fonts = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
         using var fontSet = new FontSet(fonts, engine.Log.Warning);
@@ -150,7 +166,7 @@ public static class Program
         UiEventSystem.Install(engine);
         LevelLaunch? launch = options.Level is LevelChoice level ? LevelLaunch.Install(engine, level)
             : options.Map is int map ? LevelLaunch.InstallMap(engine, map) : null;
-        var frame = new EngineFrame(engine, renderer, audio, device, input);
+        var frame = new EngineFrame(engine, renderer, audio, device, input) { Clock = clock };
         engine.Scenes.LoadScene(scene);
 
         if (options.BenchDraw)
@@ -171,6 +187,16 @@ public static class Program
         }
 
         return code;
+    }
+
+    /// <summary>A script's run ends one second after its last event, unless --frames says when.</summary>
+    public static CommandLineOptions EndAfterScript(CommandLineOptions options, InputScript script)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(script);
+        return options.Frames is null && script.Events.Count > 0
+            ? options with { Frames = script.Events[^1].Frame + DefaultFrameRate }
+            : options;
     }
 
     /// <summary>A request the program cannot carry out as given: exit 2 with the reason.</summary>

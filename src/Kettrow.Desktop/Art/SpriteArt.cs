@@ -32,7 +32,7 @@ public static class SpriteArt
         HomeArt.Register,
         PopupArt.Register,
         ShopArt.Register,
-        DemoArt.Register,
+        Demo.DemoArt.Register,
         MenuTableArt.Register,
         LevelPopupArt.Register,
         Dev.StrawTargetArt.Register,

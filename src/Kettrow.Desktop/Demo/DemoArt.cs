@@ -16,17 +16,9 @@ public static class DemoArt
     private static readonly PColor Gold = PColor.FromBytes(228, 180, 60);
     private static readonly PColor Grip = PColor.FromBytes(96, 58, 34);
 
-    private static bool _registered;
-
-    /// <summary>Adds the demo's art to the sprite table (once).</summary>
-    public static void Register()
+    /// <summary>Adds the demo's art to the sprite table; listed in <see cref="SpriteArt"/>'s areas.</summary>
+    internal static void Register()
     {
-        if (_registered)
-        {
-            return;
-        }
-
-        _registered = true;
         SpriteArt.Register(Sword, pen => DrawSword(pen, glow: false));
         SpriteArt.Register(SwordGlow, pen => DrawSword(pen, glow: true));
     }

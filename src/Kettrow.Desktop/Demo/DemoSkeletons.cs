@@ -17,7 +17,6 @@ public static class DemoSkeletons
 
     public static SkeletonData Swordsman()
     {
-        DemoArt.Register();
         var skin = PColor.FromBytes(240, 200, 160);
         var shirt = PColor.FromBytes(60, 110, 200);
         var sleeve = PColor.FromBytes(45, 85, 160);

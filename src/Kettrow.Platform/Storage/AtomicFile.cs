@@ -19,21 +19,57 @@ public static class AtomicFile
         set => RunServices.Set(value is null ? null : new RenameHook(value));
     }
 
+    /// <summary>The running engine's injected faults; none in a normal run.</summary>
+    internal static IStorageFaults? Faults => RunServices.Get<IStorageFaults>();
+
+    /// <summary>The temporary file a write to <paramref name="path"/> goes through: ".NAME.tmp" beside it.</summary>
+    public static string TempPath(string path) =>
+        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, "." + Path.GetFileName(path) + ".tmp");
+
     public static void WriteAllText(string path, string text)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
-        var temp = Path.Combine(folder, "." + Path.GetFileName(path) + ".tmp");
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        var temp = TempPath(path);
+        var faults = Faults;
+        faults?.BeforeWrite(path);
+        try
         {
-            var bytes = Utf8NoBom.GetBytes(text);
-            stream.Write(bytes, 0, bytes.Length);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                var bytes = Utf8NoBom.GetBytes(text);
+                int half = faults is null ? bytes.Length : bytes.Length / 2;
+                stream.Write(bytes, 0, half);
+                faults?.WhileWriting(path, temp);
+                stream.Write(bytes, half, bytes.Length - half);
+                stream.Flush(flushToDisk: true);
+            }
+
+            BeforeRename?.Invoke(path);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk leaves a partial temporary file: give its space back. The old file is whole.
+            TryDelete(temp);
+            throw;
         }
 
-        BeforeRename?.Invoke(path);
-        File.Move(temp, path, overwrite: true);
         FlushFolder(folder);
+    }
+
+    /// <summary>Deletes a leftover file when it can; false when it is still there.</summary>
+    internal static bool TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return !File.Exists(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>

@@ -30,12 +30,27 @@ public sealed class FileStore
     /// <summary>Whether anything at all stands at the path: a file, a folder, a link (even a broken one) ...</summary>
     public bool EntryExists(string relativePath) => Path.Exists(FullPath(relativePath));
 
-    public string ReadAllText(string relativePath) => File.ReadAllText(FullPath(relativePath));
+    public string ReadAllText(string relativePath)
+    {
+        var full = FullPath(relativePath);
+        AtomicFile.Faults?.BeforeRead(full);
+        return File.ReadAllText(full);
+    }
 
     /// <summary>Writes the whole file atomically (UTF-8, no byte-order mark).</summary>
     public void WriteAllText(string relativePath, string text) => AtomicFile.WriteAllText(FullPath(relativePath), text);
 
     public void CreateDirectory(string relativePath) => Directory.CreateDirectory(FullPath(relativePath));
+
+    /// <summary>
+    /// Removes the temporary file a write to the path left behind when it was cut short (a kill, a power cut);
+    /// call it only between writes. False when one is there and cannot be removed.
+    /// </summary>
+    public bool DeleteStrayTemp(string relativePath)
+    {
+        var temp = AtomicFile.TempPath(FullPath(relativePath));
+        return !File.Exists(temp) || AtomicFile.TryDelete(temp);
+    }
 
     public void Delete(string relativePath)
     {

@@ -72,7 +72,7 @@ public sealed class Prefs
 
         if (_writeBlocked)
         {
-            _log?.Warning($"Preferences are not saved to {_path}: its unreadable content could not be kept aside.");
+            _log?.Warning($"Preferences are not saved to {_path}: the file there could not be read nor kept aside.");
             return;
         }
 
@@ -90,20 +90,36 @@ public sealed class Prefs
 
     private void Load()
     {
+        // Path.Exists sees a link itself, even a broken one or a loop: those are files that cannot be opened.
         if (_path == null || !Path.Exists(_path))
         {
             return;
         }
 
+        string text;
         try
         {
-            // A folder (or the like) in the file's place reads as unreadable content, never as no preferences.
-            if (!File.Exists(_path))
+            // A folder (or the like) in the file's place is unreadable content, never "no preferences".
+            if (Directory.Exists(_path))
             {
-                throw new IOException("it is not a regular file");
+                SetAsideUnreadable("it is not a regular file");
+                return;
             }
 
-            using var document = JsonDocument.Parse(File.ReadAllText(_path));
+            AtomicFile.Faults?.BeforeRead(_path);
+            text = File.ReadAllText(_path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The file may be good (a permission, a link loop): it is neither set aside nor overwritten this run.
+            _writeBlocked = true;
+            _log?.Error($"Preferences file {_path} cannot be opened ({e.GetType().Name}: {e.Message}); started empty, the file is left untouched and not saved this run.");
+            return;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 throw new JsonException("it holds no JSON object");
@@ -125,7 +141,7 @@ public sealed class Prefs
                 return true;
             });
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             _ints.Clear();
             _strings.Clear();

@@ -179,6 +179,9 @@ public partial class GamePlayResources : Component, IFlashEffectSource
     /// <summary>The map whose pictures are shown.</summary>
     public MAP_TYPES ShownMap { get; private set; } = LevelSelection.FallbackMap;
 
+    /// <summary>Index of the level the scene was opened on (on <see cref="ShownMap"/>); -1 without a playable level.</summary>
+    public int PlayedLevel { get; private set; } = -1;
+
     /// <summary>World x of the background's right edge: half its width.</summary>
     public float maxBGPositionX => (imgBG1 != null ? imgBG1.Size.X : BackgroundSize.X) / 2f;
 
@@ -214,7 +217,10 @@ public partial class GamePlayResources : Component, IFlashEffectSource
         }
         else
         {
-            ShownMap = GameManager.Instance!.modelLevel!.map;
+            var manager = GameManager.Instance!;
+            var level = manager.modelLevel!;
+            ShownMap = level.map;
+            PlayedLevel = manager.mapSelect == level.map && manager.idLevelSelect >= 0 ? manager.idLevelSelect : level.id;
         }
 
         int index = (int)ShownMap - 1;

@@ -20,6 +20,7 @@ public sealed class StaticStateTests
         ["Kettrow.Platform.Rendering.SortingLayers._names"] = "the project's layer list, set once at start-up before any engine runs; replaced whole, never changed in place",
         ["Kettrow.Core.DataManager.Achievements"] = "name table filled when the type loads and only read after",
         ["Kettrow.Core.GameSupportUI.Products"] = "name table filled when the type loads and only read after",
+        ["Kettrow.Desktop.Art.SpriteArt.Routines"] = "the art table, filled by every area's registration when the type loads and only read after (a second routine for a name is refused)",
     };
 
     private static readonly Type[] MutableCollections =
@@ -28,13 +29,16 @@ public sealed class StaticStateTests
         typeof(SortedDictionary<,>), typeof(SortedList<,>), typeof(SortedSet<>), typeof(LinkedList<>),
     ];
 
-    public static TheoryData<string> Assemblies() => new() { typeof(Engine).Assembly.GetName().Name!, typeof(GameManager).Assembly.GetName().Name! };
+    // The engine, the game and the window shell: a test of one run sits beside another in the same process.
+    private static readonly Assembly[] Scanned = [typeof(Engine).Assembly, typeof(GameManager).Assembly, typeof(Kettrow.Desktop.Program).Assembly];
+
+    public static TheoryData<string> Assemblies() => new(Scanned.Select(a => a.GetName().Name!));
 
     [Theory]
     [MemberData(nameof(Assemblies))]
     public void NoTypeKeepsMutableStaticStateOutsideTheAllowList(string assemblyName)
     {
-        var assembly = assemblyName == typeof(Engine).Assembly.GetName().Name ? typeof(Engine).Assembly : typeof(GameManager).Assembly;
+        var assembly = Scanned.Single(a => a.GetName().Name == assemblyName);
         var found = new List<string>();
         foreach (var type in assembly.GetTypes())
         {
@@ -74,7 +78,7 @@ public sealed class StaticStateTests
     public void EveryAllowedEntryStillExists()
     {
         var existing = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var assembly in new[] { typeof(Engine).Assembly, typeof(GameManager).Assembly })
+        foreach (var assembly in Scanned)
         {
             foreach (var type in assembly.GetTypes())
             {

@@ -55,6 +55,21 @@ public class CommandLineParserTests
         Assert.Equal(expected, error);
     }
 
+    /// <summary>Input quoted back: at most 80 of its characters, control characters escaped.</summary>
+    [Theory]
+    [InlineData("unknown option '--\\u001B[2J\\u001B]0;owned\\u0007'", "--\u001b[2J\u001b]0;owned\u0007")]
+    [InlineData("--seed needs a whole number, not '1\\n2\\t3\\r'", "--seed", "1\n2\t3\r")]
+    [InlineData("unknown option '-AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA...' (10485760 characters)", "HUGE")]
+    [InlineData("--level needs map:level as two whole numbers, such as 1:3, not '1:AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA...' (10485760 characters)", "--level", "HUGE")]
+    public void BadInputIsQuotedShortAndEscaped(string expected, params string[] args)
+    {
+        string[] real = [.. args.Select(a => a != "HUGE" ? a : (args[0] == "HUGE" ? "-" : "1:") + new string('A', (10 * 1024 * 1024) - (args[0] == "HUGE" ? 1 : 2)))];
+
+        Assert.Null(CommandLineParser.Parse(real, out string? error));
+        Assert.Equal(expected, error);
+        Assert.DoesNotContain(error!, char.IsControl);
+    }
+
     [Fact]
     public void UnknownOptionExitsTwoWithUsageOnStandardError()
     {

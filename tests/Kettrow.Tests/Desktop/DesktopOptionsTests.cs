@@ -1,12 +1,11 @@
 using Kettrow.Core;
 using Kettrow.Desktop;
-using Kettrow.Platform;
 using Kettrow.Scenes;
 
 namespace Kettrow.Tests.Desktop;
 
 [Collection(ConsoleCollection.Name)]
-public class DesktopOptionsTests
+public class DesktopOptionsTests : EngineTest
 {
     [Fact]
     public void ReadsTheRunFromOutsideOptions()
@@ -22,6 +21,71 @@ public class DesktopOptionsTests
         {
             Assert.Contains(option, CommandLineParser.Usage, StringComparison.Ordinal);
         }
+    }
+
+    [Fact]
+    public void ReadsTheWindowSizeAndThePace()
+    {
+        CommandLineOptions? options = CommandLineParser.Parse(["--window", "640x360", "--fixed-step", "--fast"], out string? error);
+
+        Assert.Null(error);
+        Assert.Equal(new CommandLineOptions { WindowWidth = 640, WindowHeight = 360, FixedStep = true, Fast = true }, options);
+        Assert.Equal((1280, 720), (new CommandLineOptions().WindowWidth, new CommandLineOptions().WindowHeight));
+        Assert.Contains("--fast", CommandLineParser.Usage, StringComparison.Ordinal);
+        Assert.Contains("--window WxH", CommandLineParser.Usage, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("1920", "--window needs a size as WIDTHxHEIGHT, such as 1920x1080, not '1920'")]
+    [InlineData("1920x", "--window needs a size as WIDTHxHEIGHT, such as 1920x1080, not '1920x'")]
+    [InlineData("1920x1080x2", "--window needs a size as WIDTHxHEIGHT, such as 1920x1080, not '1920x1080x2'")]
+    [InlineData("-640x360", "--window needs a size as WIDTHxHEIGHT, such as 1920x1080, not '-640x360'")]
+    [InlineData("wide", "--window needs a size as WIDTHxHEIGHT, such as 1920x1080, not 'wide'")]
+    [InlineData("99999999999x720", "--window needs a size as WIDTHxHEIGHT, such as 1920x1080, not '99999999999x720'")]
+    [InlineData("0x0", "--window must be from 320x180 to 8192x8192, not 0x0")]
+    [InlineData("319x180", "--window must be from 320x180 to 8192x8192, not 319x180")]
+    [InlineData("1280x9000", "--window must be from 320x180 to 8192x8192, not 1280x9000")]
+    public void RefusesBadWindowSizes(string value, string expected)
+    {
+        Assert.Null(CommandLineParser.Parse(["--window", value], out string? error));
+        Assert.Equal(expected, error);
+    }
+
+    [Theory]
+    [InlineData("320x180", 320, 180)]
+    [InlineData("1920X1080", 1920, 1080)]
+    [InlineData("8192x8192", 8192, 8192)]
+    public void TakesWindowSizesAtTheirBounds(string value, int width, int height) =>
+        Assert.Equal((width, height), CommandLineParser.ParseWindow(value, out _));
+
+    [Theory]
+    [InlineData(new string[0], 70)]
+    [InlineData(new[] { "--frames", "12" }, 12)]
+    public void AScriptsRunEndsASecondAfterItsLastEventUnlessFramesSaysWhen(string[] args, int frames)
+    {
+        var script = InputScript.Parse("5 key down D\n30 key up D\n30 shot end\n", out _)!;
+        Assert.Equal(frames, Program.EndAfterScript(CommandLineParser.Parse(args, out _)!, script).Frames);
+        Assert.Null(Program.EndAfterScript(new CommandLineOptions(), InputScript.Parse("# nothing to play\n", out _)!).Frames);
+    }
+
+    [Theory]
+    [InlineData("--fast needs --fixed-step", "--fast")]
+    [InlineData("--window must be from 320x180", "--window", "100x100")]
+    public void BadPaceOrWindowExitsTwoBeforeAWindowOpens(string expected, params string[] args)
+    {
+        TextWriter saved = Console.Error;
+        using var captured = new StringWriter();
+        Console.SetError(captured);
+        try
+        {
+            Assert.Equal(2, Program.Main(args));
+        }
+        finally
+        {
+            Console.SetError(saved);
+        }
+
+        Assert.StartsWith("Kettrow: " + expected, captured.ToString(), StringComparison.Ordinal);
     }
 
     [Theory]
@@ -41,23 +105,15 @@ public class DesktopOptionsTests
     [Fact]
     public void LevelMustExistInItsMapAndNeedsTheLevelScene()
     {
-        var engine = Engine.CreateHeadless();
-        try
-        {
-            GameScenes.Register(engine);
-            int count = LevelLaunch.LevelCount(engine, 1);
-            Assert.True(count > 1);
+        GameScenes.Register(Engine);
+        int count = LevelLaunch.LevelCount(Engine, 1);
+        Assert.True(count > 1);
 
-            Assert.Null(LevelLaunch.CheckLevel(engine, new LevelChoice(1, count)));
-            Assert.Equal($"--level 1:{count + 1}: map 1 has {count} levels", LevelLaunch.CheckLevel(engine, new LevelChoice(1, count + 1)));
-            if (GameScenes.IsPlaceholder("4.GamePlay"))
-            {
-                Assert.Equal("--level needs the level scene \"4.GamePlay\", which is not built yet", LevelLaunch.Check(engine, new LevelChoice(1, 1)));
-            }
-        }
-        finally
+        Assert.Null(LevelLaunch.CheckLevel(Engine, new LevelChoice(1, count)));
+        Assert.Equal($"--level 1:{count + 1}: map 1 has {count} levels", LevelLaunch.CheckLevel(Engine, new LevelChoice(1, count + 1)));
+        if (GameScenes.IsPlaceholder("4.GamePlay"))
         {
-            engine.Shutdown();
+            Assert.Equal("--level needs the level scene \"4.GamePlay\", which is not built yet", LevelLaunch.Check(Engine, new LevelChoice(1, 1)));
         }
     }
 
@@ -80,5 +136,28 @@ public class DesktopOptionsTests
         }
 
         Assert.Contains($"input script {path}, line 2: a key event is", captured.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ASettingsFileThatCannotBeReadExitsOneInOneLine()
+    {
+        string dir = Directory.CreateTempSubdirectory("kettrow-settings-").FullName;
+        string settings = Path.Combine(dir, "settings.json");
+        File.CreateSymbolicLink(settings, settings);
+        TextWriter saved = Console.Error;
+        using var captured = new StringWriter();
+        Console.SetError(captured);
+        try
+        {
+            Assert.Equal(1, Program.Main(["--data-dir", dir, "--frames", "1"]));
+        }
+        finally
+        {
+            Console.SetError(saved);
+            Directory.Delete(dir, recursive: true);
+        }
+
+        Assert.Equal($"Kettrow: Settings file {settings} cannot be read", captured.ToString().Split(" (")[0]);
+        Assert.Single(captured.ToString().TrimEnd().Split('\n'));
     }
 }

@@ -51,10 +51,21 @@ public class InputScriptTests
     [InlineData("5 shot ../../etc/x", "line 1: shot name '../../etc/x' must be a plain file name (letters, digits, '-', '_')")]
     [InlineData("5 shot a\n6 shot A", "line 2: a shot named 'A' is already taken")]
     [InlineData("5 shot", "line 1: a shot is 'shot NAME'")]
+    [InlineData("5 jump\u001b[31m", "line 1: unknown event 'jump\\u001B[31m' (key, pointer or shot)")]
+    [InlineData("5 key down \u009bD\u007f", "line 1: unknown key '\\u009BD\\u007F'")]
     public void RefusesABadLineWithItsNumber(string text, string expected)
     {
         Assert.Null(InputScript.Parse(text, out string? error));
         Assert.Equal(expected, error);
+    }
+
+    [Fact]
+    public void AHugeWordIsQuotedByItsFirstEightyCharacters()
+    {
+        string word = new('x', 10 * 1024 * 1024);
+
+        Assert.Null(InputScript.Parse("5 key down " + word, out string? error));
+        Assert.Equal("line 1: unknown key '" + word[..80] + "...' (10485760 characters)", error);
     }
 
     [Fact]

@@ -2,10 +2,17 @@ using System.Diagnostics;
 
 namespace Kettrow.Tests.Desktop;
 
-/// <summary>Runs the real Desktop program in a window: under the current display, or under xvfb-run without one.</summary>
+/// <summary>
+/// Runs the real Desktop program in a window: under the current display, or under xvfb-run without one.
+/// The trait makes these the window leg (<c>--filter Leg=Window</c>); the headless leg leaves them out.
+/// </summary>
 [Collection(WindowCollection.Name)]
+[Trait("Leg", "Window")]
 public sealed class SmokeTests : IDisposable
 {
+    /// <summary>Replays need no detail: a small window fills fewer pixels, and --fast does not wait for the clock.</summary>
+    private static readonly string[] QuickReplay = ["--fixed-step", "--fast", "--window", "640x360"];
+
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "kettrow-smoke-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -77,20 +84,21 @@ public sealed class SmokeTests : IDisposable
         Assert.Contains("20 key up Space", recorded, StringComparison.Ordinal);
     }
 
-    /// <summary>The road's script in the window: every screen shot and level 1 saved with the headless run's stars.</summary>
+    /// <summary>
+    /// The road's script in the window: every screen shot and level 1 saved with the headless run's stars. The run
+    /// ends by itself a second after the script's last event.
+    /// </summary>
     [Fact]
     public void TheRoadReplaysInTheWindowWithItsSevenShotsAndTheSameStars()
     {
         string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), Kettrow.Tests.Road.RoadTests.ScriptName);
-        var parsed = Kettrow.Desktop.InputScript.Parse(File.ReadAllText(script), out var error);
-        Assert.Null(error);
-        int frames = parsed!.Events.Max(e => e.Frame) + 40;
         string data = Path.Combine(_folder, "data");
         (int exitCode, string output) = RunDesktop(
-            "--fixed-step", "--seed", Kettrow.Tests.Road.RoadTests.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--input-script", script,
-            "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", Path.Combine(_folder, "last.png"), "--data-dir", data);
+            [.. QuickReplay, "--seed", Kettrow.Tests.Road.RoadTests.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--input-script", script,
+            "--screenshot", Path.Combine(_folder, "last.png"), "--data-dir", data]);
 
         Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
+        Assert.DoesNotContain("was not taken", output, StringComparison.Ordinal);
         var pictures = new HashSet<string>();
         foreach (string shot in Kettrow.Tests.Road.RoadTests.ShotNames)
         {
@@ -99,10 +107,60 @@ public sealed class SmokeTests : IDisposable
             var image = PngImage.Read(png);
             int colours = image.Pixels.Distinct().Count();
             Assert.True(colours > 16, $"{shot}.png has only {colours} colours");
-            Assert.True(pictures.Add(Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Runtime.InteropServices.MemoryMarshal.AsBytes(image.Pixels.AsSpan())))), $"{shot}.png repeats an earlier shot");
+            Assert.True(pictures.Add(PixelHash(image)), $"{shot}.png repeats an earlier shot");
         }
 
         Assert.Equal(Kettrow.Tests.Road.RoadTests.ReplayedStars(), Kettrow.Tests.Road.RoadTests.SavedStars(data));
+    }
+
+    /// <summary>Fixed steps make the pace irrelevant: a lost level played at 40 frames a second and as fast as it draws gives the same pictures.</summary>
+    [Fact]
+    public void APacedAndAFastReplayTakeTheSameShots()
+    {
+        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), "popups-lose.txt");
+        var shots = new Dictionary<string, string>[2];
+        for (int run = 0; run < 2; run++)
+        {
+            string folder = Path.Combine(_folder, run == 0 ? "paced" : "fast");
+            string[] pace = run == 0 ? ["--fixed-step", "--window", "640x360"] : QuickReplay;
+            (int exitCode, string output) = RunDesktop(
+                [.. pace, "--scene", Kettrow.Desktop.Dev.DevPopups.SceneName, "--seed", "1", "--input-script", script,
+                "--screenshot", Path.Combine(folder, "last.png"), "--data-dir", Path.Combine(folder, "data")]);
+            Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
+            shots[run] = new[] { "over", "last" }.ToDictionary(n => n, n => PixelHash(PngImage.Read(Path.Combine(folder, n + ".png"))));
+        }
+
+        Assert.Equal(shots[0], shots[1]);
+    }
+
+    /// <summary>--window sets the size; F11 (here from the script) fills the screen and gives the window back.</summary>
+    [Fact]
+    public void TheWindowOpensAtItsSizeAndF11TogglesFullscreen()
+    {
+        Directory.CreateDirectory(_folder);
+        string script = Path.Combine(_folder, "fullscreen.txt");
+        File.WriteAllText(script, """
+            5 shot small
+            6 key down F11
+            7 key up F11
+            15 shot full
+            16 key down F11
+            17 key up F11
+            25 shot back
+            """);
+        (int exitCode, string output) = RunDesktop(
+            [.. QuickReplay, "--scene", "EngineDemo", "--input-script", script, "--screenshot", Path.Combine(_folder, "last.png"), "--data-dir", Path.Combine(_folder, "data")]);
+
+        Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
+        (int Width, int Height) Size(string shot)
+        {
+            var image = PngImage.Read(Path.Combine(_folder, shot + ".png"));
+            return (image.Width, image.Height);
+        }
+
+        Assert.Equal((640, 360), Size("small"));
+        Assert.True(Size("full").Width > 640 && Size("full").Height > 360, $"fullscreen is {Size("full")}");
+        Assert.Equal((640, 360), Size("back"));
     }
 
     [Fact]
@@ -131,6 +189,9 @@ public sealed class SmokeTests : IDisposable
         Assert.Contains(message, output, StringComparison.Ordinal);
         Assert.Contains("Usage:", output, StringComparison.Ordinal);
     }
+
+    private static string PixelHash(PngImage image) =>
+        Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Runtime.InteropServices.MemoryMarshal.AsBytes(image.Pixels.AsSpan())));
 
     private static (int ExitCode, string Output) RunDesktop(params string[] args)
     {

@@ -25,6 +25,9 @@ public static partial class DataManager
     /// <summary>An integer in [min, maxExclusive) from the engine's random source.</summary>
     internal static int RandomRange(int min, int maxExclusive) => Engine.Current.Random.Range(min, maxExclusive);
 
+    private static readonly string[] SaveFileNames =
+        [PlayerFile, GameFile, SwordFile, ItemFile, SpellFile, MapFile, GunFile, EventFile, LuckyWheelFile];
+
     private static string SavePath(string fileName) => SaveFolder + "/" + fileName;
 
     /// <summary>Whether anything (a file, a folder, a link ...) stands under the save file's name.</summary>
@@ -39,16 +42,25 @@ public static partial class DataManager
         return files.Exists(path) ? files.ReadAllText(path) : null;
     }
 
-    /// <summary>Replaces the whole file atomically: a crash mid-write leaves the previous file whole.</summary>
+    /// <summary>
+    /// Replaces the whole file atomically: a crash mid-write leaves the previous file whole. A good write also
+    /// removes the temporary files that cut-short writes of the save files left behind.
+    /// </summary>
     private static void WriteSaveFile(string fileName, string text)
     {
         var files = Engine.Current.Files;
         files.CreateDirectory(SaveFolder);
         files.WriteAllText(SavePath(fileName), text);
+        foreach (string saveFile in SaveFileNames)
+        {
+            files.DeleteStrayTemp(SavePath(saveFile));
+        }
     }
 
     /// <summary>Renames whatever stands under the save file's name to a new set-aside name and returns that name.</summary>
     private static string SetAsideSaveFile(string fileName, DateTime when) => Path.GetFileName(Engine.Current.Files.SetAside(SavePath(fileName), when));
+
+    private static void LogInfo(string message) => Engine.Current.Log.Info(message);
 
     private static void LogWarning(string message) => Engine.Current.Log.Warning(message);
 

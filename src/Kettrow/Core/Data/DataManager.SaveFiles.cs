@@ -37,6 +37,23 @@ public static partial class DataManager
         }
     }
 
+    // Records whose last write failed, by file, held by the running engine: the next save point writes them.
+    private static PendingWriteRecords PendingWrites
+    {
+        get
+        {
+            var services = Kettrow.Platform.Engine.Current.Services;
+            var pending = services.Get<PendingWriteRecords>();
+            if (pending is null)
+            {
+                pending = new PendingWriteRecords();
+                services.Set(pending);
+            }
+
+            return pending;
+        }
+    }
+
     /// <summary>The compact JSON of the record, enciphered with the configured key, as upper-case hex.</summary>
     public static string GetProtectedString(object record) => TripleDES.Encrypt(ToJson(record), GameSettings.Current.EncryptKey);
 
@@ -64,6 +81,12 @@ public static partial class DataManager
     public static ModelGameData OnLoadDataGame()
     {
         ModelGameData game = Load(GameFile, DefaultGame, IsUsable);
+        if (game.OnMendMissions() is { } mended)
+        {
+            LogWarning($"Daily missions of {GameFile} were damaged ({mended}); the missing ones are drawn again.");
+            game.OnCreateMission();
+        }
+
         if (game.statusCheckin is null || game.statusCheckin.Count != ModelGameData.CheckinDays)
         {
             game.statusCheckin = NewCheckin();
@@ -275,14 +298,67 @@ public static partial class DataManager
             LogWarning($"Save file {fileName} is not written: its unreadable content could not be kept aside.");
             return;
         }
+
+        var pending = PendingWrites;
+        if (Write(fileName, record))
+        {
+            pending.Remove(fileName);
+        }
+        else
+        {
+            pending[fileName] = record;
+        }
+
+        // Any save is a save point for the records whose last write failed.
+        if (pending.Count > (pending.ContainsKey(fileName) ? 1 : 0))
+        {
+            WritePending(except: fileName);
+        }
+    }
+
+    /// <summary>
+    /// A save point: writes again every record whose last write failed (a read-only folder, a full disk), with
+    /// the values it holds now. True when nothing is left unwritten.
+    /// </summary>
+    public static bool OnSavePendingFiles()
+    {
+        if (Kettrow.Platform.Engine.CurrentOrNull is null)
+        {
+            return true;
+        }
+
+        WritePending(except: null);
+        return PendingWrites.Count == 0;
+    }
+
+    /// <summary>The files whose last write failed and that wait for the next save point.</summary>
+    public static IReadOnlyCollection<string> OnGetPendingFiles() => PendingWrites.Keys;
+
+    private static void WritePending(string? except)
+    {
+        var pending = PendingWrites;
+        foreach (var (fileName, record) in pending.ToArray())
+        {
+            if (fileName != except && Write(fileName, record))
+            {
+                pending.Remove(fileName);
+                LogInfo($"Save file {fileName} is written again after its earlier failure.");
+            }
+        }
+    }
+
+    private static bool Write(string fileName, object record)
+    {
         try
         {
             WriteSaveFile(fileName, GetProtectedString(record));
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The record stays in memory; the next save of it tries again.
-            LogError($"Save file {fileName} could not be written ({e.GetType().Name}: {e.Message}).");
+            // The record stays in memory and is written again at the next save point.
+            LogError($"Save file {fileName} could not be written ({e.GetType().Name}: {e.Message}); it is written again at the next save.");
+            return false;
         }
     }
 
@@ -319,4 +395,6 @@ public static partial class DataManager
     }
 
     private sealed class WriteBlockedFiles() : HashSet<string>(StringComparer.Ordinal);
+
+    private sealed class PendingWriteRecords() : Dictionary<string, object>(StringComparer.Ordinal);
 }

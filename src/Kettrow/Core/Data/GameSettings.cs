@@ -123,9 +123,20 @@ public sealed class GameSettings
         }
 
         string source = "file " + path;
+        string content;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path), JsonOptions);
+            content = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A broken link, a link loop or a file the user may not read: said in one line, as bad JSON is.
+            throw new InvalidDataException($"Settings {source} cannot be read ({Reason(e)}).");
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(content, JsonOptions);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 throw new InvalidDataException($"Settings {source} must hold one JSON object.");
@@ -155,6 +166,13 @@ public sealed class GameSettings
             throw new InvalidDataException($"Settings {source} is not valid JSON (line {e.LineNumber + 1}).");
         }
     }
+
+    private static string Reason(Exception e) => e switch
+    {
+        FileNotFoundException or DirectoryNotFoundException => "it is a link to nothing",
+        UnauthorizedAccessException => "permission denied",
+        _ => e.Message.Split('\n')[0].Trim(),
+    };
 
     private static void Require(
         Dictionary<string, string> values,

@@ -9,6 +9,11 @@ public partial class GameManager
     /// <summary>Drops the missions a day old or more (once all three are there), refills to three and returns the live list. Nothing is saved.</summary>
     public List<ModelMission> OnGetListModelMission()
     {
+        if (modelGameData.OnMendMissions() is { } mended)
+        {
+            Engine.Log.Warning($"Daily missions of {DataManager.GameFile} were damaged ({mended}); the missing ones are drawn again.");
+        }
+
         var missions = modelGameData.ListMission;
         var ids = modelGameData.ListMissionID;
         if (missions.Count > ModelGameData.MissionCount - 1)

@@ -36,6 +36,7 @@ public partial class GameManager : KeptInstance<GameManager>
     private ModelPlayerArm modelPlayerArm = null!;
     private ModelPlayerItem modelPlayerItem = null!;
     private ModelPlayerSpell modelPlayerSpell = null!;
+    private Action<Kettrow.Platform.Scenes.Scene>? _onSceneLoaded;
 
 
     /// <summary>True once the nine load steps have run.</summary>
@@ -94,6 +95,11 @@ public partial class GameManager : KeptInstance<GameManager>
         if (gameState != state)
         {
             gameState = state;
+            if (state is GAME_STATE.WIN or GAME_STATE.GAMEOVER)
+            {
+                // The end of a level is a save point for whatever failed to save during it.
+                DataManager.OnSavePendingFiles();
+            }
         }
     }
 
@@ -217,10 +223,25 @@ public partial class GameManager : KeptInstance<GameManager>
         }
 
         DataManager.StarRewardClaimed = SetStarRewardClaim;
+        _onSceneLoaded = OnSceneLoadedSavePoint;
+        Engine.Scenes.SceneLoaded += _onSceneLoaded;
         GameObject.Name = "Game Manager";
         Engine.Log.Info("Data folder: " + Path.Combine(Engine.Files.DataPath, DataManager.SaveFolder));
         RestoreOnlineRewardClock();
         _gotFirstCharge = GameSupportUI.OnGetIntPlayerPrefs(FirstPurchaseKey);
+    }
+
+    /// <summary>Quitting (the run's end destroys the kept objects) is the last save point.</summary>
+    protected override void OnDestroy()
+    {
+        if (_onSceneLoaded is not null)
+        {
+            Engine.Scenes.SceneLoaded -= _onSceneLoaded;
+            _onSceneLoaded = null;
+            DataManager.OnSavePendingFiles();
+        }
+
+        base.OnDestroy();
     }
 
     protected override void Start()
@@ -234,6 +255,9 @@ public partial class GameManager : KeptInstance<GameManager>
         Engine.Services.Get<IDeviceBackend>()?.KeepAwake(true);
         StartRoutine(Load());
     }
+
+    /// <summary>A scene change is a save point for the records whose last write failed.</summary>
+    private static void OnSceneLoadedSavePoint(Kettrow.Platform.Scenes.Scene scene) => DataManager.OnSavePendingFiles();
 
     /// <summary>The online-reward clock: restored from its preference; filled in by the reward clock's part.</summary>
     partial void RestoreOnlineRewardClock();

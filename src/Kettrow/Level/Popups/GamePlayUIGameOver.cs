@@ -55,7 +55,7 @@ public sealed partial class GamePlayUIGameOver : Component
         Engine.Log.Info("onClickButtonReplay");
         onHidePanel();
         Engine.Time.TimeScale = 1f;
-        GameAnalys.Instance?.OnRestartGame();
+        GamePlayUIPopupHandle.RestartStatistics();
         var waves = ListMonsterHandle.Instance;
         waves?.RemoveAllZombies();
         waves?.OnRestartGame();

@@ -183,7 +183,7 @@ public sealed partial class GamePlayUIPopupHandle : Component
         onHidePanelWin();
         HidePanel(objGamePause);
         Engine.Time.TimeScale = 1f;
-        GameAnalys.Instance?.OnRestartGame();
+        RestartStatistics();
         var waves = ListMonsterHandle.Instance;
         waves?.OnRestartGame();
         waves?.RemoveAllZombies();
@@ -239,7 +239,7 @@ public sealed partial class GamePlayUIPopupHandle : Component
         Engine.Log.Info("onClickButtonGameWinRestart");
         onHidePanelWin();
         Engine.Time.TimeScale = 1f;
-        GameAnalys.Instance?.OnRestartGame();
+        RestartStatistics();
         ListMonsterHandle.Instance?.OnRestartGame();
         RestartLevel();
     }
@@ -410,6 +410,34 @@ public sealed partial class GamePlayUIPopupHandle : Component
         "5" => "ParoxysmalEruption",
         _ => null,
     };
+
+    /// <summary>
+    /// A new attempt for the statistics, which build the level record again (the end of the last attempt cleared
+    /// it). A scene opened without telling them its level, straight from the command line, tells them now, so the
+    /// replay plays the level the scene was opened on rather than none.
+    /// </summary>
+    public static void RestartStatistics()
+    {
+        var played = GamePlayResources.Instance;
+        bool known = played is { PlayedLevel: >= 0 };
+        var stats = GameAnalys.Instance;
+        if (stats == null)
+        {
+            if (known && GameManager.Instance is { modelLevel: null } manager)
+            {
+                manager.OnCreateModelLevel(played!.ShownMap, played.PlayedLevel);
+            }
+
+            return;
+        }
+
+        if (known && (stats.mapType != played!.ShownMap || stats.levelID != played.PlayedLevel))
+        {
+            stats.OnSetData(played.ShownMap, played.PlayedLevel);
+        }
+
+        stats.OnRestartGame();
+    }
 
     /// <summary>The HUD, hero, camera and containers restart; the hero's entry ends in the ready banner.</summary>
     public static void RestartLevel()

@@ -118,6 +118,21 @@ public sealed class GameSettingsTests : IDisposable
         Assert.DoesNotContain("7fd219854e2c4d563f89cd07", error.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("dangling link", "link to nothing")]
+    [InlineData("link loop", "symbolic links")]
+    public void AUserFileThatCannotBeReadFailsInOneLineNamingIt(string kind, string reason)
+    {
+        string path = Path.Combine(_dataFolder, "settings.json");
+        File.CreateSymbolicLink(path, kind == "link loop" ? path : Path.Combine(_folder, "gone", "settings.json"));
+
+        var error = Assert.Throws<InvalidDataException>(Load);
+
+        Assert.Contains("Settings file " + path + " cannot be read", error.Message, StringComparison.Ordinal);
+        Assert.Contains(reason, error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
     [Fact]
     public void ToStringHidesTheValues()
     {

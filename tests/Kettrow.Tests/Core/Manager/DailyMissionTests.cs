@@ -1,5 +1,7 @@
 using Kettrow.Core;
 using Kettrow.Core.Models;
+using Kettrow.Platform.Logging;
+using Newtonsoft.Json.Linq;
 
 namespace Kettrow.Tests.Core.Manager;
 
@@ -101,5 +103,56 @@ public sealed class DailyMissionTests : GameTest
 
         Assert.Same(replacement, gm.modelGameData.ListMission);
         Assert.Equal(7f, DataManager.OnLoadDataGame().ListMission[0].currentMission);
+    }
+
+    /// <summary>Mission lists of a damaged "game.txt": the kinds, then the missions by kind ("null" for a null entry, none for a missing member).</summary>
+    public static TheoryData<string, string, string?, bool> DamagedMissionLists() => new()
+    {
+        { "missions missing beside three kinds", "1,2,3", null, false },
+        { "missions missing beside all four kinds", "1,2,3,4", null, false },
+        { "two missions short of their kinds", "1,2,3", "4", false },
+        { "kinds missing beside two missions", "", "2,3", false },
+        { "a null mission", "1,2,3", "1,null,3", true },
+        { "only null missions", "1,2,3", "null,null,null", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedMissionLists))]
+    public async Task ADamagedMissionListStartsTheGameWithThreeMissionsInStep(string _, string kinds, string? missions, bool warned)
+    {
+        StartManager();
+        var game = JObject.Parse(ReadPlain(DataManager.GameFile));
+        var template = (JObject)game["ListMission"]![0]!;
+        game["ListMissionID"] = new JArray(kinds.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(k => (object)int.Parse(k)).ToArray());
+        game.Remove("ListMission");
+        if (missions is not null)
+        {
+            game["ListMission"] = new JArray(missions.Split(',').Select(k => k == "null" ? JValue.CreateNull() : (JToken)Mission(template, int.Parse(k))).ToArray());
+        }
+
+        WritePlain(DataManager.GameFile, game.ToString(Newtonsoft.Json.Formatting.None));
+        Restart();
+
+        // The home screen asks for the missions as soon as it starts.
+        var gm = await HangGuard.Within(StartManager, "the start-up");
+        var list = await HangGuard.Within(gm.OnGetListModelMission, "the home screen's missions");
+
+        Assert.Equal(3, list.Count);
+        Assert.Equal(3, list.Select(m => m.type).Distinct().Count());
+        Assert.Equal(list.Select(m => m.type), gm.modelGameData.ListMissionID);
+        foreach (var kept in (missions ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries).Where(k => k != "null"))
+        {
+            Assert.Contains((MISSION_TYPE)int.Parse(kept), list.Select(m => m.type));
+        }
+
+        Assert.Equal(warned, Engine.Log.Contains("null mission", LogLevel.Warning));
+        Assert.DoesNotContain(Engine.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    private static JObject Mission(JObject template, int kind)
+    {
+        var mission = (JObject)template.DeepClone();
+        mission["type"] = kind;
+        return mission;
     }
 }

@@ -32,14 +32,14 @@ public sealed class UISettingHandleTests : HomeFixture
         Assert.False(Settings.btnClose!.Enabled);
         Assert.False(Settings.btnRestorePurchase.GameObject.ActiveSelf);
 
-        Back();
+        Taps.Back();
         Assert.Equal([HOME_PANEL_UI.Home], Home.currentUI);
         RunFrames(20);
         Assert.Equal(HOME_PANEL_UI.Setting, Home.currentUI.Peek());
         Assert.Equal(Settings.endSettingBG, Settings.rectSettingBG!.AnchoredPosition);
         Assert.True(Settings.btnClose.Enabled);
 
-        Back();
+        Taps.Back();
         Assert.Equal(HOME_PANEL_UI.Setting, Home.currentUI.Peek());
         RunFrames(20);
         Assert.Equal([HOME_PANEL_UI.Home], Home.currentUI);

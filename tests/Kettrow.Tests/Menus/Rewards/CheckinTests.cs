@@ -39,7 +39,7 @@ public sealed class CheckinTests : HomeFixture
         Assert.Equal(["SignOnNumber 0", "SignOnTimes 0"], _progress.Events);
         Assert.False(Stats.isDailyReward);
 
-        Back();
+        Taps.Back();
         Assert.False(Panel.GameObject.ActiveSelf);
         Assert.Equal([HOME_PANEL_UI.Home], Home.currentUI);
     }
@@ -99,12 +99,12 @@ public sealed class CheckinTests : HomeFixture
         var gold = Gm.gold;
         _progress.Events.Clear();
 
-        Tap(Kettrow.Platform.Input.Key.U);
+        Taps.Key(Kettrow.Platform.Input.Key.U);
         Assert.Equal(HOME_PANEL_UI.Checkin, Home.currentUI.Peek());
         Assert.Equal(gold, Gm.gold);
         Assert.Equal(["SignOnTimes 0"], _progress.Events);
 
-        Tap(Kettrow.Platform.Input.Key.U);
+        Taps.Key(Kettrow.Platform.Input.Key.U);
         Assert.Equal([HOME_PANEL_UI.Home, HOME_PANEL_UI.Checkin, HOME_PANEL_UI.Checkin], Home.currentUI.Reverse());
         Assert.Equal(gold, Gm.gold);
     }
@@ -133,7 +133,7 @@ public sealed class CheckinTests : HomeFixture
         Assert.Equal(["5/5 天", "15/15 天", "30/30 天"], [Preview.txtCheckingGift0!.Content, Preview.txtCheckingGift1!.Content, Preview.txtCheckingGift2!.Content]);
         Assert.True(Preview.imgCheckingGift0!.ActiveSelf && Preview.imgCheckingGift1!.ActiveSelf && Preview.imgCheckingGift2!.ActiveSelf);
 
-        Back();
+        Taps.Back();
         Assert.False(Preview.GameObject.ActiveSelf);
         Assert.Equal(HOME_PANEL_UI.Checkin, Home.currentUI.Peek());
     }

@@ -111,11 +111,11 @@ public sealed class OnlineRewardTests : HomeFixture
     {
         OpenHome();
         Home.OnClickOnlineReward();
-        Back();
+        Taps.Back();
         Assert.True(Panel.GameObject.ActiveSelf);
 
         RunFrames(20);
-        Back();
+        Taps.Back();
         RunFrames(25);
         Assert.False(Panel.GameObject.ActiveSelf);
         Assert.False(Panel.IsInvoking(OnlineReward.TickName));

@@ -1,3 +1,4 @@
+using Kettrow.Platform.Logging;
 using Kettrow.Platform.Storage;
 
 namespace Kettrow.Tests.Platform.Storage;
@@ -62,6 +63,44 @@ public sealed class StorageTests : EngineTest
         var prefs = new Prefs(path);
         Assert.False(prefs.HasKey("SFX"));
         Assert.Single(Directory.GetFiles(_dir, "prefs.json.bad-*"));
+    }
+
+    /// <summary>A good file the run cannot open is no bad content: it stays where it is, as it is, all run.</summary>
+    [Theory]
+    [InlineData("permission")]
+    [InlineData("link loop")]
+    [InlineData("dangling link")]
+    public void APrefsFileThatCannotBeOpenedIsLeftInPlaceAndNotWritten(string kind)
+    {
+        var path = Path.Combine(_dir, "prefs.json");
+        switch (kind)
+        {
+            case "permission":
+                File.WriteAllText(path, "{\"Ints\":{\"SFX\":1}}");
+                Engine.Services.Set<IStorageFaults>(new FaultyStorage().Add(path, FaultyStorage.Fault.Unreadable));
+                break;
+            case "link loop":
+                File.CreateSymbolicLink(path, path);
+                break;
+            default:
+                File.CreateSymbolicLink(path, Path.Combine(_dir, "elsewhere", "prefs.json"));
+                break;
+        }
+
+        var log = new Log();
+        var prefs = new Prefs(path, log);
+        prefs.SetInt("Probe", 1);
+        prefs.Save();
+
+        Assert.False(prefs.HasKey("SFX"));
+        Assert.Empty(Directory.GetFiles(_dir, "prefs.json.bad-*"));
+        Assert.True(log.Contains("cannot be opened", LogLevel.Error));
+        Assert.True(log.Contains("not saved", LogLevel.Warning));
+        Assert.Equal(kind != "permission", new FileInfo(path).LinkTarget is not null);
+        if (kind == "permission")
+        {
+            Assert.Equal("{\"Ints\":{\"SFX\":1}}", File.ReadAllText(path));
+        }
     }
 
     [Theory]
