@@ -13,7 +13,8 @@ using Xunit.Abstractions;
 namespace Kettrow.Tests.Road;
 
 /// <summary>
-/// The road of one level, played through taps and keys from a fresh install: splash, home, Play, the tutorial,
+/// The road of one level, played through taps and keys from a fresh install: splash, the check-in that opens
+/// by itself on the first start and pays day 0, closed; home, Play, the tutorial,
 /// the map, level 1's popup, the level won by the seeded bot, the win popup, Next, and the map again with
 /// level 2's popup opening by itself. The input is the checked-in window script "road.txt".
 /// </summary>
@@ -21,14 +22,17 @@ public sealed class RoadTests(ITestOutputHelper output)
 {
     public const int Seed = 1;
     public const string ScriptName = "road.txt";
-    public static readonly string[] ShotNames = ["home", "tutorial", "map", "popup", "level", "win", "map-after"];
+    public static readonly string[] ShotNames = ["checkin", "home", "tutorial", "map", "popup", "level", "win", "map-after"];
 
     private const int StartGold = 2000;
+
+    /// <summary>Day 0's check-in gift.</summary>
+    private const int CheckinGold = 200;
 
     private const string Header = """
         The road of one level from a fresh install, played by RoadTests (KETTROW_WRITE_SCRIPTS=1 rewrites it).
         xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project src/Kettrow.Desktop -- --fixed-step --seed 1 --data-dir NEW-DIR --input-script src/Kettrow.Desktop/Scripts/road.txt --screenshot /tmp/road/last.png
-        Shots: home, tutorial, map, popup (level 1), level (10 s in), win, map-after (level 2's popup, opened by itself, closed).
+        Shots: checkin (day 0 paid), home, tutorial, map, popup (level 1), level (10 s in), win, map-after (level 2's popup, opened by itself, closed).
         """;
 
     [Fact]
@@ -93,9 +97,18 @@ public sealed class RoadTests(ITestOutputHelper output)
 
     private (int Stars, int Credit) Drive(RoadRun road)
     {
-        // Home, after its touch prompt has come in.
+        // The first start opens the check-in over the home screen; it is closed as a player would.
         road.RunUntil(() => road.IsUp(ScenesName.Home) && UIHomeHandle.Instance != null, 30f, "the home screen");
-        road.RunSeconds(2f);
+        road.RunSeconds(1f);
+        var checkin = UIHomeHandle.Instance!.checkin!;
+        Assert.True(checkin.GameObject.ActiveInHierarchy, "the check-in did not open on the first start");
+        Assert.Equal("1", checkin.txtTotalDayCheckin!.Content);
+        road.Shot("checkin");
+        road.Tap(checkin.btnClose!, "the check-in's close");
+        Assert.False(checkin.GameObject.ActiveSelf);
+
+        // Home, after its touch prompt has come in.
+        road.RunSeconds(1f);
         Assert.Equal(0, GameSupportPrefs(PlayerPrefsID.Tutorial));
         road.Shot("home");
         road.Tap(UIHomeHandle.Instance!.Play!, "Play");
@@ -169,8 +182,7 @@ public sealed class RoadTests(ITestOutputHelper output)
         Assert.Equal(0, map.levels[1]);
         Assert.Equal(1, map.idLevel);
 
-        // The check-in pays no day-0 gift while it is a shell.
-        Assert.Equal(StartGold + credit, DataManager.OnLoadDataGame().gold.get());
+        Assert.Equal(StartGold + CheckinGold + credit, DataManager.OnLoadDataGame().gold.get());
     }
 
     private static void CloseAdverts(RoadRun road)

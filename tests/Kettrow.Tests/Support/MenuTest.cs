@@ -29,10 +29,10 @@ public abstract class MenuTest : GameTest
 
     protected GameAnalys Stats { get; private set; } = null!;
 
-    /// <summary>A new run over the same data folder, loaded as the first was.</summary>
-    protected void RestartGame()
+    /// <summary>A new run over the same data folder, at <paramref name="now"/> or the first run's start, loaded as the first was.</summary>
+    protected void RestartGame(DateTime? now = null)
     {
-        Restart();
+        Restart(now);
         StartGame();
     }
 

@@ -56,7 +56,7 @@ public sealed partial class GamePlayUIPopupHandle
         handle.Watch(popup);
 
         // The fade-in sets every picture's alpha; the layout pictures get their dimming back after it.
-        popup.Shown += () => handle.SetPictures(GameManager.Instance?.controllerType ?? 1);
+        popup.Shown += () => SettingSwitches.ShowPictures(handle.imgSelectControllType1, handle.imgSelectControllType2, GameManager.Instance?.controllerType ?? 1);
         Ribbon(build, panel, "PAUSED");
 
         build.Label("MissionsTitle", panel.Transform, Top, new Vector2(-200, -150), new Vector2(1160, 60), "DAILY MISSIONS", 42, Gold, pivot: Centre);

@@ -28,17 +28,14 @@ namespace Kettrow.Level.Popups;
 public sealed partial class GamePlayUIPopupHandle : Component
 {
     public const string FinishTimeKey = "FinishTime";
-    public const float KnobSeconds = 0.2f;
+    public const float KnobSeconds = SettingSwitches.KnobSeconds;
     public const float ResultDelay = 1f;
     public const float DoubleSeconds = 1f;
 
-    public static readonly Vector2 KnobType1 = new(-20f, -5f);
-    public static readonly Vector2 KnobType2 = new(20f, -5f);
-    public const float KnobTweenType1 = -20f;
-    public const float KnobTweenType2 = 22f;
-
-    private static readonly Color Full = new(1f, 1f, 1f, 1f);
-    private static readonly Color Half = new(1f, 1f, 1f, 0.5f);
+    public static readonly Vector2 KnobType1 = SettingSwitches.KnobType1;
+    public static readonly Vector2 KnobType2 = SettingSwitches.KnobType2;
+    public const float KnobTweenType1 = SettingSwitches.KnobTweenType1;
+    public const float KnobTweenType2 = SettingSwitches.KnobTweenType2;
 
     public SkeletonGraphic? skeletonGraphicsGameWin;
     public Text? txtCoinReward;
@@ -195,46 +192,20 @@ public sealed partial class GamePlayUIPopupHandle : Component
 
     public void onClickButtonSound()
     {
-        var sound = SoundManager.Instance;
-        if (sound == null)
+        if (SoundManager.Instance is { } sound)
         {
-            return;
+            SettingSwitches.ToggleSound(sound);
+            onSetIconSound();
         }
-
-        if (sound.isMuteSFX)
-        {
-            sound.OnSetSFX((int)SOUND_STATE.ON);
-            sound.OnPlaySFX(SoundName.ClickButton);
-        }
-        else
-        {
-            sound.OnSetSFX((int)SOUND_STATE.OFF);
-        }
-
-        onSetIconSound();
     }
 
     public void onClickButtonMusic()
     {
-        var sound = SoundManager.Instance;
-        if (sound == null)
+        if (SoundManager.Instance is { } sound)
         {
-            return;
+            SettingSwitches.ToggleMusic(sound, SoundName.GamePlayBackground);
+            onSetIconMusic();
         }
-
-        if (sound.isMuteBGM)
-        {
-            sound.OnSetBGM((int)SOUND_STATE.ON);
-            sound.OnPlayBGM(SoundName.GamePlayBackground, 1f);
-        }
-        else
-        {
-            sound.OnSetBGM((int)SOUND_STATE.OFF);
-            sound.OnStopBGM(SoundName.GamePlayBackground);
-        }
-
-        sound.OnPlaySFX(SoundName.ClickButton);
-        onSetIconMusic();
     }
 
     /// <summary>Flips the control layout; presses are ignored while the knob moves.</summary>
@@ -246,18 +217,7 @@ public sealed partial class GamePlayUIPopupHandle : Component
         }
 
         canClickSelecControl = false;
-        var type = manager.controllerType != 1 ? 1 : 2;
-        manager.controllerType = type;
-        SetPictures(type);
-        if (btnSelect == null)
-        {
-            KnobArrived();
-            return;
-        }
-
-        btnSelect.TweenAnchorPosX(type == 1 ? KnobTweenType1 : KnobTweenType2, KnobSeconds)
-            .SetUpdate(true)
-            .OnComplete(KnobArrived);
+        SettingSwitches.FlipLayout(manager, btnSelect, imgSelectControllType1, imgSelectControllType2, () => canClickSelecControl = true);
     }
 
     public void onClickButtonGameWinNext()
@@ -303,31 +263,15 @@ public sealed partial class GamePlayUIPopupHandle : Component
             () => { });
     }
 
-    public void onSetIconSound()
-    {
-        var muted = SoundManager.Instance?.isMuteSFX ?? false;
-        SetSprite(imgButtonSound, muted ? spriteButtonDisable : spriteButtonEnable);
-        SetSprite(imgIconSound, muted ? spriteIconSoundDisable : spriteIconSoundEnable);
-    }
+    public void onSetIconSound() =>
+        SettingSwitches.Show(imgButtonSound, imgIconSound, SoundManager.Instance?.isMuteSFX ?? false, spriteButtonEnable, spriteButtonDisable, spriteIconSoundEnable, spriteIconSoundDisable);
 
-    public void onSetIconMusic()
-    {
-        var muted = SoundManager.Instance?.isMuteBGM ?? false;
-        SetSprite(imgButtonMusic, muted ? spriteButtonDisable : spriteButtonEnable);
-        SetSprite(imgIconMusic, muted ? spriteIconMusicDisable : spriteIconMusicEnable);
-    }
+    public void onSetIconMusic() =>
+        SettingSwitches.Show(imgButtonMusic, imgIconMusic, SoundManager.Instance?.isMuteBGM ?? false, spriteButtonEnable, spriteButtonDisable, spriteIconMusicEnable, spriteIconMusicDisable);
 
     /// <summary>The layout switch shows the current layout.</summary>
-    public void SetControllType()
-    {
-        var type = GameManager.Instance?.controllerType ?? 1;
-        if (btnSelect != null)
-        {
-            btnSelect.AnchoredPosition = type == 1 ? KnobType1 : KnobType2;
-        }
-
-        SetPictures(type);
-    }
+    public void SetControllType() =>
+        SettingSwitches.ShowLayout(btnSelect, imgSelectControllType1, imgSelectControllType2, GameManager.Instance?.controllerType ?? 1);
 
     /// <summary>Clears the won level's numbers and hides the win popup.</summary>
     public void onHidePanelWin()
@@ -546,14 +490,6 @@ public sealed partial class GamePlayUIPopupHandle : Component
         }
     }
 
-    private static void SetSprite(Image? image, string? sprite)
-    {
-        if (image != null)
-        {
-            image.Sprite = sprite;
-        }
-    }
-
     private static void SetInteractable(bool on, params EventTrigger?[] triggers)
     {
         foreach (var trigger in triggers)
@@ -571,25 +507,6 @@ public sealed partial class GamePlayUIPopupHandle : Component
         SoundManager.Instance?.OnPlaySFX(SoundName.ClickButton);
         GameManager.Instance?.OnSetGameState(GAME_STATE.START);
         LoadMap();
-    }
-
-    private void KnobArrived()
-    {
-        canClickSelecControl = true;
-        Hud?.SetUpController();
-    }
-
-    private void SetPictures(int type)
-    {
-        if (imgSelectControllType1 != null)
-        {
-            imgSelectControllType1.Color = type == 1 ? Full : Half;
-        }
-
-        if (imgSelectControllType2 != null)
-        {
-            imgSelectControllType2.Color = type == 1 ? Half : Full;
-        }
     }
 
     private void ShowWinButtons(bool on)

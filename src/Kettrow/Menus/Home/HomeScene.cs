@@ -122,9 +122,9 @@ public static class HomeScene
         var home = b.Get<UIHomeHandle>();
         var root = home.Transform;
         home.luckyWheel = Hidden(b, "UILuckyWheel", root).AddComponent<LuckyWheelController>();
-        home.checkin = b.Add("UICheckin", root).AddComponent<Checkin>();
-        home.checkin._lookCheckinPopupController = b.Add("LookCheckinPopup", home.checkin.Transform).AddComponent<LookCheckinPopupController>();
-        home.onlineReward = b.Add("UIOnlineReward", root).AddComponent<OnlineReward>();
+        home.checkin = Checkin.Build(b, root);
+        home.onlineReward = OnlineReward.Build(b, root);
+        home.uiSettingHandle = UISettingHandle.Build(b, root);
         var quest = b.Add("UIQuest", root);
         home.questPanel = quest.AddComponent<UIQuestController>();
         home.questPanel._achievement = quest.AddComponent<UIQuestAchievementController>();

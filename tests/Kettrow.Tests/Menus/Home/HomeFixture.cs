@@ -1,3 +1,4 @@
+using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Level;
 using Kettrow.Menus.Home;
@@ -21,15 +22,39 @@ public abstract class HomeFixture : MenuTest
 
     protected UIHomeHandle Home => UIHomeHandle.Instance!;
 
-    protected void OpenHome()
+    // The online-reward stamp the next run starts with, if any.
+    private string? _onlineReward;
+
+    /// <summary>
+    /// Loads the home screen; a check-in that opened by itself (a due day, as on a fresh start) is closed, as
+    /// a player would, unless <paramref name="closeCheckin"/> is false.
+    /// </summary>
+    protected void OpenHome(bool closeCheckin = true)
     {
         Engine.Scenes.LoadScene(ScenesName.Home);
         Engine.StepFrames(1);
         Assert.NotNull(UIHomeHandle.Instance);
+        if (closeCheckin && Home.currentUI.Peek() == HOME_PANEL_UI.Checkin)
+        {
+            Home.checkin!.Close();
+        }
+    }
+
+    /// <summary>A new run at <paramref name="now"/>, its online-reward preference set to <paramref name="onlineReward"/> before the manager loads.</summary>
+    protected void RestartGame(DateTime now, string? onlineReward = null)
+    {
+        _onlineReward = onlineReward;
+        RestartGame((DateTime?)now);
     }
 
     protected override void BeforeManager()
     {
+        if (_onlineReward != null)
+        {
+            GameSupportUI.OnSetStringPlayerPrefs(PlayerPrefsID.DateTimeGetOnlineReward, _onlineReward);
+            _onlineReward = null;
+        }
+
         Overlay = PlaceOverlay();
         new GameObject("ads").AddComponent<AdManager>();
         Engine.Services.Set<IAdMediation>(Videos);

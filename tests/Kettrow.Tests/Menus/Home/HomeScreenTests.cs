@@ -167,9 +167,10 @@ public sealed class HomeScreenTests : HomeFixture
         Videos.Ready = true;
         Home.OnClickBtnWatchVideo();
         Home.OnClickBtnWatchVideo();
-        Assert.Equal(2200, Gm.gold);
+        // 2,000 to start, day 0's 200 from the check-in, then 100 a video.
+        Assert.Equal(2400, Gm.gold);
         Assert.Same(Home.VideoReward, Home.VideoReward);
-        Assert.Equal("2,200", Home.lbGold!.Content);
+        Assert.Equal("2,400", Home.lbGold!.Content);
     }
 
     [Fact]
@@ -210,7 +211,7 @@ public sealed class HomeScreenTests : HomeFixture
     public void OnlyPlayUnsubscribesTheBalanceLabels()
     {
         OpenHome();
-        Assert.Equal("2,000", Home.lbGold!.Content);
+        Assert.Equal("2,200", Home.lbGold!.Content);
         Assert.Contains(Home.GameObject, Gm.listSupcribeGoldText);
         Home.onClickButtonSetting();
         Home.onClickButtonLuckyWheel();
