@@ -121,7 +121,7 @@ public static class HomeScene
     {
         var home = b.Get<UIHomeHandle>();
         var root = home.Transform;
-        home.luckyWheel = Hidden(b, "UILuckyWheel", root).AddComponent<LuckyWheelController>();
+        home.luckyWheel = LuckyWheelController.Build(b, root);
         home.checkin = b.Add("UICheckin", root).AddComponent<Checkin>();
         home.checkin._lookCheckinPopupController = b.Add("LookCheckinPopup", home.checkin.Transform).AddComponent<LookCheckinPopupController>();
         home.onlineReward = b.Add("UIOnlineReward", root).AddComponent<OnlineReward>();

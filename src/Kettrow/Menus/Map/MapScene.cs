@@ -3,6 +3,7 @@ using Kettrow.Core;
 using Kettrow.Level;
 using Kettrow.Level.Popups;
 using Kettrow.Menus.Home;
+using Kettrow.Menus.Rewards;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
 using Kettrow.Platform.Rendering;
@@ -49,6 +50,7 @@ public static class MapScene
         BuildNavigation,
         BuildStarBar,
         BuildRatePopUp,
+        UIDailyRewardHandle.Build,
     ];
 
     /// <summary>Where marker <paramref name="index"/> of a map with <paramref name="count"/> levels sits on its panel.</summary>

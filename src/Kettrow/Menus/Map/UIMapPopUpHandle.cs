@@ -17,6 +17,24 @@ public sealed class UIMapPopUpHandle : Component
 
     public static UIMapPopUpHandle? Instance => SceneSingleton.Get<UIMapPopUpHandle>();
 
+    public Platform.Ui.Text? txtTitle;
+    public Action? actionkButtonOK;
+
+    /// <summary>Shows <paramref name="content"/>; an action given replaces the stored one, none keeps it.</summary>
+    public void OnShow(string content, Action? act = null)
+    {
+        GameObject.SetActive(true);
+        if (txtTitle != null)
+        {
+            txtTitle.Content = content;
+        }
+
+        if (act != null)
+        {
+            actionkButtonOK = act;
+        }
+    }
+
     /// <summary>Runs the stored OK action once and hides the popup.</summary>
     public void OnAnimationHideFinish()
     {
