@@ -28,6 +28,7 @@ public static class DesktopScenes
         (Dev.WeaponRangeScene.Name, [Dev.WeaponRangeScene.Build]),
         (Dev.DevPopups.SceneName, Dev.DevPopups.Parts),
         (ZombieLineupScene.Name, [ZombieLineupScene.World]),
+        (DailyBoxesScene.SceneName, DailyBoxesScene.Parts),
     ];
 
     public static IEnumerable<string> Names => All.Select(s => s.Name);

@@ -28,6 +28,9 @@ public sealed class ItemLuckyWheelController : Component
     public GameObject? HighLight;
     public RectTransform? Content;
 
+    /// <summary>The plate under the count, shown and hidden with it.</summary>
+    public GameObject? NumberBack;
+
     // The lift is stepped here rather than tweened: a spin moves it twelve times a second.
     private float _liftTarget;
     private float _liftSpeed;
@@ -42,6 +45,7 @@ public sealed class ItemLuckyWheelController : Component
         {
             var counted = kind >= 1 && kind <= LastCountedKind;
             txtNumber.GameObject.SetActive(counted);
+            NumberBack?.SetActive(counted);
             if (counted)
             {
                 var number = home != null ? ResourceHomeHandle.OnGetNumberOfItemLuckyWheel(mil.type)

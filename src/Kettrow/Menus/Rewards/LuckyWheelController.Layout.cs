@@ -18,8 +18,8 @@ public sealed partial class LuckyWheelController
     public const int CanvasOrder = 28;
 
     /// <summary>Distance of a slot's centre from the wheel's centre, and a slot's side.</summary>
-    public const float SlotRadius = 318f;
-    public const float SlotSide = 150f;
+    public const float SlotRadius = 334f;
+    public const float SlotSide = 128f;
 
     /// <summary>Degrees the prize's rays turn each step.</summary>
     public const float RaySpeed = 6f;
@@ -42,8 +42,8 @@ public sealed partial class LuckyWheelController
         var wheel = b.Screen<LuckyWheelController>("UILuckyWheel", parent, CanvasOrder);
         var screen = wheel.Transform;
         b.Panel("Backdrop", screen, "wheel_bg");
-        var ribbon = b.Picture("Ribbon", screen, new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(760, 124), "popup_ribbon");
-        b.Label("Title", ribbon.Transform, Centre, new Vector2(0, 6), new Vector2(680, 96), "LUCKY WHEEL", 62, shadow: Shadow);
+        var ribbon = b.Picture("Ribbon", screen, new Vector2(0.5f, 1f), new Vector2(-250, -12), new Vector2(640, 120), "popup_ribbon");
+        b.Label("Title", ribbon.Transform, Centre, new Vector2(0, 6), new Vector2(580, 92), "LUCKY WHEEL", 58, shadow: Shadow);
         var back = b.Button("BtnBack", screen, new Vector2(0f, 1f), new Vector2(24, -14), new Vector2(104, 100), "map_btn_back", grows: true);
         Bind(back, wheel.OnClickBackButton);
         wheel.lbGold = b.BalanceBox("Gold", screen, new Vector2(1f, 1f), new Vector2(-400, -22), "map_coin");
@@ -71,10 +71,10 @@ public sealed partial class LuckyWheelController
         var holder = b.Box(name, column, new Vector2(0f, 0.5f), new Vector2(30, y), size);
         var active = b.Picture("Active", holder.Transform, Centre, Vector2.Zero, size, "wheel_tab_on", pivot: Centre);
         b.Picture("Icon", active.Transform, new Vector2(0f, 0.5f), new Vector2(22, 4), new Vector2(112, 112), icon);
-        b.Label("Caption", active.Transform, Centre, new Vector2(56, 4), new Vector2(220, 70), caption, 46, shadow: Shadow).BestFit = true;
+        b.Label("Caption", active.Transform, Centre, new Vector2(56, 4), new Vector2(220, 70), caption, 46, shadow: Shadow);
         var inactive = b.Button("Deactive", holder.Transform, Centre, Vector2.Zero, size, "wheel_tab_off", Centre);
         b.Picture("Icon", inactive.Transform, new Vector2(0f, 0.5f), new Vector2(26, 4), new Vector2(96, 96), icon, new Color(0.7f, 0.7f, 0.78f));
-        b.Label("Caption", inactive.Transform, Centre, new Vector2(56, 4), new Vector2(220, 64), caption, 40, Pale, shadow: Shadow).BestFit = true;
+        b.Label("Caption", inactive.Transform, Centre, new Vector2(56, 4), new Vector2(220, 64), caption, 40, Pale, shadow: Shadow);
         Bind(inactive, select);
         return (active.GameObject, inactive.GameObject);
     }
@@ -116,7 +116,9 @@ public sealed partial class LuckyWheelController
         item.Content = content;
         item.imgBG = b.Picture("BG", content.Transform, Centre, Vector2.Zero, new Vector2(side, side), "menu_rarity_normal", pivot: Centre);
         item.imgIcon = b.Picture("Icon", content.Transform, Centre, new Vector2(0, 10), new Vector2(side * 0.68f, side * 0.68f), "menu_item_none", pivot: Centre);
-        item.txtNumber = b.Label("Number", content.Transform, new Vector2(0.5f, 0f), new Vector2(0, 4), new Vector2(side - 12, side * 0.3f), "X1", side * 0.24f, pivot: new Vector2(0.5f, 0f), shadow: Shadow);
+        var plate = b.Picture("NumberPlate", content.Transform, new Vector2(0.5f, 0f), new Vector2(0, -side * 0.1f), new Vector2(side * 0.86f, side * 0.3f), "wheel_timer_plate", pivot: new Vector2(0.5f, 0f));
+        item.NumberBack = plate.GameObject;
+        item.txtNumber = b.Label("Number", content.Transform, new Vector2(0.5f, 0f), new Vector2(0, -side * 0.1f), new Vector2(side * 0.8f, side * 0.3f), "X1", side * 0.24f, pivot: new Vector2(0.5f, 0f));
         item.txtNumber.BestFit = true;
         item.txtNumber.MaxSize = side * 0.24f;
         item.txtNumber.MinSize = 16;
@@ -161,7 +163,7 @@ public sealed partial class LuckyWheelController
         var box = size ?? new Vector2(360, 156);
         var face = b.Picture(name, button, Centre, Vector2.Zero, box, sprite, pivot: Centre);
         var lower = line != null || icon != null;
-        b.Label("Caption", face.Transform, Centre, new Vector2(0, lower && box.Y > 120 ? 24 : 4), new Vector2(box.X - 40, box.Y * 0.46f), caption, box.Y * 0.34f, shadow: Shadow).BestFit = true;
+        b.Label("Caption", face.Transform, Centre, new Vector2(0, lower && box.Y > 120 ? 24 : 4), new Vector2(box.X - 40, box.Y * 0.46f), caption, MathF.Min(box.Y * 0.34f, 1.5f * (box.X - 40) / caption.Length), shadow: Shadow);
         if (box.Y > 120 && (line != null || icon != null))
         {
             var row = b.Box("Line", face.Transform, Centre, new Vector2(0, -34), new Vector2(box.X - 40, 50), Centre);
@@ -172,10 +174,8 @@ public sealed partial class LuckyWheelController
 
             if (line != null)
             {
-                var text = b.Label("Text", row.Transform, Centre, new Vector2(icon == null ? 0 : 24, 0), new Vector2(icon == null ? box.X - 50 : 150, 46), line, 38, Gold, shadow: Shadow);
-                text.BestFit = true;
-                text.MinSize = 18;
-                text.MaxSize = 38;
+                var width = icon == null ? box.X - 50 : 150;
+                b.Label("Text", row.Transform, Centre, new Vector2(icon == null ? 0 : 24, 0), new Vector2(width, 46), line, MathF.Min(38, 1.7f * width / line.Length), Gold, shadow: Shadow);
             }
         }
         else if (icon != null)

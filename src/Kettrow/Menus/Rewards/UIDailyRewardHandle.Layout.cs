@@ -83,7 +83,7 @@ public sealed partial class UIDailyRewardHandle
             var gift = b.Picture("Gift" + k, board, Centre, new Vector2(x, 124), new Vector2(300, 104), "daily_gift_plate", pivot: Centre);
             panel.rectListItem[k] = gift.GetComponent<RectTransform>();
             panel.listImageIcon[k] = b.Picture("Icon", gift.Transform, new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(84, 84), "map_coin");
-            var text = b.Label("Quantity", gift.Transform, Centre, new Vector2(44, 0), new Vector2(180, 76), "+0", 50, shadow: Shadow);
+            var text = b.Label("Quantity", gift.Transform, Centre, new Vector2(44, 0), new Vector2(180, 76), "+0", 50);
             text.BestFit = true;
             text.MinSize = 20;
             text.MaxSize = 50;
