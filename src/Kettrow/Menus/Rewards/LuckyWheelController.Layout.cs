@@ -40,6 +40,7 @@ public sealed partial class LuckyWheelController
     public static LuckyWheelController Build(SceneBuild b, Transform parent)
     {
         var wheel = b.Screen<LuckyWheelController>("UILuckyWheel", parent, CanvasOrder);
+        wheel._built = true;
         var screen = wheel.Transform;
         b.Panel("Backdrop", screen, "wheel_bg");
         var ribbon = b.Picture("Ribbon", screen, new Vector2(0.5f, 1f), new Vector2(-250, -12), new Vector2(640, 120), "popup_ribbon");

@@ -84,6 +84,9 @@ public sealed partial class LuckyWheelController : Component
     private double _due;
     private int _shownCountDown = -1;
 
+    // The kit adds the screen to a live object and then hides it: that first enabling is the build's, not a showing.
+    private bool _built;
+
     private ModelLuckyWheel? Wheel => GameManager.Instance?.modelLuckyWheel;
 
     /// <summary>The slots of the wheel on show, in slot order.</summary>
@@ -226,6 +229,11 @@ public sealed partial class LuckyWheelController : Component
 
     protected override void OnEnable()
     {
+        if (!_built)
+        {
+            return;
+        }
+
         GameManager.Instance?.OnLoadLuckyWheel();
         MenuScreen.FollowBalance(GameObject);
         OnUpdateGoldText();
@@ -238,7 +246,13 @@ public sealed partial class LuckyWheelController : Component
         ResultPrize?.SetActive(false);
     }
 
-    protected override void OnDisable() => MenuScreen.StopFollowingBalance(GameObject);
+    protected override void OnDisable()
+    {
+        if (_built)
+        {
+            MenuScreen.StopFollowingBalance(GameObject);
+        }
+    }
 
     protected override void Start()
     {
