@@ -72,8 +72,8 @@ public sealed partial class UIDailyRewardHandle
         for (var k = 0; k < BoxCount; k++)
         {
             var x = (k - 1) * 440f;
-            var button = b.Button("Box" + k, board, Centre, new Vector2(x, -130), new Vector2(340, 300), "daily_box_shadow", Centre);
-            var figure = b.Box("Figure", button.Transform, Centre, new Vector2(0, -70), new Vector2(300, 300), Centre);
+            var button = b.Button("Box" + k, board, Centre, new Vector2(x, -104), new Vector2(340, 300), "daily_box_shadow", Centre);
+            var figure = b.Box("Figure", button.Transform, Centre, new Vector2(0, -64), new Vector2(300, 300), Centre);
             var graphic = figure.GameObject.AddComponent<SkeletonGraphic>();
             graphic.Initialize(BoxData);
             graphic.Loop = false;
