@@ -73,8 +73,9 @@ public sealed class DailyRewardTests : MapFixture
     [Fact]
     public void TheClaimPaysEachGiftOnceAndTheExtraBoxOnlyAfterItIsGranted()
     {
-        // day 0: r = 3 is two speed shoes, r = 1 one energy drink
-        var shoes = Gm.OnGetPlayerItemQuantity(ITEM_TYPE.SHOE_SPEED);
+        // day 0: r = 3 is two speed shoes, r = 1 one energy drink; a first item's record is kept by the manager
+        Assert.Null(Gm.OnGetPlayerItem(ITEM_TYPE.SHOE_SPEED));
+        var shoes = 0;
         var drinks = Gm.OnGetPlayerItemQuantity(ITEM_TYPE.POWER_DRINK);
         OpenBox(0, roll: 3);
         Assert.True(Panel.btnExtra!.GameObject.ActiveSelf);
