@@ -18,49 +18,35 @@ namespace Kettrow.Tests.Desktop;
 /// texture and skeleton skin or attachment it names must have art: in the window a missing one shows only as
 /// a magenta box and a log line.
 /// </summary>
-public sealed class ArtCoverageTests : IDisposable
+public sealed class ArtCoverageTests : EngineTest
 {
     private const float Dt = 1f / 40f;
     private const int FramesPerScene = 3;
 
-
-    private readonly string _dir = Directory.CreateTempSubdirectory("kettrow-art-").FullName;
-    private readonly Engine _engine;
-
     public ArtCoverageTests()
+        : base(dataPath: Directory.CreateTempSubdirectory("kettrow-art-").FullName)
     {
-        _engine = NewEngine(_dir);
+        Engine.Services.Set<IAudioBackend>(new SilentAudioBackend());
+        DesktopScenes.Register(Engine);
+        GameScenes.Register(Engine);
     }
 
-    public static TheoryData<string> SceneNames()
-    {
-        Engine engine = NewEngine(null);
-        try
-        {
-            return new TheoryData<string>(engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal));
-        }
-        finally
-        {
-            engine.Shutdown();
-        }
-    }
+    /// <summary>The scene tables, which are what an engine registers (SceneAssemblyTests holds that).</summary>
+    public static TheoryData<string> SceneNames() =>
+        new(GameScenes.Names.Concat(DesktopScenes.Names).Order(StringComparer.Ordinal));
 
-    public void Dispose()
-    {
-        _engine.Shutdown();
-        Directory.Delete(_dir, recursive: true);
-    }
+    protected override void OnDisposed() => Directory.Delete(DataPath!, recursive: true);
 
     [Theory]
     [MemberData(nameof(SceneNames))]
     public void EverySceneNamesOnlyArtThatExists(string scene)
     {
         var missing = new SortedSet<string>(StringComparer.Ordinal);
-        _engine.Scenes.LoadScene(scene);
+        Engine.Scenes.LoadScene(scene);
         Collect(missing);
         for (int i = 0; i < FramesPerScene; i++)
         {
-            _engine.Step(Dt);
+            Engine.Step(Dt);
             Collect(missing);
         }
 
@@ -71,9 +57,9 @@ public sealed class ArtCoverageTests : IDisposable
     public void EveryTemplateNamesOnlyArtThatExists()
     {
         var missing = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (string path in _engine.Resources.TemplatePaths.ToArray())
+        foreach (string path in Engine.Resources.TemplatePaths.ToArray())
         {
-            GameObject? template = _engine.Resources.LoadTemplate(path);
+            GameObject? template = Engine.Resources.LoadTemplate(path);
             Assert.NotNull(template);
             Walk(template, $"template '{path}'", missing);
         }
@@ -85,7 +71,7 @@ public sealed class ArtCoverageTests : IDisposable
     public void AMissingNameIsReportedWithWhereItIs()
     {
         var missing = new SortedSet<string>(StringComparer.Ordinal);
-        _engine.Scenes.Register("Art probe", _ =>
+        Engine.Scenes.Register("Art probe", _ =>
         {
             var canvas = new GameObject("Canvas");
             canvas.AddComponent<RectTransform>();
@@ -99,7 +85,7 @@ public sealed class ArtCoverageTests : IDisposable
             figure.Initialize(new SkeletonDataBuilder("figure").Bone("root").Shape("body", "root", ShapeKind.Box, new(1, 1)).Build());
             figure.SkinName = "no_such_skin";
         });
-        _engine.Scenes.LoadScene("Art probe");
+        Engine.Scenes.LoadScene("Art probe");
         Collect(missing);
 
         Assert.Equal(
@@ -117,18 +103,9 @@ public sealed class ArtCoverageTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => SpriteArt.Register("square", SpriteArt.Plain));
     }
 
-    private static Engine NewEngine(string? dataPath)
-    {
-        var engine = Engine.CreateHeadless(dataPath);
-        engine.Services.Set<IAudioBackend>(new SilentAudioBackend());
-        DesktopScenes.Register(engine);
-        GameScenes.Register(engine);
-        return engine;
-    }
-
     private void Collect(ISet<string> missing)
     {
-        foreach (var scene in _engine.Scenes.LoadedScenes)
+        foreach (var scene in Engine.Scenes.LoadedScenes)
         {
             foreach (GameObject root in scene.Roots.ToArray())
             {

@@ -1,12 +1,11 @@
 using Kettrow.Core;
 using Kettrow.Desktop;
-using Kettrow.Platform;
 using Kettrow.Scenes;
 
 namespace Kettrow.Tests.Desktop;
 
 [Collection(ConsoleCollection.Name)]
-public class DesktopOptionsTests
+public class DesktopOptionsTests : EngineTest
 {
     [Fact]
     public void ReadsTheRunFromOutsideOptions()
@@ -106,23 +105,15 @@ public class DesktopOptionsTests
     [Fact]
     public void LevelMustExistInItsMapAndNeedsTheLevelScene()
     {
-        var engine = Engine.CreateHeadless();
-        try
-        {
-            GameScenes.Register(engine);
-            int count = LevelLaunch.LevelCount(engine, 1);
-            Assert.True(count > 1);
+        GameScenes.Register(Engine);
+        int count = LevelLaunch.LevelCount(Engine, 1);
+        Assert.True(count > 1);
 
-            Assert.Null(LevelLaunch.CheckLevel(engine, new LevelChoice(1, count)));
-            Assert.Equal($"--level 1:{count + 1}: map 1 has {count} levels", LevelLaunch.CheckLevel(engine, new LevelChoice(1, count + 1)));
-            if (GameScenes.IsPlaceholder("4.GamePlay"))
-            {
-                Assert.Equal("--level needs the level scene \"4.GamePlay\", which is not built yet", LevelLaunch.Check(engine, new LevelChoice(1, 1)));
-            }
-        }
-        finally
+        Assert.Null(LevelLaunch.CheckLevel(Engine, new LevelChoice(1, count)));
+        Assert.Equal($"--level 1:{count + 1}: map 1 has {count} levels", LevelLaunch.CheckLevel(Engine, new LevelChoice(1, count + 1)));
+        if (GameScenes.IsPlaceholder("4.GamePlay"))
         {
-            engine.Shutdown();
+            Assert.Equal("--level needs the level scene \"4.GamePlay\", which is not built yet", LevelLaunch.Check(Engine, new LevelChoice(1, 1)));
         }
     }
 

@@ -9,7 +9,7 @@ using Kettrow.Tests.Core;
 
 namespace Kettrow.Tests.Desktop;
 
-public sealed class MapLaunchTests
+public sealed class MapLaunchTests : GameTest
 {
     [Theory]
     [InlineData("1", 1, null)]
@@ -46,29 +46,18 @@ public sealed class MapLaunchTests
     [Fact]
     public void MapLaunchBootsThroughLoadingAndOpensTheMapOnItsFrontierLevel()
     {
-        string root = Directory.CreateTempSubdirectory("kettrow-maplaunch-").FullName;
-        var engine = Engine.CreateHeadless(root);
-        try
+        GameScenes.Register(Engine);
+        var launch = LevelLaunch.InstallMap(Engine, 2);
+        Engine.Scenes.LoadScene(ScenesName.Loading);
+        for (int frame = 0; frame < 600 && Engine.Scenes.ActiveScene.Name != ScenesName.Map; frame++)
         {
-            GameSettings.Current = TestSettings.With(GameTest.Key, GameTest.Iv);
-            GameScenes.Register(engine);
-            var launch = LevelLaunch.InstallMap(engine, 2);
-            engine.Scenes.LoadScene(ScenesName.Loading);
-            for (int frame = 0; frame < 600 && engine.Scenes.ActiveScene.Name != ScenesName.Map; frame++)
-            {
-                engine.StepFrames(1);
-            }
+            Engine.StepFrames(1);
+        }
 
-            engine.StepFrames(2);
-            Assert.True(launch.Launched);
-            Assert.Equal(ScenesName.Map, engine.Scenes.ActiveScene.Name);
-            Assert.Equal((MAP_TYPES.YELLOW_2, 0), (GameAnalys.Instance!.mapType, GameAnalys.Instance.levelID));
-            Assert.Equal(MapHandle.StripX(MAP_TYPES.YELLOW_2), UIMapHandle.Instance!.mapHandle!.Transform.LocalPosition.X);
-        }
-        finally
-        {
-            engine.Shutdown();
-            Directory.Delete(root, recursive: true);
-        }
+        Engine.StepFrames(2);
+        Assert.True(launch.Launched);
+        Assert.Equal(ScenesName.Map, Engine.Scenes.ActiveScene.Name);
+        Assert.Equal((MAP_TYPES.YELLOW_2, 0), (GameAnalys.Instance!.mapType, GameAnalys.Instance.levelID));
+        Assert.Equal(MapHandle.StripX(MAP_TYPES.YELLOW_2), UIMapHandle.Instance!.mapHandle!.Transform.LocalPosition.X);
     }
 }

@@ -2,18 +2,13 @@ using System.Reflection;
 using Kettrow.Desktop.Art;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
-using Kettrow.Platform;
 using Kettrow.Platform.Objects;
 
 namespace Kettrow.Tests.Desktop;
 
 /// <summary>Every picture the two menu sprite tables hold has art, not only those a scene happens to show.</summary>
-public sealed class MenuTableArtTests : IDisposable
+public sealed class MenuTableArtTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless(null);
-
-    public void Dispose() => _engine.Shutdown();
-
     [Fact]
     public void EveryPictureOfBothTablesHasArt()
     {

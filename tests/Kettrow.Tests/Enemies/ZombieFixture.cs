@@ -15,7 +15,7 @@ using Kettrow.Tests.Support;
 namespace Kettrow.Tests.Enemies;
 
 /// <summary>A level in play with a recording wave driver, the sounds kept, and test zombies made on demand.</summary>
-public sealed class ZombieFixture : LevelFixture
+public sealed class ZombieFixture : LevelTest
 {
     public RecordingWaves Waves { get; private set; } = null!;
 

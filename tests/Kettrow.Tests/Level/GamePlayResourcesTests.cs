@@ -7,7 +7,7 @@ namespace Kettrow.Tests.Level;
 
 public sealed class GamePlayResourcesTests : IDisposable
 {
-    private readonly LevelFixture _level = new();
+    private readonly LevelTest _level = new();
 
     public GamePlayResourcesTests() => _level.Open(MAP_TYPES.GRAY_1, 2);
 

@@ -11,7 +11,7 @@ namespace Kettrow.Tests.Level;
 
 public sealed class GamePlaySceneTests : IDisposable
 {
-    private readonly LevelFixture _level = new();
+    private readonly LevelTest _level = new();
 
     public void Dispose() => _level.Dispose();
 

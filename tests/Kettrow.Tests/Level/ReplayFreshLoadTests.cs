@@ -14,7 +14,7 @@ namespace Kettrow.Tests.Level;
 /// </summary>
 public sealed class ReplayFreshLoadTests : IDisposable
 {
-    private readonly LevelFixture _level = new();
+    private readonly LevelTest _level = new();
 
     public void Dispose() => _level.Dispose();
 

@@ -6,12 +6,8 @@ using Kettrow.Platform.Physics;
 namespace Kettrow.Tests.Platform;
 
 /// <summary>Callbacks that change the hierarchy, scenes or physics while the engine is in the middle of something.</summary>
-public sealed class EngineEdgeCaseTests : IDisposable
+public sealed class EngineEdgeCaseTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
-
-    public void Dispose() => _engine.Shutdown();
-
     [Fact]
     public void AComponentEnabledFromASiblingsAwakeIsAwakeBeforeItsEnable()
     {
@@ -56,34 +52,34 @@ public sealed class EngineEdgeCaseTests : IDisposable
     [Fact]
     public void ObjectsMadeWhileASceneIsTornDownDieWithIt()
     {
-        _engine.Scenes.Register("A", _ => new GameObject("dier").AddComponent(new Hook
+        Engine.Scenes.Register("A", _ => new GameObject("dier").AddComponent(new Hook
         {
             OnDestroyed = _ => new GameObject("fx").AddComponent(new BoxCollider()),
         }));
-        _engine.Scenes.Register("B", _ => { });
-        _engine.Scenes.LoadScene("A");
-        _engine.Step(0.025f);
+        Engine.Scenes.Register("B", _ => { });
+        Engine.Scenes.LoadScene("A");
+        Engine.Step(0.025f);
 
-        _engine.Scenes.LoadScene("B");
-        _engine.StepFrames(2);
+        Engine.Scenes.LoadScene("B");
+        Engine.StepFrames(2);
 
-        Assert.Null(_engine.FindObjectOfType<BoxCollider>(includeInactive: true));
-        Assert.Null(_engine.Physics.OverlapPoint(Vector2.Zero));
+        Assert.Null(Engine.FindObjectOfType<BoxCollider>(includeInactive: true));
+        Assert.Null(Engine.Physics.OverlapPoint(Vector2.Zero));
     }
 
     [Fact]
     public void AnImmediateLoadReplacesAPendingBackgroundLoad()
     {
-        _engine.Scenes.Register("Map", _ => { });
-        _engine.Scenes.Register("Home", _ => { });
-        var op = _engine.Scenes.LoadSceneAsync("Map");
-        _engine.Step(0.025f);
+        Engine.Scenes.Register("Map", _ => { });
+        Engine.Scenes.Register("Home", _ => { });
+        var op = Engine.Scenes.LoadSceneAsync("Map");
+        Engine.Step(0.025f);
 
-        _engine.Scenes.LoadScene("Home");
+        Engine.Scenes.LoadScene("Home");
         op.AllowSceneActivation = true;
-        _engine.StepFrames(2);
+        Engine.StepFrames(2);
 
-        Assert.Equal("Home", _engine.Scenes.ActiveScene.Name);
+        Assert.Equal("Home", Engine.Scenes.ActiveScene.Name);
         Assert.True(op.IsAbandoned);
     }
 
@@ -112,13 +108,13 @@ public sealed class EngineEdgeCaseTests : IDisposable
         var bad = new GameObject("bad");
         bad.AddComponent(new BoxCollider());
         bad.Transform.Position = new Vector2(float.NaN, 0);
-        _engine.Step(0.025f);
+        Engine.Step(0.025f);
 
         var origin = nanOrigin ? new Vector2(float.NaN, 0) : new Vector2(-5, 0);
-        var hit = _engine.Physics.Ray(origin, Vector2.UnitX);
+        var hit = Engine.Physics.Ray(origin, Vector2.UnitX);
 
         Assert.Equal(!nanOrigin, hit.IsHit);
-        Assert.Equal(nanOrigin ? 0 : 1, _engine.Physics.RayAll(origin, Vector2.UnitX).Length);
+        Assert.Equal(nanOrigin ? 0 : 1, Engine.Physics.RayAll(origin, Vector2.UnitX).Length);
     }
 
     private sealed class Hook : Component

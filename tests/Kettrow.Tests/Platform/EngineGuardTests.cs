@@ -4,22 +4,18 @@ using Kettrow.Platform.Objects;
 
 namespace Kettrow.Tests.Platform;
 
-public sealed class EngineGuardTests : IDisposable
+public sealed class EngineGuardTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
-
-    public void Dispose() => _engine.Shutdown();
-
     [Fact]
     public void AFailureIsLoggedAgainstItsOwnerAndReported()
     {
-        _engine.RethrowExceptions = false;
+        Engine.RethrowExceptions = false;
         var owner = new GameObject("Zombie 3").AddComponent<Marker>();
 
-        var ok = _engine.Guard(owner, 7, static n => throw new InvalidOperationException("boom " + n), "Update");
+        var ok = Engine.Guard(owner, 7, static n => throw new InvalidOperationException("boom " + n), "Update");
 
         Assert.False(ok);
-        var line = Assert.Single(_engine.Log.Entries, e => e.Level == LogLevel.Error).Message;
+        var line = Assert.Single(Engine.Log.Entries, e => e.Level == LogLevel.Error).Message;
         Assert.StartsWith("Marker.Update on 'Zombie 3' failed", line);
         Assert.Contains("boom 7", line);
     }
@@ -27,7 +23,7 @@ public sealed class EngineGuardTests : IDisposable
     [Fact]
     public void FailuresPropagateWhenRethrown()
     {
-        Assert.Throws<InvalidOperationException>(() => _engine.Guard<int>(null, 1, static _ => throw new InvalidOperationException()));
+        Assert.Throws<InvalidOperationException>(() => Engine.Guard<int>(null, 1, static _ => throw new InvalidOperationException()));
     }
 
     [Theory]
@@ -35,9 +31,9 @@ public sealed class EngineGuardTests : IDisposable
     [InlineData(false)]
     public void AGuardedCallWithAStaticLambdaAllocatesNothing(bool rethrow)
     {
-        _engine.RethrowExceptions = rethrow;
+        Engine.RethrowExceptions = rethrow;
         var counter = new int[1];
-        void Run() => _engine.Guard(null, counter, static c => c[0]++);
+        void Run() => Engine.Guard(null, counter, static c => c[0]++);
 
         Run();
         var before = GC.GetAllocatedBytesForCurrentThread();

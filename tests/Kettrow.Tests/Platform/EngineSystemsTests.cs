@@ -2,12 +2,8 @@ using Kettrow.Platform;
 
 namespace Kettrow.Tests.Platform;
 
-public sealed class EngineSystemsTests : IDisposable
+public sealed class EngineSystemsTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
-
-    public void Dispose() => _engine.Shutdown();
-
     [Fact]
     public void GetOrAddSystemMakesOneSystemThatTicksInItsPhase()
     {
@@ -18,15 +14,15 @@ public sealed class EngineSystemsTests : IDisposable
             return new Counter();
         }
 
-        var first = _engine.GetOrAddSystem(FramePhase.Tweens, Make);
-        var again = _engine.GetOrAddSystem(FramePhase.Physics, Make);
-        _engine.Step(0.025f);
+        var first = Engine.GetOrAddSystem(FramePhase.Tweens, Make);
+        var again = Engine.GetOrAddSystem(FramePhase.Physics, Make);
+        Engine.Step(0.025f);
 
         Assert.Same(first, again);
         Assert.Equal(1, made);
         Assert.Equal(1, first.Ticks);
-        Assert.Same(first, _engine.GetSystem<Counter>());
-        Assert.Same(first, _engine.GetSystem<ICounted>());
+        Assert.Same(first, Engine.GetSystem<Counter>());
+        Assert.Same(first, Engine.GetSystem<ICounted>());
     }
 
     [Fact]
@@ -34,8 +30,8 @@ public sealed class EngineSystemsTests : IDisposable
     {
         void Look()
         {
-            _engine.GetOrAddSystem(FramePhase.Tweens, static _ => new Counter());
-            _engine.Services.GetOrAdd(static () => new Marker());
+            Engine.GetOrAddSystem(FramePhase.Tweens, static _ => new Counter());
+            Engine.Services.GetOrAdd(static () => new Marker());
         }
 
         // The first pass adds both and caches the static lambdas.
@@ -53,9 +49,9 @@ public sealed class EngineSystemsTests : IDisposable
     public void GetOrAddServiceKeepsARegisteredOne()
     {
         var registered = new Marker();
-        _engine.Services.Set(registered);
+        Engine.Services.Set(registered);
 
-        Assert.Same(registered, _engine.Services.GetOrAdd(static () => new Marker()));
+        Assert.Same(registered, Engine.Services.GetOrAdd(static () => new Marker()));
     }
 
     private interface ICounted : IFrameSystem

@@ -4,10 +4,9 @@ using Kettrow.Platform;
 namespace Kettrow.Tests.Platform;
 
 /// <summary>Steady frames of the benchmark scenarios allocate nothing: garbage there would mean collections mid-play.</summary>
-public sealed class FrameBudgetTests : IDisposable
+public sealed class FrameBudgetTests : EngineTest
 {
     private const int Frames = 200;
-    private readonly Engine _engine = Engine.CreateHeadless();
 
     public static TheoryData<string> Names()
     {
@@ -20,20 +19,18 @@ public sealed class FrameBudgetTests : IDisposable
         return names;
     }
 
-    public void Dispose() => _engine.Shutdown();
-
     [Theory]
     [MemberData(nameof(Names))]
     public void SteadyFramesAllocateNothing(string name)
     {
         var scenario = Scenarios.Find(name);
-        scenario.Populate(_engine);
-        _engine.StepFrames(scenario.WarmFrames);
+        scenario.Populate(Engine);
+        Engine.StepFrames(scenario.WarmFrames);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Frames; i++)
         {
-            _engine.Step(1f / 40f);
+            Engine.Step(1f / 40f);
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -3,12 +3,8 @@ using Kettrow.Platform.Objects;
 
 namespace Kettrow.Tests.Platform;
 
-public sealed class LifecycleTests : IDisposable
+public sealed class LifecycleTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
-
-    public void Dispose() => _engine.Shutdown();
-
     [Fact]
     public void HooksRunInOrderAndStartOnceBeforeFirstUpdate()
     {
@@ -17,10 +13,10 @@ public sealed class LifecycleTests : IDisposable
         obj.AddComponent(new Probe { Journal = journal });
         Assert.Equal(new[] { "p.Awake", "p.OnEnable" }, journal);
 
-        _engine.StepFrames(2);
+        Engine.StepFrames(2);
         obj.SetActive(false);
         obj.SetActive(true);
-        _engine.Step(0.025f);
+        Engine.Step(0.025f);
         GameObject.Destroy(obj);
 
         Assert.Equal(
@@ -33,9 +29,9 @@ public sealed class LifecycleTests : IDisposable
     {
         var journal = new List<string>();
         var spawner = new GameObject("spawner").AddComponent(new Spawner(journal));
-        _engine.Step(0.025f);
+        Engine.Step(0.025f);
         Assert.DoesNotContain("child.Start", journal);
-        _engine.Step(0.025f);
+        Engine.Step(0.025f);
         Assert.Contains("child.Start", journal);
         Assert.True(journal.IndexOf("child.Start") < journal.IndexOf("child.Update"));
         Assert.NotNull(spawner);
@@ -48,12 +44,12 @@ public sealed class LifecycleTests : IDisposable
         var victim = new GameObject("victim");
         victim.AddComponent(new Probe { Journal = journal });
         var killer = new GameObject("killer").AddComponent(new Killer(victim, journal));
-        _engine.Step(0.025f);
+        Engine.Step(0.025f);
 
         Assert.False(GameObject.Alive(victim));
         Assert.Equal("alive=False", killer.Seen);
         Assert.True(journal.IndexOf("p.OnDestroy") > journal.IndexOf("killer.Update"));
-        Assert.Null(_engine.Find("victim"));
+        Assert.Null(Engine.Find("victim"));
     }
 
     [Fact]
@@ -64,8 +60,8 @@ public sealed class LifecycleTests : IDisposable
         child.AddComponent(new Probe());
         child.SetActive(false);
 
-        Assert.Null(_engine.FindObjectOfType<Probe>());
-        Assert.NotNull(_engine.FindObjectOfType<Probe>(includeInactive: true));
+        Assert.Null(Engine.FindObjectOfType<Probe>());
+        Assert.NotNull(Engine.FindObjectOfType<Probe>(includeInactive: true));
         Assert.Equal(child.Transform, root.Transform.Find("child"));
         Assert.Equal(child.Transform, root.Transform.GetChild(0));
         Assert.Single(root.GetComponentsInChildren<Probe>(includeInactive: true));
@@ -83,7 +79,7 @@ public sealed class LifecycleTests : IDisposable
         var c = new GameObject("c");
         c.AddComponent(new Probe { Label = "c" });
 
-        var labels = _engine.FindObjectsOfType<Probe>().Select(p => p.Label);
+        var labels = Engine.FindObjectsOfType<Probe>().Select(p => p.Label);
         Assert.Equal(new[] { "a", "b", "b1", "c" }, labels);
     }
 

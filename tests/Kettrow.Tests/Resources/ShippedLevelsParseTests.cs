@@ -6,11 +6,12 @@ using Kettrow.Platform.Logging;
 
 namespace Kettrow.Tests.Resources;
 
-public sealed class ShippedLevelsParseTests : IDisposable
+public sealed class ShippedLevelsParseTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless(seed: 11);
-
-    public void Dispose() => _engine.Shutdown();
+    public ShippedLevelsParseTests()
+        : base(seed: 11)
+    {
+    }
 
     [Theory]
     [InlineData(1, 10)]
@@ -20,7 +21,7 @@ public sealed class ShippedLevelsParseTests : IDisposable
     [InlineData(5, 20)]
     public void EveryShippedLevelParsesWithoutWarningsAndYieldsRealZombies(int map, int count)
     {
-        var levels = JsonNode.Parse(_engine.Resources.LoadText("JSON/map" + map)!)!["ModelLevel"]!.AsArray();
+        var levels = JsonNode.Parse(Engine.Resources.LoadText("JSON/map" + map)!)!["ModelLevel"]!.AsArray();
         Assert.Equal(count, levels.Count);
         for (var i = 0; i < levels.Count; i++)
         {
@@ -39,6 +40,6 @@ public sealed class ShippedLevelsParseTests : IDisposable
             }
         }
 
-        Assert.DoesNotContain(_engine.Log.Entries, e => e.Level >= LogLevel.Warning);
+        Assert.DoesNotContain(Engine.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
 }

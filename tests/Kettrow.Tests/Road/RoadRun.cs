@@ -2,16 +2,13 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Kettrow.Core;
-using Kettrow.Core.GameSupport;
 using Kettrow.Desktop;
 using Kettrow.Platform;
 using Kettrow.Platform.Input;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Services;
-using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
 using Kettrow.Scenes;
-using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Road;
 
@@ -20,7 +17,7 @@ namespace Kettrow.Tests.Road;
 /// the splash first, the desktop's ad stand-in, every frame 1/40 s. Its input goes through the window's own
 /// recorder, so what it played is an input script the window can replay frame for frame.
 /// </summary>
-public sealed class RoadRun : IDisposable
+public sealed class RoadRun : EngineTest
 {
     public const float Step = 1f / 40f;
 
@@ -29,9 +26,8 @@ public sealed class RoadRun : IDisposable
     private readonly List<(int Frame, string Name)> _shots = [];
 
     public RoadRun(int seed, IInputBackend? replay = null)
+        : base(seed, dataPath: Directory.CreateTempSubdirectory("kettrow-road-").FullName)
     {
-        DataPath = Directory.CreateTempSubdirectory("kettrow-road-").FullName;
-        Engine = Engine.CreateHeadless(DataPath, seed);
         GameSettings.Current = TestSettings.With(GameTest.Key, GameTest.Iv);
         Engine.Time.TargetFrameRate = Kettrow.Desktop.Program.DefaultFrameRate;
         Engine.Services.Set<IAdMediation>(new DesktopAdMediation());
@@ -43,9 +39,9 @@ public sealed class RoadRun : IDisposable
         Engine.Scenes.LoadScene(GameScenes.Splash);
     }
 
-    public Engine Engine { get; }
+    public new Engine Engine => base.Engine;
 
-    public string DataPath { get; }
+    public new string DataPath => base.DataPath!;
 
     public RoadInput Input { get; } = new();
 
@@ -95,17 +91,15 @@ public sealed class RoadRun : IDisposable
     public void Tap(Component button, string what)
     {
         Assert.True(button.GameObject.ActiveInHierarchy, $"{what} is not showing (frame {Frame}).");
-        var rect = button.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{what} has no rect.");
-        var (topLeft, size) = rect.CanvasRect();
-        TapAt(topLeft + (size / 2f));
+        TapAt(Taps.Centre(button));
     }
 
+    /// <summary>A tap held two frames so every button sees a whole press, then a frame for it to act.</summary>
     public void TapAt(Vector2 canvas)
     {
         // Whole canvas units, as a person writing a script would give them.
-        Input.Tap(new Vector2(MathF.Round(canvas.X), MathF.Round(canvas.Y)));
-        RunUntil(() => Input.Idle, 1f, "a tap");
-        RunFrames(1);
+        var at = new Vector2(MathF.Round(canvas.X), MathF.Round(canvas.Y));
+        new Taps(Engine, Input.Pointer).At(at, holdFrames: 2, afterFrames: 2);
     }
 
     /// <summary>Closes the desktop's advert card if one is up, as a player would.</summary>
@@ -144,9 +138,8 @@ public sealed class RoadRun : IDisposable
         return text.ToString();
     }
 
-    public void Dispose()
+    protected override void OnDisposed()
     {
-        Engine.Shutdown();
         _recorder.Dispose();
         Directory.Delete(DataPath, recursive: true);
     }

@@ -84,18 +84,11 @@ public sealed class RoadTests(ITestOutputHelper output)
     public static int SavedStars(string dataDir)
     {
         Assert.True(File.Exists(Path.Combine(dataDir, DataManager.SaveFolder, "map.txt")), "the window saved no map.txt");
-        var engine = Kettrow.Platform.Engine.CreateHeadless(dataDir);
-        try
-        {
-            GameSettings.Current = GameSettings.Load(dataDir);
-            var map = DataManager.OnLoadDataGameMap().listMap[0];
-            Assert.Equal(1, map.idLevel);
-            return map.levels[0];
-        }
-        finally
-        {
-            engine.Shutdown();
-        }
+        using var run = new SavedRun(dataDir);
+        GameSettings.Current = GameSettings.Load(dataDir);
+        var map = DataManager.OnLoadDataGameMap().listMap[0];
+        Assert.Equal(1, map.idLevel);
+        return map.levels[0];
     }
 
     private (int Stars, int Credit) Drive(RoadRun road)
@@ -200,4 +193,7 @@ public sealed class RoadTests(ITestOutputHelper output)
 
         return Path.Combine(dir!.FullName, "src", "Kettrow.Desktop", "Scripts");
     }
+
+    /// <summary>A run over a window's data folder, to read what it saved.</summary>
+    private sealed class SavedRun(string dataDir) : EngineTest(dataPath: dataDir);
 }

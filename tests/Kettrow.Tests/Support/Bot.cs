@@ -14,10 +14,12 @@ using Kettrow.Platform.Input;
 namespace Kettrow.Tests.Support;
 
 /// <summary>
-/// A player made of keys: it walks (WASD) to the nearest zombie, turns to face it, swings the sword (J), picks
-/// up vials on the way, and once it has its kills keeps out of every zombie's reach. As the engine's input it
-/// writes down every key it presses, frame by frame, in the form of an input script, so a run can be replayed
-/// in the window.
+/// A player made of keys. The <see cref="BotStyle.Player"/> walks (WASD) to the nearest zombie, turns to face
+/// it, swings the sword (J), picks up vials on the way, and once it has its kills keeps out of every zombie's
+/// reach. The <see cref="BotStyle.Beginner"/> only holds J and the key toward the nearest zombie when it is
+/// behind him; the <see cref="BotStyle.Walker"/> holds J and walks 1.5 s each way, never aiming. As the engine's
+/// input it writes down every key it presses, frame by frame, in the form of an input script, so a run can be
+/// replayed in the window.
 /// </summary>
 public sealed class Bot : IInputBackend
 {
@@ -36,12 +38,19 @@ public sealed class Bot : IInputBackend
     private readonly Random _random;
     private readonly List<MonsterHandle> _threats = new();
     private bool _swingHeld;
+    private int _playingFrames;
 
-    public Bot(int seed, int kills)
+    public Bot(int seed, int kills, BotStyle style = BotStyle.Player)
     {
         _random = new Random(seed);
         Kills = kills;
+        Style = style;
     }
+
+    /// <summary>The walker's walk each way: 1.5 s at the game's 40 fps.</summary>
+    public const int WalkerLegFrames = 60;
+
+    public BotStyle Style { get; }
 
     /// <summary>Kills after which the bot stops swinging and only evades.</summary>
     public int Kills { get; set; }
@@ -51,6 +60,9 @@ public sealed class Bot : IInputBackend
 
     /// <summary>Frames on which a shot should be taken, by name.</summary>
     public Dictionary<string, int> Shots { get; } = new();
+
+    /// <summary>Keys tapped (down, and up the next frame) on the given frames, whatever the bot decides.</summary>
+    public Dictionary<int, Key> Taps { get; } = new();
 
     public void Poll(InputState state)
     {
@@ -89,7 +101,21 @@ public sealed class Bot : IInputBackend
         var hero = PlayerController.Instance;
         var waves = ListMonsterHandle.Instance;
         bool swing = false;
-        if (gm?.gameState == GAME_STATE.PLAYING && hero != null && hero.IsStarted && waves != null)
+        bool playing = gm?.gameState == GAME_STATE.PLAYING && hero != null && hero.IsStarted && waves != null;
+        if (playing && Style != BotStyle.Player)
+        {
+            // J stays down; only the walk keys change.
+            _wanted.Add(HudKeys.AttackKey);
+            if (Style == BotStyle.Beginner)
+            {
+                FaceNearest(hero!, waves!);
+            }
+            else
+            {
+                _wanted.Add(_playingFrames++ / WalkerLegFrames % 2 == 0 ? Key.D : Key.A);
+            }
+        }
+        else if (playing && hero != null && waves != null)
         {
             // With its kills made it only keeps out of reach, so a count-down can run out on a living hero.
             if (waves.monsterDead < Kills)
@@ -107,6 +133,11 @@ public sealed class Bot : IInputBackend
             Release(key);
         }
 
+        if (Taps.TryGetValue(Frame, out var tap))
+        {
+            _wanted.Add(tap);
+        }
+
         foreach (var key in _wanted)
         {
             Press(key);
@@ -122,6 +153,22 @@ public sealed class Bot : IInputBackend
         {
             Press(HudKeys.AttackKey);
             _swingHeld = true;
+        }
+    }
+
+    /// <summary>The beginner's one decision: hold the key toward the nearest zombie while it stands behind him.</summary>
+    private void FaceNearest(PlayerController hero, ListMonsterHandle waves)
+    {
+        Vector2 at = hero.Transform.Position;
+        if (Nearest(waves, at) is { } zombie)
+        {
+            float dx = zombie.Transform.Position.X - at.X;
+            if (hero.isBodyLeft == dx < 0f)
+            {
+                return;
+            }
+
+            _wanted.Add(dx > 0f ? Key.D : Key.A);
         }
     }
 

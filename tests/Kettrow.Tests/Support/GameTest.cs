@@ -1,5 +1,6 @@
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
+using Kettrow.Level;
 using Kettrow.Platform.Audio;
 using Kettrow.Platform.Objects;
 
@@ -58,6 +59,13 @@ public abstract class GameTest : EngineTest
 
     /// <summary>Creates the manager: its creation step has run, its load steps not yet.</summary>
     protected static GameManager AddManager() => new GameObject("gm").AddComponent<GameManager>();
+
+    /// <summary>The run's overlay (mask, no-video notice, toast) in the active scene, built as the loading scene builds it.</summary>
+    protected Mask PlaceOverlay()
+    {
+        Mask.Build(new SceneBuild(Engine, Engine.Scenes.ActiveScene));
+        return Mask.Instance ?? throw new InvalidOperationException("The overlay did not keep itself.");
+    }
 
     /// <summary>A new run over the same folders, at <paramref name="now"/> or at the first run's start.</summary>
     protected void Restart(DateTime? now = null) => RestartEngine(now);

@@ -64,7 +64,7 @@ public static class HudControls
         SpellParts(hud.btnSpell, hud.imgSpellIcon, hud.imgSpellMask, 0);
         SpellParts(hud.btnSpell2, hud.imgSpellIcon, hud.imgSpellMask, 1);
 
-        // J presses the side the hero faces; both attack buttons wear its cap.
+        // J presses either side (the HUD aims it); the HUD shows its cap only on the side J alone would press.
         hud.keyAttackLayout1 = HudKeys.Bind(Rect(hud.btnAttackRight), HudKeys.AttackKey);
         HudKeys.ShowCap(Rect(hud.btnAttackLeft), KeyNames.Hint(HudKeys.AttackKey));
         HudKeys.Bind(Rect(hud.btnChangeSword), HudKeys.SwordKey);

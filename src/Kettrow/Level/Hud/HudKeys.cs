@@ -55,6 +55,7 @@ public class HudKeys : Component
 
     private KeyTouch? _touch;
     private RectTransform? _ring;
+    private Hero.Controls.VirtualJoyStick? _stick;
 
     /// <summary>The direction the held keys give, each axis -1, 0 or 1; opposite keys cancel.</summary>
     public static Vector2 Direction(InputState input)
@@ -120,7 +121,11 @@ public class HudKeys : Component
     {
         _touch = GetComponent<KeyTouch>();
         _ring = GetComponent<RectTransform>();
+        _stick = GetComponent<Hero.Controls.VirtualJoyStick>();
     }
+
+    private bool StickTakesFinger() =>
+        (_stick == null || !_stick.isLock) && GameManager.Instance is { gameState: GAME_STATE.PLAYING or GAME_STATE.WIN };
 
     protected override void Update()
     {
@@ -131,8 +136,10 @@ public class HudKeys : Component
             return;
         }
 
+        // The stick takes a finger only in play and unlocked; one pressed before (a key held through the ready
+        // banner) would stay down unread, so the finger waits and presses once the stick can take it.
         Vector2 direction = Direction(input);
-        if (direction == Vector2.Zero)
+        if (direction == Vector2.Zero || !StickTakesFinger())
         {
             touch.Hold = false;
             return;

@@ -4,11 +4,12 @@ using Kettrow.Platform;
 
 namespace Kettrow.Tests.Core.Data;
 
-public sealed class EnemyTableTests : IDisposable
+public sealed class EnemyTableTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless(seed: 7);
-
-    public void Dispose() => _engine.Shutdown();
+    public EnemyTableTests()
+        : base(seed: 7)
+    {
+    }
 
     [Theory]
     [InlineData("TK1", false, MONSTER_TYPE.HAND, 150, false, "z1")]

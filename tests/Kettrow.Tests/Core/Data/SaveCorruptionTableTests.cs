@@ -11,6 +11,8 @@ namespace Kettrow.Tests.Core.Data;
 /// starts over each, shows the home screen's missions, wins a level and saves everything. It must never throw
 /// and never hang.
 /// </summary>
+// Close to 1,500 starts of the game take about a minute: the table runs as a leg of its own.
+[Trait("Leg", "Table")]
 public sealed class SaveCorruptionTableTests(ITestOutputHelper output) : GameTest(seed: 5, now: Wednesday)
 {
     private static readonly string[] Files =

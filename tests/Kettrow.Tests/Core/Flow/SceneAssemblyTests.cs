@@ -11,22 +11,19 @@ using Kettrow.Scenes;
 namespace Kettrow.Tests.Core.Flow;
 
 /// <summary>Every registered scene assembles headless from its builders, cleanly and with one of each singleton.</summary>
-public sealed class SceneAssemblyTests : IDisposable
+public sealed class SceneAssemblyTests : EngineTest
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("kettrow-scenes-").FullName;
-    private readonly Engine _engine;
-
     public SceneAssemblyTests()
+        : base(dataPath: Directory.CreateTempSubdirectory("kettrow-scenes-").FullName)
     {
-        _engine = Engine.CreateHeadless(_dir);
-        _engine.Services.Set<IAudioBackend>(new SilentAudioBackend());
-        GameScenes.Register(_engine);
-        DesktopScenes.Register(_engine);
+        Engine.Services.Set<IAudioBackend>(new SilentAudioBackend());
+        GameScenes.Register(Engine);
+        DesktopScenes.Register(Engine);
 
         // Scenes are reached with the run's game manager loaded and a level chosen, as the game reaches them.
         new GameObject("GameAnalys").AddComponent<Kettrow.Services.GameAnalys>();
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
-        _engine.StepFrames(12);
+        Engine.StepFrames(12);
         manager.OnCreateModelLevel(MAP_TYPES.GRAY_1, 0);
         manager.OnSetupCurrentLevelSelected();
     }
@@ -48,18 +45,14 @@ public sealed class SceneAssemblyTests : IDisposable
             && t.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)?.PropertyType == t)
         .ToArray();
 
-    public void Dispose()
-    {
-        _engine.Shutdown();
-        Directory.Delete(_dir, recursive: true);
-    }
+    protected override void OnDisposed() => Directory.Delete(DataPath!, recursive: true);
 
     [Fact]
     public void EveryRegisteredSceneIsInTheTables()
     {
         Assert.Equal(
             GameScenes.Names.Concat(DesktopScenes.Names).Order(StringComparer.Ordinal),
-            _engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal));
+            Engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal));
         Assert.Contains(typeof(GameManager), SingletonKinds);
         Assert.Contains(typeof(SceneLoadingHandle), SingletonKinds);
     }
@@ -68,22 +61,22 @@ public sealed class SceneAssemblyTests : IDisposable
     [MemberData(nameof(SceneNames))]
     public void BuildsWithoutErrorsAndHoldsEachSingletonOnce(string scene)
     {
-        _engine.Scenes.LoadScene(scene);
-        _engine.StepFrames(3);
+        Engine.Scenes.LoadScene(scene);
+        Engine.StepFrames(3);
         var first = CountSingletons();
 
         // Loaded again, kept objects from the first load meet the second load's copies: one of each must remain.
-        _engine.Scenes.LoadScene(scene);
-        _engine.StepFrames(3);
+        Engine.Scenes.LoadScene(scene);
+        Engine.StepFrames(3);
         var second = CountSingletons();
 
         // A development scene may drive on into the scene it sets up (the weapon range opens the level).
         if (!scene.StartsWith("Dev.", StringComparison.Ordinal))
         {
-            Assert.Equal(scene, _engine.Scenes.ActiveScene.Name);
+            Assert.Equal(scene, Engine.Scenes.ActiveScene.Name);
         }
 
-        Assert.Empty(_engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+        Assert.Empty(Engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
         Assert.All(first.Concat(second), pair => Assert.True(pair.Value == 1, $"{pair.Value} of {pair.Key.Name} in '{scene}'."));
         Assert.Equal(first.Keys.Order(KindOrder.Instance), second.Keys.Order(KindOrder.Instance));
     }
@@ -91,8 +84,8 @@ public sealed class SceneAssemblyTests : IDisposable
     [Fact]
     public void TheLoadingScenePlacesTheRunsKeptObjects()
     {
-        _engine.Scenes.LoadScene(Kettrow.Core.GameSupport.ScenesName.Loading);
-        _engine.StepFrames(3);
+        Engine.Scenes.LoadScene(Kettrow.Core.GameSupport.ScenesName.Loading);
+        Engine.StepFrames(3);
 
         var counts = CountSingletons();
         Assert.Equal(1, counts.GetValueOrDefault(typeof(GameManager)));
@@ -103,8 +96,8 @@ public sealed class SceneAssemblyTests : IDisposable
     [Fact]
     public void ObjectsGoIntoTheBuildersSceneWhicheverIsActive()
     {
-        var kept = _engine.Scenes.KeptScene;
-        var build = new SceneBuild(_engine, kept);
+        var kept = Engine.Scenes.KeptScene;
+        var build = new SceneBuild(Engine, kept);
 
         var root = build.Add("Root");
         var child = build.Add("Child", root.Transform);
@@ -112,7 +105,7 @@ public sealed class SceneAssemblyTests : IDisposable
         Assert.Same(kept, root.Scene);
         Assert.Same(kept, child.Scene);
         Assert.Contains(root, kept.Roots);
-        Assert.DoesNotContain(root, _engine.Scenes.ActiveScene.Roots);
+        Assert.DoesNotContain(root, Engine.Scenes.ActiveScene.Roots);
     }
 
     [Fact]
@@ -120,17 +113,17 @@ public sealed class SceneAssemblyTests : IDisposable
     {
         foreach (var path in Templates.Paths)
         {
-            var template = _engine.Resources.LoadTemplate(path);
+            var template = Engine.Resources.LoadTemplate(path);
             Assert.True(template is { IsTemplate: true }, $"'{path}' did not build a template.");
         }
 
-        Assert.DoesNotContain(_engine.Log.Entries, e => e.Level >= LogLevel.Warning);
+        Assert.DoesNotContain(Engine.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
 
     private Dictionary<Type, int> CountSingletons()
     {
         var counts = new Dictionary<Type, int>();
-        foreach (var component in _engine.FindObjectsOfType<Component>(includeInactive: true))
+        foreach (var component in Engine.FindObjectsOfType<Component>(includeInactive: true))
         {
             var kind = component.GetType();
             if (!component.IsDestroyed && SingletonKinds.Contains(kind))

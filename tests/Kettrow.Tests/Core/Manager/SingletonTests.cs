@@ -5,23 +5,19 @@ using Kettrow.Platform.Objects;
 
 namespace Kettrow.Tests.Core.Manager;
 
-public sealed class SingletonTests : IDisposable
+public sealed class SingletonTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
-
-    public void Dispose() => _engine.Shutdown();
-
     [Fact]
     public void FirstReadMakesOneKeptObjectNamedAfterTheKind()
     {
         var first = Bridge.Instance;
         Assert.NotNull(first);
         Assert.Equal("Bridge", first.GameObject.Name);
-        Assert.Same(_engine.Scenes.KeptScene, first.GameObject.Scene);
+        Assert.Same(Engine.Scenes.KeptScene, first.GameObject.Scene);
         Assert.Same(first, Bridge.Instance);
 
-        _engine.Scenes.Register("next", _ => { });
-        _engine.Scenes.LoadScene("next");
+        Engine.Scenes.Register("next", _ => { });
+        Engine.Scenes.LoadScene("next");
         Assert.Same(first, Bridge.Instance);
         Assert.True(GameObject.Alive(first.GameObject));
     }
@@ -33,7 +29,7 @@ public sealed class SingletonTests : IDisposable
         new GameObject("second").AddComponent<Bridge>();
 
         Assert.Same(placed, Bridge.Instance);
-        Assert.True(_engine.Log.Contains("there should never be more than 1 singleton", LogLevel.Error));
+        Assert.True(Engine.Log.Contains("there should never be more than 1 singleton", LogLevel.Error));
     }
 
     [Fact]
@@ -44,7 +40,7 @@ public sealed class SingletonTests : IDisposable
         new GameObject("later").AddComponent<Bridge>();
 
         Assert.Null(Bridge.Instance);
-        Assert.True(_engine.Log.Contains("already destroyed on application quit", LogLevel.Warning));
+        Assert.True(Engine.Log.Contains("already destroyed on application quit", LogLevel.Warning));
     }
 
     public sealed class Bridge : Singleton<Bridge>

@@ -5,11 +5,12 @@ using Kettrow.Platform;
 
 namespace Kettrow.Tests.Core.Models;
 
-public sealed class LevelRecordTests : IDisposable
+public sealed class LevelRecordTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless(seed: 3);
-
-    public void Dispose() => _engine.Shutdown();
+    public LevelRecordTests()
+        : base(seed: 3)
+    {
+    }
 
     private static ModelLevel Parse(string idMonster, string list, string extra = "")
     {
@@ -48,7 +49,7 @@ public sealed class LevelRecordTests : IDisposable
     {
         var level = Parse("-1", """{"idMonster": "TK1", "rate": 0.5}, {"idMonster": "XX9", "rate": 0.8}, {"idMonster": "ND1", "rate": 1.0}""");
         Assert.Equal(new[] { "TK1", "ND1" }, level.ListMonsterName);
-        Assert.True(_engine.Log.Contains("XX9"));
+        Assert.True(Engine.Log.Contains("XX9"));
         Assert.Equal("ND1", level.OnCreateModelMonster(0.7f).name);
     }
 

@@ -1,15 +1,10 @@
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
-using Kettrow.Platform;
 
 namespace Kettrow.Tests.Core.Ui;
 
-public sealed class GameSupportUITests : IDisposable
+public sealed class GameSupportUITests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
-
-    public void Dispose() => _engine.Shutdown();
-
     [Theory]
     [InlineData("#ce482d", 206, 72, 45, 255)]
     [InlineData("#FF000080", 255, 0, 0, 128)]

@@ -4,40 +4,35 @@ using Kettrow.Desktop.Demo;
 using Kettrow.Platform;
 using Kettrow.Platform.Animation.Skeleton;
 using Kettrow.Platform.Input;
-using Kettrow.Platform.Randomness;
 using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
 
 namespace Kettrow.Tests.Desktop.Demo;
 
 /// <summary>The demo scene run headless, with the mouse scripted through the same routing the window uses.</summary>
-public sealed class EngineDemoSceneTests : IDisposable
+public sealed class EngineDemoSceneTests : EngineTest
 {
     private const float Frame = 0.025f;
     private readonly ScriptedInput _mouse = new();
-    private readonly Engine _engine;
 
     public EngineDemoSceneTests()
+        : base(seed: 7)
     {
-        _engine = Engine.CreateHeadless();
-        _engine.Random = new SeededRandom(7);
-        InputSystem.Install(_engine, _mouse);
-        UiEventSystem.Install(_engine);
-        DesktopScenes.Register(_engine);
-        _engine.Scenes.LoadScene(EngineDemoScene.Name);
+        InputSystem.Install(Engine, _mouse);
+        UiEventSystem.Install(Engine);
+        DesktopScenes.Register(Engine);
+        Engine.Scenes.LoadScene(EngineDemoScene.Name);
         Run(0.1f);
     }
-
-    public void Dispose() => _engine.Shutdown();
 
     [Fact]
     public void WidgetsAnswerTheMouse()
     {
-        Click(Centre("Button"));
-        Click(Centre("Button"));
+        Taps.At(Centre("Button"));
+        Taps.At(Centre("Button"));
         Assert.Equal("Clicks: 2", TextOf("Clicks"));
 
-        var pad = _engine.Find("Press area")!.GetComponent<Image>()!;
+        var pad = Engine.Find("Press area")!.GetComponent<Image>()!;
         var idle = pad.Color;
         _mouse.Press(0, Centre("Press area"));
         Run(Frame);
@@ -46,7 +41,7 @@ public sealed class EngineDemoSceneTests : IDisposable
         Run(Frame);
         Assert.Equal(idle, pad.Color);
 
-        var list = _engine.Find("Scroll view")!.GetComponent<ScrollRect>()!;
+        var list = Engine.Find("Scroll view")!.GetComponent<ScrollRect>()!;
         Vector2 start = Centre("Scroll view");
         _mouse.Press(0, start);
         Run(Frame);
@@ -65,7 +60,7 @@ public sealed class EngineDemoSceneTests : IDisposable
     [Fact]
     public void TheSwordsmanTurnsAtTheEndsAndSwingsThenWalksOn()
     {
-        var view = _engine.Find("Swordsman")!.GetComponent<SkeletonAnimation>()!;
+        var view = Engine.Find("Swordsman")!.GetComponent<SkeletonAnimation>()!;
         var walker = view.GetComponent<DemoWalker>()!;
         var clips = new List<string>();
         view.State.Start += e => clips.Add(e.Name);
@@ -87,23 +82,13 @@ public sealed class EngineDemoSceneTests : IDisposable
     {
         for (float t = 0f; t < seconds - 1e-4f; t += Frame)
         {
-            _engine.Step(Frame);
+            Engine.Step(Frame);
         }
     }
 
-    private void Click(Vector2 at)
-    {
-        _mouse.Press(0, at);
-        Run(Frame);
-        _mouse.Release(0);
-        Run(Frame);
-    }
+    private Taps Taps => new(Engine, _mouse);
 
-    private Vector2 Centre(string name)
-    {
-        var (topLeft, size) = _engine.Find(name)!.GetComponent<RectTransform>()!.CanvasRect();
-        return topLeft + size / 2f;
-    }
+    private Vector2 Centre(string name) => Taps.Centre(Engine.Find(name)!.GetComponent<RectTransform>()!);
 
-    private string TextOf(string name) => _engine.Find(name)!.GetComponent<Text>()!.Content;
+    private string TextOf(string name) => Engine.Find(name)!.GetComponent<Text>()!.Content;
 }

@@ -14,7 +14,7 @@ using Kettrow.Tests.Support;
 namespace Kettrow.Tests.Enemies.Kinds;
 
 /// <summary>The melee kinds from their shipped templates, one at a time beside a hero who stands still.</summary>
-public sealed class MeleeKindTests : LevelFixture
+public sealed class MeleeKindTests : LevelTest
 {
     public MeleeKindTests() => Templates.Register(Engine);
 

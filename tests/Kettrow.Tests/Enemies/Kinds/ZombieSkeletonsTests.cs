@@ -11,12 +11,8 @@ using Kettrow.Tests.Enemies.Waves;
 
 namespace Kettrow.Tests.Enemies.Kinds;
 
-public sealed class ZombieSkeletonsTests : IDisposable
+public sealed class ZombieSkeletonsTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
-
-    public void Dispose() => _engine.Shutdown();
-
     [Theory]
     [InlineData(MONSTER_TYPE.HAND, true)]
     [InlineData(MONSTER_TYPE.DOG, true)]
@@ -48,7 +44,7 @@ public sealed class ZombieSkeletonsTests : IDisposable
         float highest = float.MinValue;
         for (int frame = 0; frame < 60; frame++)
         {
-            _engine.StepFrames(1);
+            Engine.StepFrames(1);
             view.UpdatePose();
             Matrix3x2 head = view.Skeleton.FindBone(ZombieSkeletons.HeadBone)!.World;
             foreach (var corner in new[] { new Vector2(-1f, -1f), new Vector2(-1f, 1f), new Vector2(1f, -1f), new Vector2(1f, 1f) })

@@ -5,7 +5,6 @@ using Kettrow.Platform;
 using Kettrow.Platform.Input;
 using Kettrow.Platform.Ui.Widgets;
 using Kettrow.Scenes;
-using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Enemies.Waves;
 
@@ -13,13 +12,11 @@ namespace Kettrow.Tests.Enemies.Waves;
 /// A run booted as the window boots <c>--level M:L --fixed-step --seed 1</c> on a fresh data folder (loading
 /// scene, home, then the level), stepped at the fixed 40 fps, so a recorded script replays there frame for frame.
 /// </summary>
-public sealed class BotRun : IDisposable
+public sealed class BotRun : EngineTest
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("kettrow-bot-").FullName;
-
     public BotRun(int map, int level, IInputBackend input, int seed = 1)
+        : base(seed, dataPath: Directory.CreateTempSubdirectory("kettrow-bot-").FullName)
     {
-        Engine = Engine.CreateHeadless(_data, seed);
         GameSettings.Current = TestSettings.With(GameTest.Key, GameTest.Iv);
         Engine.Time.TargetFrameRate = 40;
         DesktopScenes.Register(Engine);
@@ -30,7 +27,7 @@ public sealed class BotRun : IDisposable
         Engine.Scenes.LoadScene(ScenesName.Loading);
     }
 
-    public Engine Engine { get; }
+    public new Engine Engine => base.Engine;
 
     public GameManager? Gm => GameManager.Instance;
 
@@ -47,9 +44,5 @@ public sealed class BotRun : IDisposable
         return frames;
     }
 
-    public void Dispose()
-    {
-        Engine.Shutdown();
-        Directory.Delete(_data, recursive: true);
-    }
+    protected override void OnDisposed() => Directory.Delete(DataPath!, recursive: true);
 }

@@ -16,7 +16,10 @@ public sealed class BotTests(ITestOutputHelper output)
     private const int TwoMinutes = 40 * 120;
 
     // The run the window replays with --seed: the bot's own choices and the level's spawns both follow it.
-    private const int Seed = 8;
+    private const int Seed = 4;
+
+    // A run whose last swing before the bot stops lands no extra kill.
+    private const int LossSeed = 8;
 
     [Theory]
     [InlineData(1, 99)]
@@ -48,8 +51,8 @@ public sealed class BotTests(ITestOutputHelper output)
     [Fact]
     public void OneKillShortOfTheFirstCountDownTheBotLosesOnTimeWithHpLeft()
     {
-        var bot = new Bot(seed: Seed, kills: int.MaxValue);
-        using var run = new BotRun(1, 1, bot, Seed);
+        var bot = new Bot(seed: LossSeed, kills: int.MaxValue);
+        using var run = new BotRun(1, 1, bot, LossSeed);
         int reportsWhilePlaying = -1;
         run.RunUntil(() =>
         {
@@ -157,7 +160,7 @@ public sealed class BotTests(ITestOutputHelper output)
 
     private const string Header = """
         The seeded bot's run of map 1, level 1, written by BotTests (KETTROW_WRITE_SCRIPTS=1 rewrites it).
-        xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project src/Kettrow.Desktop -- --level 1:1 --fixed-step --seed 8 --data-dir DIR --input-script src/Kettrow.Desktop/Scripts/bot-1-1.txt --screenshot /tmp/bot.png
+        xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project src/Kettrow.Desktop -- --level 1:1 --fixed-step --seed 4 --data-dir DIR --input-script src/Kettrow.Desktop/Scripts/bot-1-1.txt --screenshot /tmp/bot.png
         Shots: rise (a hand out of its crack), wave (the second wave), combo (a double kill), won (the win, zombies dying).
         """;
 

@@ -158,10 +158,12 @@ public sealed class ListMonsterHandleTests : SpawnerFixture
     }
 
     [Fact]
-    public void HuntingTenHands_WaveTwoAtTheSeventhTargetKillWinAtTheTenth()
+    public void TheFirstHunt_WaveTwoPastTwoThirdsOfTheTargetWinAtTheTarget()
     {
         Play(2);
         Assert.Equal("TK2", Gm!.modelLevel!.idMonster);
+        int target = Gm.modelLevel.countMonster;
+        int waveTwoAt = (2 * target / 3) + 1;
         Spawner.countMonster = 5;
 
         // Other kinds and automatic deaths only free a place, and never below 0.
@@ -169,7 +171,7 @@ public sealed class ListMonsterHandleTests : SpawnerFixture
         Spawner.OnMonsterDead("TK2", true);
         Assert.Equal(0, Spawner.monsterDead);
         Assert.Equal(3, Spawner.countMonster);
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < waveTwoAt - 1; i++)
         {
             Spawner.OnMonsterDead("TK2", false);
         }
@@ -180,7 +182,7 @@ public sealed class ListMonsterHandleTests : SpawnerFixture
         Spawner.OnMonsterDead("TK2", false);
         RunFrames(1);
         Assert.Equal(2, Spawner.wave);
-        for (var i = 0; i < 2; i++)
+        for (var i = waveTwoAt; i < target - 1; i++)
         {
             Spawner.OnMonsterDead("TK2", false);
         }
@@ -191,7 +193,7 @@ public sealed class ListMonsterHandleTests : SpawnerFixture
 
         // Deaths after the end change no count.
         Spawner.OnMonsterDead("TK2", false);
-        Assert.Equal(10, Spawner.monsterDead);
+        Assert.Equal(target, Spawner.monsterDead);
     }
 
     [Fact]

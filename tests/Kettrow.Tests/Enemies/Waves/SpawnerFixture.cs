@@ -10,7 +10,7 @@ using Kettrow.Tests.Support;
 namespace Kettrow.Tests.Enemies.Waves;
 
 /// <summary>The level scene with probe zombies in place of the kinds, on a level of the shipped tables or one written here.</summary>
-public class SpawnerFixture : LevelFixture
+public class SpawnerFixture : LevelTest
 {
     public SpawnerFixture() => ProbeZombie.RegisterTemplates(Engine);
 

@@ -7,7 +7,7 @@ namespace Kettrow.Tests.Hero.Player;
 
 public sealed class CountTimeDrainTests : IDisposable
 {
-    private readonly LevelFixture _level = new();
+    private readonly LevelTest _level = new();
 
     public void Dispose() => _level.Dispose();
 

@@ -9,7 +9,7 @@ namespace Kettrow.Tests.Hero.Player;
 /// <summary>A replay that comes while a boss's hook holds the hero, or within the 0.7 s of its release.</summary>
 public sealed class HookRestartTests : IDisposable
 {
-    private readonly LevelFixture _level = new();
+    private readonly LevelTest _level = new();
     private readonly PlayerController _hero;
 
     public HookRestartTests()

@@ -14,7 +14,7 @@ namespace Kettrow.Tests.Hero.Player;
 /// <summary>The walkable band, the depth rule, the stick and its keys, and the follow camera, at camera size 5.</summary>
 public sealed class MovePlayerTests : IDisposable
 {
-    private readonly LevelFixture _level = new();
+    private readonly LevelTest _level = new();
     private readonly ScriptedInput _keys = new();
     private readonly PlayerController _hero;
     private readonly MovePlayer _mover;
@@ -102,7 +102,7 @@ public sealed class MovePlayerTests : IDisposable
         Position = new Vector2(0f, -2.5f);
         _level.RunFrames(10);
 
-        float step = _hero.modelPlayer.speed.get() * LevelFixture.FrameSeconds;
+        float step = _hero.modelPlayer.speed.get() * LevelTest.FrameSeconds;
         Assert.Equal(step, Position.X, 4);
         Assert.Equal(-2.5f + step, Position.Y, 4);
     }
@@ -167,7 +167,7 @@ public sealed class MovePlayerTests : IDisposable
         float speed = _hero.modelPlayer.speed.get();
         _keys.KeyDown(Key.D);
         _level.RunSeconds(1f);
-        Assert.InRange(Position.X, speed - (2 * speed * LevelFixture.FrameSeconds), speed + 0.0001f);
+        Assert.InRange(Position.X, speed - (2 * speed * LevelTest.FrameSeconds), speed + 0.0001f);
         Assert.Equal(0f, Position.Y, 4);
         Assert.Equal(PLAYER_LEG_STATE.RUN_RIGHT, _hero.playerLegState);
 

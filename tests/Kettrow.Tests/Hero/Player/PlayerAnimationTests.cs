@@ -12,7 +12,7 @@ namespace Kettrow.Tests.Hero.Player;
 /// <summary>The normal skin's clips by state and weapon, its callbacks, the sword's combo and the weapon in hand.</summary>
 public sealed class PlayerAnimationTests : IDisposable
 {
-    private readonly LevelFixture _level = new();
+    private readonly LevelTest _level = new();
     private readonly PlayerController _hero;
     private readonly PlayerAnimation _anim;
     private readonly GamePlayUIHandle _hud;

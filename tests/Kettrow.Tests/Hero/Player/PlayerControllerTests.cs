@@ -11,7 +11,7 @@ namespace Kettrow.Tests.Hero.Player;
 /// <summary>The hero's harm, healing, hindrances and timers, on map 1 level 2 (no count-down drain).</summary>
 public sealed class PlayerControllerTests : IDisposable
 {
-    private readonly LevelFixture _level = new();
+    private readonly LevelTest _level = new();
     private readonly PlayerController _hero;
 
     public PlayerControllerTests()

@@ -15,7 +15,7 @@ namespace Kettrow.Tests.Hero.Player;
 /// <summary>Items and their buffs, the suit, the weapon change with its delays and penalties, and the projectile guns' shots.</summary>
 public sealed class WeaponChangeTests : IDisposable
 {
-    private readonly LevelFixture _level = new();
+    private readonly LevelTest _level = new();
     private readonly PlayerController _hero;
     private readonly SilentAudioBackend _audio = new();
 

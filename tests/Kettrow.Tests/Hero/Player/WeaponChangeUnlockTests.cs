@@ -17,9 +17,9 @@ public sealed class WeaponChangeUnlockTests : IDisposable
     [InlineData(GAME_STATE.WIN)]
     public void ALevelThatEndsDuringTheChangeKeepsItsControlsLocked(GAME_STATE end)
     {
-        _hud.Tap(Key.Digit2);
+        _hud.Taps.Key(Key.Digit2);
         Assert.Equal(PLAYER_ARMS.BOW, _hud.Hero.playerArms);
-        _hud.Level.RunSeconds(0.1f);
+        _hud.RunSeconds(0.1f);
         if (end == GAME_STATE.GAMEOVER)
         {
             _hud.Hero.OnHit(1000f);
@@ -30,7 +30,7 @@ public sealed class WeaponChangeUnlockTests : IDisposable
         }
 
         Assert.Equal(end, _hud.Gm.gameState);
-        _hud.Level.RunSeconds(0.5f);
+        _hud.RunSeconds(0.5f);
 
         var hud = _hud.Hud;
         EventTrigger?[] locked = [hud.btnPauseGame, hud.btnChangeSword, hud.btnSpell, hud.btnSpell2];

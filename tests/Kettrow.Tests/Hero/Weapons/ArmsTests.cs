@@ -9,7 +9,7 @@ namespace Kettrow.Tests.Hero.Weapons;
 /// <summary>The sword's sweep, the flame's ray and the thunder's first hit against recording targets.</summary>
 public sealed class ArmsTests : IDisposable
 {
-    private readonly LevelFixture _level = new();
+    private readonly LevelTest _level = new();
     private readonly PlayerController _hero;
     private readonly PlayerSword _sword;
 

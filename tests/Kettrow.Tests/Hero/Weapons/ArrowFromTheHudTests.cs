@@ -15,15 +15,15 @@ public sealed class ArrowFromTheHudTests : IDisposable
     [Fact]
     public void ANewGamesArrowStrikesTheZombieAheadWithOneOfTwoHundredFiftySpent()
     {
-        _hud.Tap(Key.Digit2);
-        _hud.Level.RunSeconds(0.5f);
+        _hud.Taps.Key(Key.Digit2);
+        _hud.RunSeconds(0.5f);
         Assert.Equal(PLAYER_ARMS.BOW, _hud.Hero.playerArms);
         var zombie = WeaponRange.Zombie(_hud.Hero.Transform.Position + new Vector2(4f, 0f), hp: 100000f);
 
-        _hud.Tap(Key.J);
+        _hud.Taps.Key(Key.J);
         for (int frame = 0; frame < 80 && zombie.Hits.Count == 0; frame++)
         {
-            _hud.Level.RunFrames(1);
+            _hud.RunFrames(1);
         }
 
         var hit = Assert.Single(zombie.Hits);

@@ -12,7 +12,7 @@ namespace Kettrow.Tests.Hero.Weapons;
 /// <summary>The hero's projectiles in flight against recording targets, and the pool that hands them out.</summary>
 public sealed class BulletTests : IDisposable
 {
-    private readonly LevelFixture _level = new();
+    private readonly LevelTest _level = new();
     private readonly PlayerController _hero;
     private readonly BulletManager _pool;
 

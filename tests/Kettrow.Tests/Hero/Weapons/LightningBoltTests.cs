@@ -3,31 +3,23 @@ using Kettrow.Hero.Player;
 using Kettrow.Hero.Weapons;
 using Kettrow.Platform;
 using Kettrow.Platform.Objects;
+using Kettrow.Platform.Randomness;
 
 namespace Kettrow.Tests.Hero.Weapons;
 
 /// <summary>The bolt's shape, its life and the pool, on a bare engine with an orthographic camera.</summary>
-public sealed class LightningBoltTests : IDisposable
+public sealed class LightningBoltTests : EngineTest
 {
     private const float Frame = 1f / 40f;
 
-    private readonly List<Engine> _engines = new();
-
-    public void Dispose()
-    {
-        foreach (var engine in _engines)
-        {
-            engine.Shutdown();
-        }
-    }
-
+    /// <summary>A manager on a fresh run whose random source starts at <paramref name="seed"/>.</summary>
     private LightningBoltManager Manager(int seed = 1)
     {
-        var engine = Engine.CreateHeadless(seed: seed);
-        _engines.Add(engine);
+        RestartEngine();
+        Engine.Random = new SeededRandom(seed);
         new GameObject("camera").AddComponent<Kettrow.Platform.Rendering.Camera>().GameObject.Tag = Kettrow.Platform.Rendering.Camera.MainCameraTag;
         var manager = new GameObject(LightningBoltManager.ManagerName).AddComponent<LightningBoltManager>();
-        engine.StepFrames(1, Frame);
+        Engine.StepFrames(1, Frame);
         return manager;
     }
 

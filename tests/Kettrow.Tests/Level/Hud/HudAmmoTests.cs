@@ -48,7 +48,7 @@ public sealed class HudAmmoTests : IDisposable
 
         // The unlock enables the second-gun button of layout 1 again; pressing it still does nothing, not even the lock.
         Assert.True(Hud.btnChangeGunTwo.Enabled);
-        _hud.Tap(Key.Digit3);
+        _hud.Taps.Key(Key.Digit3);
         Assert.Equal(1, Hud.weaponUsedIndex);
         Assert.True(Hud.btnPauseGame!.Enabled);
     }
@@ -56,7 +56,7 @@ public sealed class HudAmmoTests : IDisposable
     [Fact]
     public void ABowShotCountsDownAndTheLastShotShowsNone()
     {
-        _hud.Tap(Key.Digit2);
+        _hud.Taps.Key(Key.Digit2);
         Assert.Equal(2, Hud.weaponUsedIndex);
         Assert.True(W(1).Transform.SiblingIndex > W(0).Transform.SiblingIndex);
 
@@ -81,7 +81,7 @@ public sealed class HudAmmoTests : IDisposable
     [Fact]
     public void SavedAmmoIsWrittenToTheGunFileAndARestartWithoutItBringsBackTheStart()
     {
-        _hud.Tap(Key.Digit2);
+        _hud.Taps.Key(Key.Digit2);
         Hud.OnAttack(PLAYER_ARMS.BOW, false);
         Hud.OnRestartGame();
         Assert.Equal("x250", W(1).txtGunAmmob!.Content);
@@ -112,7 +112,7 @@ public sealed class HudAmmoTests : IDisposable
                 SwordOnly(gm);
             }
         });
-        _hud.Level.Engine.Prefs.SetInt(GameManager.ControllerTypeKey, 2);
+        _hud.Engine.Prefs.SetInt(GameManager.ControllerTypeKey, 2);
         Hud.SetUpController();
         Assert.Equal(arms, Hud.ListArmIDEquiped.Count);
 
@@ -120,7 +120,7 @@ public sealed class HudAmmoTests : IDisposable
         foreach (int _ in indices)
         {
             Hud.OnUnLockControl();
-            _hud.Tap(Key.K);
+            _hud.Taps.Key(Key.K);
             seen.Add(Hud.weaponUsedIndex);
         }
 
@@ -129,9 +129,9 @@ public sealed class HudAmmoTests : IDisposable
         {
             // At the second gun the cycle keeps the sword just behind it.
             Hud.OnUnLockControl();
-            _hud.Tap(Key.K);
+            _hud.Taps.Key(Key.K);
             Assert.Equal(3, Hud.weaponUsedIndex);
-            _hud.Level.RunSeconds(0.3f);
+            _hud.RunSeconds(0.3f);
             Assert.Equal(Hud.UIGunEquipedSlot0, Rect(2).AnchoredPosition);
             Assert.Equal(Hud.UIGunEquipedSlot1, Rect(0).AnchoredPosition);
             Assert.Equal(Hud.UIGunEquipedSlot2, Rect(1).AnchoredPosition);
@@ -143,15 +143,15 @@ public sealed class HudAmmoTests : IDisposable
     [Fact]
     public void WithTheBowJAndDHeldWalkAndShoot()
     {
-        _hud.Tap(Key.Digit2);
-        _hud.Level.RunSeconds(0.5f);
+        _hud.Taps.Key(Key.Digit2);
+        _hud.RunSeconds(0.5f);
         Assert.Equal(PLAYER_ARMS.BOW, _hud.Hero.playerArms);
         Assert.True(Hud.btnPauseGame!.Enabled);
 
         float x = _hud.Hero.Transform.LocalPosition.X;
         _hud.Keys.KeyDown(Key.D);
         _hud.Keys.KeyDown(Key.J);
-        _hud.Level.RunSeconds(2f);
+        _hud.RunSeconds(2f);
         Assert.True(_hud.Hero.Transform.LocalPosition.X > x + 0.5f);
         Assert.True(W(1).numberBullet < 250);
         Assert.Equal(GamePlayUIGunEquiped.AmmoText(W(1).numberBullet), W(1).txtGunAmmob!.Content);
@@ -163,10 +163,10 @@ public sealed class HudAmmoTests : IDisposable
     public void AfterAWeaponButtonTheControlsUnlockByTheChangesEnd(Key key, PLAYER_ARMS arm)
     {
         Reopen(ThreeArms);
-        _hud.Tap(key);
+        _hud.Taps.Key(key);
         Assert.False(Hud.btnPauseGame!.Enabled);
         Assert.Equal(arm, _hud.Hero.playerArms);
-        _hud.Level.RunSeconds(0.45f);
+        _hud.RunSeconds(0.45f);
         Assert.True(Hud.btnPauseGame.Enabled);
     }
 
@@ -178,8 +178,8 @@ public sealed class HudAmmoTests : IDisposable
         Assert.False(Hud.btnChangeGun2!.Enabled);
         Assert.False(W(1).GameObject.ActiveSelf);
 
-        _hud.Tap(Key.Digit2);
-        _hud.Tap(Key.Digit3);
+        _hud.Taps.Key(Key.Digit2);
+        _hud.Taps.Key(Key.Digit3);
         Assert.Equal(1, Hud.weaponUsedIndex);
         Assert.True(Hud.btnPauseGame!.Enabled);
     }
@@ -195,7 +195,7 @@ public sealed class HudAmmoTests : IDisposable
         Assert.False(Hud.isOneOrTwo);
         Assert.True(Hud.btnChangeGun2Two!.Enabled);
         Assert.Equal(Kettrow.Platform.Rendering.Color.White, Hud.btnChangeGunTwo!.GetComponent<Kettrow.Platform.Ui.Image>()!.Color);
-        _hud.Tap(Key.Digit3);
+        _hud.Taps.Key(Key.Digit3);
         Assert.Equal(3, Hud.weaponUsedIndex);
         Assert.Equal(PLAYER_ARMS.AK47, W(2).type);
         Assert.True(Hud.OnGetNumberBullet(PLAYER_ARMS.AK47) > 0);
@@ -205,11 +205,11 @@ public sealed class HudAmmoTests : IDisposable
     public void SwitchingLayoutsWithTheSecondGunInHandRearrangesTheSlots()
     {
         Reopen(ThreeArms);
-        _hud.Tap(Key.Digit3);
+        _hud.Taps.Key(Key.Digit3);
         Assert.Equal(3, Hud.weaponUsedIndex);
-        _hud.Level.Engine.Prefs.SetInt(GameManager.ControllerTypeKey, 2);
+        _hud.Engine.Prefs.SetInt(GameManager.ControllerTypeKey, 2);
         Hud.SetUpController();
-        _hud.Level.RunSeconds(0.3f);
+        _hud.RunSeconds(0.3f);
         Assert.Equal(Hud.UIGunEquipedSlot1, Rect(0).AnchoredPosition);
         Assert.Equal(Hud.UIGunEquipedSlot2, Rect(1).AnchoredPosition);
     }
@@ -217,8 +217,8 @@ public sealed class HudAmmoTests : IDisposable
     [Fact]
     public void AWeaponButtonOutsidePlayLocksTheControlsAndChangesNothing()
     {
-        _hud.Level.SetState(GAME_STATE.PAUSE);
-        HudFixture.Click(Hud.btnChangeGun);
+        _hud.SetState(GAME_STATE.PAUSE);
+        Taps.Click(Hud.btnChangeGun);
         Assert.Equal(1, Hud.weaponUsedIndex);
         Assert.False(Hud.btnPauseGame!.Enabled);
     }

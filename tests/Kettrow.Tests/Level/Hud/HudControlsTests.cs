@@ -31,7 +31,7 @@ public sealed class HudControlsTests : IDisposable
     public void TheHudIsTheLevelsHudAndLayoutOneShowsWithTheKeysCaps()
     {
         Assert.Same(Hud, GameManager.LevelHud);
-        Assert.True(UiEventSystem.Of(_hud.Level.Engine)!.MultiTouch);
+        Assert.True(UiEventSystem.Of(_hud.Engine)!.MultiTouch);
         Assert.True(Hud.Controller1!.ActiveSelf);
         Assert.False(Hud.Controller2!.ActiveSelf);
         Assert.NotNull(Hud.btnAttackRight!.Transform.Find(HudKeys.CapName));
@@ -45,7 +45,7 @@ public sealed class HudControlsTests : IDisposable
         _hud.Keys.KeyDown(Key.J);
         for (int i = 0; i < 60; i++)
         {
-            _hud.Level.RunFrames(1);
+            _hud.RunFrames(1);
             if (i == 1)
             {
                 _hud.Keys.KeyUp(Key.J);
@@ -61,13 +61,13 @@ public sealed class HudControlsTests : IDisposable
         Assert.DoesNotContain("hit2", seen);
         Assert.Equal("idle", _hud.BodyClip);
 
-        _hud.Tap(Key.J);
+        _hud.Taps.Key(Key.J);
         Assert.Equal("hit1", _hud.BodyClip);
-        _hud.Tap(Key.J);
+        _hud.Taps.Key(Key.J);
         string reached = _hud.BodyClip;
         for (int i = 0; i < 40 && reached != "hit2"; i++)
         {
-            _hud.Level.RunFrames(1);
+            _hud.RunFrames(1);
             reached = _hud.BodyClip;
         }
 
@@ -77,14 +77,14 @@ public sealed class HudControlsTests : IDisposable
     [Fact]
     public void AnAttackPressLocksTheElevenButtonsButNotTheAttackOnesAndTheBodysEndUnlocksThem()
     {
-        HudFixture.Press(Hud.btnAttackRight);
+        Taps.Press(Hud.btnAttackRight);
         Assert.False(Hud.btnPauseGame!.Enabled);
         Assert.False(Hud.btnSpell!.Enabled);
         Assert.True(Hud.btnPauseGame.GetComponent<HudButtonShade>()!.shade!.ActiveSelf);
         Assert.True(Hud.btnAttackLeft!.Enabled);
         Assert.True(Hud.btnChangeGun2!.Enabled);
 
-        _hud.Level.RunSeconds(1.5f);
+        _hud.RunSeconds(1.5f);
         Assert.True(Hud.btnPauseGame.Enabled);
         Assert.False(Hud.btnPauseGame.GetComponent<HudButtonShade>()!.shade!.ActiveSelf);
     }
@@ -92,9 +92,9 @@ public sealed class HudControlsTests : IDisposable
     [Fact]
     public void BothAttackButtonsHeldStartNothing()
     {
-        HudFixture.Press(Hud.btnAttackRight);
+        Taps.Press(Hud.btnAttackRight);
         Hero.isAttackLeft = true;
-        _hud.Level.RunFrames(3);
+        _hud.RunFrames(3);
         Assert.Equal("idle", _hud.BodyClip);
     }
 
@@ -108,8 +108,8 @@ public sealed class HudControlsTests : IDisposable
         var after = new[] { Count(Hud.btnAttack, EventTriggerType.PointerDown), Count(Hud.btnAttackLeft, EventTriggerType.PointerDown), Count(Hud.btnAttackRight, EventTriggerType.PointerUp) };
         Assert.Equal(before, after);
 
-        HudFixture.Press(Hud.btnAttackRight);
-        _hud.Level.RunFrames(1);
+        Taps.Press(Hud.btnAttackRight);
+        _hud.RunFrames(1);
         Assert.Equal(1, Hero.countAttackRight + (Hero.isAttackRight ? 1 : 0));
     }
 
@@ -122,13 +122,13 @@ public sealed class HudControlsTests : IDisposable
     [InlineData(PLAYER_LEG_STATE.DEAD, false)]
     public void LayoutTwosAttackFollowsTheLegsAndGoesRightOtherwise(PLAYER_LEG_STATE legs, bool left)
     {
-        _hud.Level.Engine.Prefs.SetInt(GameManager.ControllerTypeKey, 2);
+        _hud.Engine.Prefs.SetInt(GameManager.ControllerTypeKey, 2);
         Hud.SetUpController();
         Assert.True(Hud.Controller2!.ActiveSelf);
         Assert.False(Hud.Controller1!.ActiveSelf);
 
         Hero.playerLegState = legs;
-        HudFixture.Press(Hud.btnAttack);
+        Taps.Press(Hud.btnAttack);
         Assert.Equal(left, Hero.isAttackLeft);
         Assert.Equal(!left, Hero.isAttackRight);
     }
@@ -136,7 +136,7 @@ public sealed class HudControlsTests : IDisposable
     [Fact]
     public void ABadLayoutValueKeepsTheShownControls()
     {
-        _hud.Level.Engine.Prefs.SetInt(GameManager.ControllerTypeKey, 7);
+        _hud.Engine.Prefs.SetInt(GameManager.ControllerTypeKey, 7);
         Hud.SetUpController();
         Assert.True(Hud.Controller1!.ActiveSelf);
         Assert.False(Hud.Controller2!.ActiveSelf);
@@ -146,13 +146,13 @@ public sealed class HudControlsTests : IDisposable
     public void LockedAttacksAndAGunWithoutAmmoStartNothing()
     {
         Hud.OnLockAttack();
-        HudFixture.Press(Hud.btnAttackRight);
+        Taps.Press(Hud.btnAttackRight);
         Assert.False(Hero.isAttacking);
         Hud.OnUnLockAttack();
 
         Hud.LoadGun(PLAYER_ARMS.BOW, 0);
         Hero.playerArms = PLAYER_ARMS.BOW;
-        HudFixture.Press(Hud.btnAttackRight);
+        Taps.Press(Hud.btnAttackRight);
         Assert.False(Hero.isAttacking);
         Assert.True(Hud.btnPauseGame!.Enabled);
     }
@@ -166,14 +166,14 @@ public sealed class HudControlsTests : IDisposable
         Assert.Equal(10f, flash.coolDown.get());
 
         Hero.currentMana = 20f;
-        HudFixture.Click(Hud.btnSpell);
+        Taps.Click(Hud.btnSpell);
         Assert.Equal(0f, Hero.currentMana);
         Assert.Equal(10f, Hud.coolDownSpell);
 
         Hero.currentMana = Hero.manaPool;
-        _hud.Level.RunSeconds(5f);
+        _hud.RunSeconds(5f);
         float mana = Hero.currentMana;
-        HudFixture.Click(Hud.btnSpell);
+        Taps.Click(Hud.btnSpell);
         Assert.Equal(mana, Hero.currentMana);
 
         // The mask shows the wait as a share of the disc, then goes once the wait is over.
@@ -181,9 +181,9 @@ public sealed class HudControlsTests : IDisposable
         Assert.True(mask.GameObject.ActiveSelf);
         Assert.InRange(mask.FillAmount, 0.45f, 0.55f);
         Assert.Equal(HudControlSprites.MaskStep(mask.FillAmount), mask.Sprite);
-        _hud.Level.RunSeconds(5.5f);
+        _hud.RunSeconds(5.5f);
         Assert.False(mask.GameObject.ActiveSelf);
-        HudFixture.Click(Hud.btnSpell);
+        Taps.Click(Hud.btnSpell);
         Assert.True(Hud.coolDownSpell > 9f);
     }
 
@@ -191,7 +191,7 @@ public sealed class HudControlsTests : IDisposable
     public void ShortManaFillsTheMask()
     {
         Hero.currentMana = 5f;
-        _hud.Level.RunFrames(2);
+        _hud.RunFrames(2);
         var mask = Hud.imgSpellMask[0]!;
         Assert.True(mask.GameObject.ActiveSelf);
         Assert.Equal(1f, mask.FillAmount);
@@ -207,14 +207,14 @@ public sealed class HudControlsTests : IDisposable
 
         Hero.currentMana = Hero.manaPool;
         float before = Hero.currentMana;
-        HudFixture.Click(Hud.btnSpell);
+        Taps.Click(Hud.btnSpell);
         Assert.Equal(before - spell.manaCost.get(), Hero.currentMana, 3);
         Assert.Equal(spell.coolDown.get(), Hud.coolDownSpell);
         Assert.Equal(0f, Hud.coolDownSpell2);
 
         // The empty position casts nothing.
         before = Hero.currentMana;
-        HudFixture.Click(Hud.btnSpell2);
+        Taps.Click(Hud.btnSpell2);
         Assert.Equal(before, Hero.currentMana);
     }
 
@@ -230,16 +230,16 @@ public sealed class HudControlsTests : IDisposable
         Assert.Equal(ITEM_TYPE.BLOOD_BOX, item.type);
         Assert.Equal("x3", Hud.txtItemQuantity[0]!.Content);
 
-        _hud.Level.SetState(GAME_STATE.START);
+        _hud.SetState(GAME_STATE.START);
         Hud.OnUnLockControl();
         float mana = Hero.currentMana;
-        HudFixture.Click(Hud.btnItem);
-        HudFixture.Click(Hud.btnSpell);
+        Taps.Click(Hud.btnItem);
+        Taps.Click(Hud.btnSpell);
         Assert.Equal(3, item.quantity.get());
         Assert.Equal(mana, Hero.currentMana);
 
-        _hud.Level.SetState(GAME_STATE.PLAYING);
-        HudFixture.Click(Hud.btnItem);
+        _hud.SetState(GAME_STATE.PLAYING);
+        Taps.Click(Hud.btnItem);
         Assert.Equal(2, item.quantity.get());
         Assert.Equal("x2", Hud.txtItemQuantity[0]!.Content);
     }
@@ -252,7 +252,7 @@ public sealed class HudControlsTests : IDisposable
             gm.OnAddItem(ITEM_TYPE.SHOE_SPEED, 1);
             gm.OnEquipItem(ITEM_TYPE.SHOE_SPEED);
         });
-        HudFixture.Click(Hud.btnItem);
+        Taps.Click(Hud.btnItem);
         Assert.False(Hud.btnItem!.Transform.Parent!.GameObject.ActiveSelf);
         Assert.Equal(ITEM_TYPE.NONE, _hud.Gm.OnGetModelItems(0).type);
     }
@@ -285,21 +285,21 @@ public sealed class HudControlsTests : IDisposable
         Hero.OnGetButcherHook(new Kettrow.Platform.Objects.GameObject("hook").Transform);
         Hero.OnHitBySpider();
         Hero.OnReleaseHook();
-        _hud.Level.RunSeconds(1f);
+        _hud.RunSeconds(1f);
         Assert.True(stick.isLock);
-        _hud.Level.RunSeconds(PlayerController.SpiderSeconds);
+        _hud.RunSeconds(PlayerController.SpiderSeconds);
         Assert.False(stick.isLock);
     }
 
     [Fact]
     public void SteadyHudFramesAllocateNothing()
     {
-        HudFixture.Click(Hud.btnSpell);
-        _hud.Level.RunFrames(20);
+        Taps.Click(Hud.btnSpell);
+        _hud.RunFrames(20);
         Assert.True(Hud.coolDownSpell > 0f);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        _hud.Level.RunFrames(60);
+        _hud.RunFrames(60);
         long after = GC.GetAllocatedBytesForCurrentThread();
         Assert.Equal(0, after - before);
     }

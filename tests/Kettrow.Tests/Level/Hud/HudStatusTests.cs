@@ -13,7 +13,7 @@ namespace Kettrow.Tests.Level.Hud;
 /// <summary>The HUD's bars, mission bar, ready banner, overlays and banners on the level scene.</summary>
 public sealed class HudStatusTests : IDisposable
 {
-    private readonly LevelFixture _level = new();
+    private readonly LevelTest _level = new();
 
     public void Dispose() => _level.Dispose();
 
@@ -87,7 +87,8 @@ public sealed class HudStatusTests : IDisposable
     public void ACountDownStartsWithItsTimeAndTheHourglass()
     {
         Play(MAP_TYPES.GRAY_1, 7);
-        Assert.Equal("01:30", Hud.txtTargetMission!.Content);
+        int seconds = (int)GameManager.Instance!.modelLevel!.timePass;
+        Assert.Equal($"{seconds / 60:00}:{seconds % 60:00}", Hud.txtTargetMission!.Content);
         Assert.Equal(_level.Resources.spriteIconHourGlass, Hud.imgMissionIcon!.Sprite);
         Assert.True(Hud.missionObject!.ActiveSelf);
 

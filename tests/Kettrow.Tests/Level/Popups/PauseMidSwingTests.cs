@@ -10,18 +10,18 @@ public sealed class PauseMidSwingTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private PlayerController Hero => _game.Level.Hero;
+    private PlayerController Hero => _game.Hero;
 
     [Fact]
     public void TheHeroHoldsHisSwingWhilePausedAndStandsFacingTheSameWayOnResume()
     {
         // A tap of the right attack: the request stays up until the swing ends.
         Hero.isAttackRight = true;
-        _game.Level.RunFrames(2);
+        _game.RunFrames(2);
         Assert.Equal(PLAYER_BODY_STATE.ATTACK_RIGHT, Hero.playerBodyState);
 
         _game.Hud.onClickButtonPauseGame();
-        _game.Level.RunFrames(10);
+        _game.RunFrames(10);
         Assert.Equal(0f, _game.TimeScale);
         Assert.Equal((PLAYER_BODY_STATE.ATTACK_RIGHT, false), (Hero.playerBodyState, Hero.isBodyLeft));
 
@@ -29,7 +29,7 @@ public sealed class PauseMidSwingTests : IDisposable
         var bodies = new List<PLAYER_BODY_STATE>();
         for (int frame = 0; frame < 40; frame++)
         {
-            _game.Level.RunFrames(1);
+            _game.RunFrames(1);
             bodies.Add(Hero.playerBodyState);
         }
 

@@ -32,7 +32,7 @@ public sealed class PausePopupTests : IDisposable
 
         Assert.Equal(GAME_STATE.PAUSE, _game.Gm.gameState);
         Assert.Equal(1f, _game.TimeScale);
-        _game.Level.RunFrames(1);
+        _game.RunFrames(1);
 
         Assert.Equal(0f, _game.TimeScale);
         Assert.True(_game.Popup.objGamePause!.ActiveInHierarchy);
@@ -49,7 +49,7 @@ public sealed class PausePopupTests : IDisposable
         mission.missionState = 0;
         var gold = _game.Gm.gold;
         _game.Hud.onClickButtonPauseGame();
-        _game.Level.RunFrames(1);
+        _game.RunFrames(1);
 
         var row = _game.Popup.dailyMission!.listMissionItem.First(r => r.modelMission == mission);
         row.onClickButtonClaim();
@@ -64,7 +64,7 @@ public sealed class PausePopupTests : IDisposable
     public void ResumeRestartsTimeAndPlayAndThePanelShrinksAway()
     {
         _game.Hud.onClickButtonPauseGame();
-        _game.Level.RunFrames(1);
+        _game.RunFrames(1);
         _game.Popup.onClickButtonResum();
 
         Assert.Equal((1f, GAME_STATE.PLAYING), (_game.TimeScale, _game.Gm.gameState));
@@ -78,7 +78,7 @@ public sealed class PausePopupTests : IDisposable
     public void TheLayoutKnobIgnoresPressesUntilItsMoveEnds()
     {
         _game.Hud.onClickButtonPauseGame();
-        _game.Level.RunFrames(1);
+        _game.RunFrames(1);
         Assert.Equal(1, _game.Gm.controllerType);
         Assert.Equal(-20f, _game.Popup.btnSelect!.AnchoredPosition.X);
 
@@ -106,13 +106,13 @@ public sealed class PausePopupTests : IDisposable
         var sound = SoundManager.Instance!;
         sound.OnSetBGM((int)SOUND_STATE.OFF);
         _game.Hud.onClickButtonPauseGame();
-        _game.Level.RunFrames(1);
+        _game.RunFrames(1);
         Assert.Equal("popup_switch_off", _game.Popup.imgButtonMusic!.Sprite);
 
         _game.Popup.onClickButtonMusic();
 
         Assert.False(sound.isMuteBGM);
-        Assert.Equal(sound.audioResource!.OnGetAudioClip(SoundName.GamePlayBackground), ((Kettrow.Platform.Audio.SilentAudioBackend)_game.Level.Engine.Services.Get<Kettrow.Platform.Audio.IAudioBackend>()!).LoopingClip);
+        Assert.Equal(sound.audioResource!.OnGetAudioClip(SoundName.GamePlayBackground), ((Kettrow.Platform.Audio.SilentAudioBackend)_game.Engine.Services.Get<Kettrow.Platform.Audio.IAudioBackend>()!).LoopingClip);
         Assert.Equal("popup_icon_music_on", _game.Popup.imgIconMusic!.Sprite);
     }
 
@@ -120,10 +120,10 @@ public sealed class PausePopupTests : IDisposable
     public void ExitGoesToTheMapWithoutChangingTheState()
     {
         _game.Hud.onClickButtonPauseGame();
-        _game.Level.RunFrames(1);
+        _game.RunFrames(1);
         _game.Popup.onClickButtonExit();
 
-        Assert.Equal([ScenesName.Map], _game.Loader.Loads);
+        Assert.Equal([ScenesName.Map], _game.Loader.Changes);
         Assert.Equal((1f, GAME_STATE.PAUSE), (_game.TimeScale, _game.Gm.gameState));
         Assert.False(_game.Popup.btnResum!.Enabled);
     }

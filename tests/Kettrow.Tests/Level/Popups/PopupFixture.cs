@@ -1,11 +1,9 @@
 using Kettrow.Core;
-using Kettrow.Level;
 using Kettrow.Level.Hud;
 using Kettrow.Level.Popups;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Services;
 using Kettrow.Services;
-using Kettrow.Tests.Level.Hud;
 using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Level.Popups;
@@ -14,29 +12,25 @@ namespace Kettrow.Tests.Level.Popups;
 /// Map 1 level 1 (or another) in play with the run's sound, ad glue and overlay, a scripted ad network, a scene
 /// loader that records, progress events recorded, and the win's gold and prize handed to the HUD.
 /// </summary>
-public class PopupFixture : IDisposable
+public class PopupFixture : LevelTest
 {
     public PopupFixture(MAP_TYPES map = MAP_TYPES.GRAY_1, int level = 0)
     {
-        Level = new LevelFixture();
-        var engine = Level.Engine;
-        engine.Services.Set<IAdMediation>(Ads);
+        Engine.Services.Set<IAdMediation>(Ads);
         HostCallSDK.ProgressEvents = Progress;
-        Level.Boot();
+        Boot();
         new GameObject("sound").AddComponent<SoundManager>();
         new GameObject("ads").AddComponent<AdManager>();
-        Mask.Build(new SceneBuild(engine, engine.Scenes.ActiveScene));
-        Level.RunFrames(1);
-        Level.Select(map, level).Load();
+        PlaceOverlay();
+        RunFrames(1);
+        Select(map, level).Load();
 
         // The statistics know the level as the map's START leaves it: a replay rebuilds it from them.
         GameAnalys.Instance!.OnSetData(map, level);
         GameManager.SceneLoader = Loader;
         GameManager.LevelHud = new HudGold();
-        Level.StartPlaying();
+        StartPlaying();
     }
-
-    public LevelFixture Level { get; }
 
     public ScriptedAdMediation Ads { get; } = new();
 
@@ -44,21 +38,16 @@ public class PopupFixture : IDisposable
 
     public RecordingSceneLoader Loader { get; } = new();
 
-    public GameManager Gm => Level.Gm!;
+    public new GameManager Gm => base.Gm!;
 
-    public GamePlayUIHandle Hud => GamePlayUIHandle.Instance!;
+    /// <summary>The level's HUD (the scene's, not the stand-in set before it loads).</summary>
+    public new GamePlayUIHandle Hud => GamePlayUIHandle.Instance!;
 
     public GamePlayUIPopupHandle Popup => Hud.popupHandle!;
 
     public GamePlayUIGameOver Over => Hud.uiGameOver!;
 
-    public float TimeScale => Level.Engine.Time.TimeScale;
-
-    public void Dispose()
-    {
-        Level.Dispose();
-        GC.SuppressFinalize(this);
-    }
+    public float TimeScale => Engine.Time.TimeScale;
 
     /// <summary>The level is won with the rank the statistics give for this HP, as the hero's victory does.</summary>
     public int Win(float hp = 100f, int goldZombie = 0)
@@ -71,22 +60,10 @@ public class PopupFixture : IDisposable
         return rank;
     }
 
-    public void Seconds(float seconds) => Level.RunSeconds(seconds);
+    public void Seconds(float seconds) => RunSeconds(seconds);
 
     /// <summary>Runs until the ready banner has put the level in play again; the frames it took.</summary>
-    public int RunUntilPlaying()
-    {
-        for (var frame = 1; frame <= 400; frame++)
-        {
-            Level.RunFrames(1);
-            if (Gm.gameState == GAME_STATE.PLAYING)
-            {
-                return frame;
-            }
-        }
-
-        throw new Xunit.Sdk.XunitException("The level never came back into play.");
-    }
+    public int RunUntilPlaying() => RunUntil(() => Gm.gameState == GAME_STATE.PLAYING, "The level's return to play");
 
     /// <summary>Hands the game manager's win to the HUD, as the HUD status does.</summary>
     private sealed class HudGold : ILevelHud

@@ -23,7 +23,7 @@ public sealed class ReplayTests : IDisposable
         {
             case "pause":
                 _game.Hud.onClickButtonPauseGame();
-                _game.Level.RunFrames(1);
+                _game.RunFrames(1);
                 _game.Popup.onClickButtonRePlay();
                 break;
             case "win":
@@ -69,7 +69,7 @@ public sealed class ReplayTests : IDisposable
 
         _game.Over.onClickButtonHome();
         Assert.Equal(frontier, GameAnalys.Instance.levelID);
-        Assert.Equal([ScenesName.Map], _game.Loader.Loads);
+        Assert.Equal([ScenesName.Map], _game.Loader.Changes);
         Assert.Equal(GAME_STATE.GAMEOVER, _game.Gm.gameState);
     }
 

@@ -68,9 +68,8 @@ public sealed class SharedPopupTests : GameTest
     public void ASecondToastShownLaterEndsWithTheFirstOnesHide()
     {
         StartManager();
-        Mask.Build(new SceneBuild(Engine, Engine.Scenes.ActiveScene));
+        var mask = PlaceOverlay();
         RunFrames(1);
-        var mask = Mask.Instance!;
 
         mask.ShowTiShi("one");
         Seconds(1);

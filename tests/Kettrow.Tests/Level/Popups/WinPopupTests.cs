@@ -16,7 +16,7 @@ public sealed class WinPopupTests : IDisposable
 
     private GamePlayUIPopupHandle Popup => _game.Popup;
 
-    private SilentAudioBackend Audio => (SilentAudioBackend)_game.Level.Engine.Services.Get<IAudioBackend>()!;
+    private SilentAudioBackend Audio => (SilentAudioBackend)_game.Engine.Services.Get<IAudioBackend>()!;
 
     [Theory]
     [InlineData(0, null)]
@@ -70,7 +70,7 @@ public sealed class WinPopupTests : IDisposable
         _game.Hud.goldZombie = 0;
         _game.Hud.OnGameWin(1);
         _game.Seconds(1.0f);
-        _game.Level.RunFrames(1);
+        _game.RunFrames(1);
 
         Assert.Equal("0", Popup.txtCoinReward!.Content);
         Assert.Equal("0", Popup.txtTotalCoin!.Content);
@@ -154,16 +154,16 @@ public sealed class WinPopupTests : IDisposable
     public void NextGoesToTheMapAndAsksItToWalkOn()
     {
         _game.Win();
-        _game.Level.Engine.Time.TimeScale = 0f;
+        _game.Engine.Time.TimeScale = 0f;
         Popup.onClickButtonGameWinNext();
 
         Assert.Equal((1f, GAME_STATE.START), (_game.TimeScale, _game.Gm.gameState));
-        Assert.Equal([ScenesName.Map], _game.Loader.Loads);
+        Assert.Equal([ScenesName.Map], _game.Loader.Changes);
         Assert.True(GameAnalys.Instance!.isAutoLoadNextLevel);
 
         Popup.onClickButtonGameWinHome();
         Assert.False(GameAnalys.Instance.isAutoLoadNextLevel);
-        Assert.Equal([ScenesName.Map, ScenesName.Map], _game.Loader.Loads);
+        Assert.Equal([ScenesName.Map, ScenesName.Map], _game.Loader.Changes);
     }
 }
 

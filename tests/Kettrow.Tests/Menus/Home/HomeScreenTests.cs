@@ -49,13 +49,13 @@ public sealed class HomeScreenTests : HomeFixture
     public void BackOnTheBareHomeDoesNothingButLogHomeAndAnEmptiedStackGetsHomeBack()
     {
         OpenHome();
-        Back();
+        Taps.Back();
         Assert.True(Logged("Home"));
         Assert.Equal([HOME_PANEL_UI.Home], Home.currentUI);
         Assert.Empty(Loader.Fades);
 
         Home.currentUI.Clear();
-        Back();
+        Taps.Back();
         Assert.Equal([HOME_PANEL_UI.Home], Home.currentUI);
     }
 
@@ -68,12 +68,12 @@ public sealed class HomeScreenTests : HomeFixture
         Assert.True(Home.luckyWheel!.GameObject.ActiveSelf);
 
         Home.luckyWheel.islockBtn = true;
-        Back();
+        Taps.Back();
         Assert.Equal(HOME_PANEL_UI.LuckyWheel, Home.currentUI.Peek());
         Assert.False(Home.mainPanel.ActiveSelf);
 
         Home.luckyWheel.islockBtn = false;
-        Back();
+        Taps.Back();
         Assert.Equal([HOME_PANEL_UI.Home], Home.currentUI);
         Assert.True(Home.mainPanel.ActiveSelf);
         Assert.False(Home.luckyWheel.GameObject.ActiveSelf);
@@ -87,11 +87,11 @@ public sealed class HomeScreenTests : HomeFixture
         Assert.True(Home.panelFirstRecharge!.ActiveSelf);
 
         Home.OnLockBack();
-        Back();
+        Taps.Back();
         Assert.Equal(HOME_PANEL_UI.FirstRecharge, Home.currentUI.Peek());
 
         Home.OnUnLockBack();
-        Back();
+        Taps.Back();
         Assert.False(Home.panelFirstRecharge.ActiveSelf);
         Assert.Equal([HOME_PANEL_UI.Home], Home.currentUI);
     }

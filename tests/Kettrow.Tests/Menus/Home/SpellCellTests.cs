@@ -1,11 +1,9 @@
-using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
 using Kettrow.Platform.Input;
 using Kettrow.Platform.Logging;
 using Kettrow.Platform.Objects;
-using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
 using Kettrow.Scenes;
 
@@ -80,7 +78,7 @@ public sealed class SpellCellTests : GameTest
         var cell = Cell(SPELL_TYPE.ROCKET_DROP, tab.GameObject);
         Engine.StepFrames(1);
 
-        Press(cell);
+        Taps.On(cell);
 
         Assert.Equal([SPELL_TYPE.ROCKET_DROP], tab.Received);
         Assert.True(cell.HightLight!.ActiveSelf);
@@ -93,7 +91,7 @@ public sealed class SpellCellTests : GameTest
         var cell = Cell(SPELL_TYPE.FLASH, new GameObject("deaf"));
         Engine.StepFrames(1);
 
-        Press(cell);
+        Taps.On(cell);
 
         Assert.True(cell.HightLight!.ActiveSelf);
         Assert.Contains(Engine.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(UIItemSpellController.ClickMessage, StringComparison.Ordinal));
@@ -104,21 +102,14 @@ public sealed class SpellCellTests : GameTest
     private static T Table<T>()
         where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();
 
+    private Taps Taps => new(Engine, _input);
+
     private UIItemSpellController Cell(SPELL_TYPE type, GameObject? receiver = null)
     {
         var template = Engine.Resources.LoadTemplate(UIItemSpellController.TemplatePath)!;
         var cell = GameObject.Instantiate(template, _canvas.Transform).GetComponent<UIItemSpellController>()!;
         cell.SetupData(type, receiver);
         return cell;
-    }
-
-    private void Press(UIItemSpellController cell)
-    {
-        var (topLeft, size) = cell.GameObject.GetComponent<RectTransform>()!.CanvasRect();
-        _input.Press(0, topLeft + (size / 2f));
-        Engine.StepFrames(1);
-        _input.Release(0);
-        Engine.StepFrames(1);
     }
 
     private sealed class SpellTab : Component

@@ -1,7 +1,5 @@
-using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Menus.Home;
-using Kettrow.Platform.Input;
 
 namespace Kettrow.Tests.Menus.Home;
 
@@ -81,14 +79,14 @@ public sealed class TutorialTests : HomeFixture
     public void PressesDuringACrossFadeAreNotDelivered()
     {
         var t = OpenTutorial();
-        Tap(TutorialScene.NextKey);
+        Taps.Key(TutorialScene.NextKey);
         Assert.Equal(1, t.indexPaper);
         Assert.True(t.imgContentLow!.GameObject.ActiveSelf);
         Assert.False(t.btnNext!.Enabled);
         Assert.False(t.btnOK!.Enabled);
         Assert.False(t.btnTabManipulate!.Interactable);
 
-        Tap(TutorialScene.NextKey);
+        Taps.Key(TutorialScene.NextKey);
         t.btnTabManipulate.Click();
         Assert.Equal((MENU_TAB.GAMEPLAY, 1), (t.currentTab, t.indexPaper));
 
@@ -96,7 +94,7 @@ public sealed class TutorialTests : HomeFixture
         Assert.True(t.btnNext.Enabled);
         Assert.False(t.imgContentLow.GameObject.ActiveSelf);
         Assert.Equal(1f, t.imgContentHight!.Color.A);
-        Tap(TutorialScene.NextKey);
+        Taps.Key(TutorialScene.NextKey);
         Assert.Equal(2, t.indexPaper);
     }
 
@@ -125,7 +123,7 @@ public sealed class TutorialTests : HomeFixture
     public void EnterIsOkInTheScene()
     {
         var t = OpenTutorial();
-        Tap(TutorialScene.OkKey);
+        Taps.Key(TutorialScene.OkKey);
         Assert.Equal(1, Engine.Prefs.GetInt(UIHomeHandle.TutorialKey));
         Assert.Equal([ScenesName.Map], Loader.Loads);
         Assert.False(t.btnOK!.GameObject.ActiveSelf);

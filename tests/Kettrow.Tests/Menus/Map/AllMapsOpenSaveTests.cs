@@ -1,7 +1,4 @@
 using Kettrow.Core;
-using Kettrow.Platform;
-using Kettrow.Platform.Objects;
-using Kettrow.Services;
 
 namespace Kettrow.Tests.Menus.Map;
 
@@ -9,35 +6,19 @@ namespace Kettrow.Tests.Menus.Map;
 /// A save with every map open, as the window's map script wants it. With KETTROW_MAP_SAVE_DIR set, the save
 /// is written there under the game's own settings, ready for "--data-dir"; otherwise into a temporary folder.
 /// </summary>
-public sealed class AllMapsOpenSaveTests : IDisposable
+public sealed class AllMapsOpenSaveTests : ScriptSave
 {
     public const string DirVariable = "KETTROW_MAP_SAVE_DIR";
 
-    private readonly string? _target = Environment.GetEnvironmentVariable(DirVariable);
-    private readonly string _dir;
-    private readonly GameSettings _settings;
-
     public AllMapsOpenSaveTests()
+        : base(DirVariable, "kettrow-allmaps-")
     {
-        _dir = string.IsNullOrEmpty(_target) ? Directory.CreateTempSubdirectory("kettrow-allmaps-").FullName : Path.GetFullPath(_target);
-        Directory.CreateDirectory(_dir);
-        _settings = string.IsNullOrEmpty(_target)
-            ? TestSettings.With("0123456789abcdef01234567", "12345678")
-            : GameSettings.Load(_dir);
-    }
-
-    public void Dispose()
-    {
-        if (string.IsNullOrEmpty(_target))
-        {
-            Directory.Delete(_dir, recursive: true);
-        }
     }
 
     [Fact]
     public void EveryMapStaysOpenAfterARestart()
     {
-        Run(manager =>
+        Run((_, manager) =>
         {
             var world = manager.modelGameMap;
             foreach (var map in world.listMap)
@@ -59,29 +40,11 @@ public sealed class AllMapsOpenSaveTests : IDisposable
             manager.OnSaveGameDiamond(1_250 - manager.diamond);
         });
 
-        Run(manager =>
+        Run((_, manager) =>
         {
             Assert.Equal((MAP_TYPES.RED_5, 5), (manager.modelGameMap.type, manager.modelGameMap.level));
             Assert.All(manager.modelGameMap.listMap.Take(4), map => Assert.DoesNotContain(0, map.levels));
             Assert.Equal(123_456, manager.gold);
         });
-    }
-
-    private void Run(Action<GameManager> act)
-    {
-        var engine = Engine.CreateHeadless(_dir);
-        try
-        {
-            GameSettings.Current = _settings;
-            new GameObject("stats").AddComponent<GameAnalys>();
-            var manager = new GameObject("gm").AddComponent<GameManager>();
-            engine.StepFrames(12);
-            Assert.True(manager.IsLoaded);
-            act(manager);
-        }
-        finally
-        {
-            engine.Shutdown();
-        }
     }
 }

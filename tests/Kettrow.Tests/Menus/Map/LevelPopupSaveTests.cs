@@ -1,12 +1,9 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
-using Kettrow.Platform;
-using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Ui;
 using Kettrow.Scenes;
-using Kettrow.Services;
 
 namespace Kettrow.Tests.Menus.Map;
 
@@ -17,7 +14,7 @@ namespace Kettrow.Tests.Menus.Map;
 /// game's own settings, ready for "--data-dir"; otherwise into a temporary folder. The script's taps are
 /// checked against where marker 3 and the refill sit.
 /// </summary>
-public sealed class LevelPopupSaveTests : IDisposable
+public sealed class LevelPopupSaveTests : ScriptSave
 {
     public const string DirVariable = "KETTROW_POPUP_SAVE_DIR";
 
@@ -25,23 +22,9 @@ public sealed class LevelPopupSaveTests : IDisposable
     public static readonly Vector2 MarkerTap = new(960, 886);
     public static readonly Vector2 RefillTap = new(581, 658);
 
-    private readonly string? _target = Environment.GetEnvironmentVariable(DirVariable);
-    private readonly string _dir;
-    private readonly GameSettings _settings;
-
     public LevelPopupSaveTests()
+        : base(DirVariable, "kettrow-popup-")
     {
-        _dir = string.IsNullOrEmpty(_target) ? Directory.CreateTempSubdirectory("kettrow-popup-").FullName : Path.GetFullPath(_target);
-        Directory.CreateDirectory(_dir);
-        _settings = string.IsNullOrEmpty(_target) ? TestSettings.With("0123456789abcdef01234567", "12345678") : GameSettings.Load(_dir);
-    }
-
-    public void Dispose()
-    {
-        if (string.IsNullOrEmpty(_target))
-        {
-            Directory.Delete(_dir, recursive: true);
-        }
     }
 
     [Fact]
@@ -94,23 +77,5 @@ public sealed class LevelPopupSaveTests : IDisposable
             Assert.True(refill.GameObject.ActiveInHierarchy && refill.ContainsCanvasPoint(RefillTap), $"the refill is at {refill.CanvasRect()}");
             Assert.Equal("36", ui.uiLevelHandle.GoldBuyFullSlot1!.Content);
         });
-    }
-
-    private void Run(Action<Engine, GameManager> act)
-    {
-        var engine = Engine.CreateHeadless(_dir);
-        try
-        {
-            GameSettings.Current = _settings;
-            new GameObject("stats").AddComponent<GameAnalys>();
-            var manager = new GameObject("gm").AddComponent<GameManager>();
-            engine.StepFrames(12);
-            Assert.True(manager.IsLoaded);
-            act(engine, manager);
-        }
-        finally
-        {
-            engine.Shutdown();
-        }
     }
 }

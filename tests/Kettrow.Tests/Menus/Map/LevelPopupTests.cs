@@ -1,7 +1,6 @@
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Menus.Map;
-using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
 using Kettrow.Services;
 
@@ -67,7 +66,7 @@ public sealed class LevelPopupTests : MapFixture
         }
 
         Assert.Equal(price, Popup.GoldBuyFullSlot1!.Content);
-        Press(Popup.btnBuyAmmoSlot1);
+        Taps.On(Popup.btnBuyAmmoSlot1);
 
         Assert.Equal(goldAfter, Gm.gold);
         Assert.Equal(loadedAfter, Gm.OnGetPlayerGun(arm)!.numberBullet);
@@ -83,7 +82,7 @@ public sealed class LevelPopupTests : MapFixture
         Assert.Equal("36", Popup.GoldBuyFullSlot1!.Content);
         Gm.OnSaveGameGold(2 - Gm.gold);
 
-        Press(Popup.btnBuyAmmoSlot1!);
+        Taps.On(Popup.btnBuyAmmoSlot1!);
 
         Assert.Equal(2, Gm.gold);
         Assert.Equal(4, Gm.OnGetPlayerGun(PLAYER_ARMS.SHOTGUN)!.numberBullet);
@@ -92,7 +91,7 @@ public sealed class LevelPopupTests : MapFixture
 
         Gm.OnSaveGameGold(100 - Gm.gold);
         Popup.SetEquipWeapon();
-        Press(Popup.btnBuyAmmoSlot1);
+        Taps.On(Popup.btnBuyAmmoSlot1);
         Assert.Equal(2, GameSupportUI.OnGetIntPlayerPrefs(UILevelHandle.BuyBulletKey));
     }
 
@@ -114,7 +113,7 @@ public sealed class LevelPopupTests : MapFixture
         TapMarker(MAP_TYPES.GRAY_1, 3);
         Ui.OnBlockBackHard(0.6f);
 
-        Press(Popup.btnStart!);
+        Taps.On(Popup.btnStart!);
 
         Assert.Equal([("EnterLostCityNumber", "4"), ("EnterLostCityTimes", "4")], _progress.Events);
         Assert.Equal(1, GameSupportUI.OnGetIntPlayerPrefs("EnterLostCityNumber4"));
@@ -126,7 +125,7 @@ public sealed class LevelPopupTests : MapFixture
         _progress.Events.Clear();
         OpenMap(MAP_TYPES.GRAY_1, 5);
         TapMarker(MAP_TYPES.GRAY_1, 3);
-        Press(Popup.btnStart!);
+        Taps.On(Popup.btnStart!);
         Assert.Equal([("EnterLostCityTimes", "4")], _progress.Events);
     }
 
@@ -138,10 +137,10 @@ public sealed class LevelPopupTests : MapFixture
         TapMarker(MAP_TYPES.GRAY_1, 1);
         var depth = Ui.currentUI.Count;
 
-        Press(Popup.btnClose!);
+        Taps.On(Popup.btnClose!);
         Engine.StepSeconds(0.1f);
-        Press(Popup.btnClose!);
-        Press(Popup.btnStart!);
+        Taps.On(Popup.btnClose!);
+        Taps.On(Popup.btnStart!);
         Engine.StepSeconds(1f);
 
         Assert.Equal(depth - 1, Ui.currentUI.Count);
@@ -206,19 +205,10 @@ public sealed class LevelPopupTests : MapFixture
 
     private void TapMarker(MAP_TYPES map, int index)
     {
-        Tap(Marker(map, index).Transform.Position);
+        Taps.World(Marker(map, index).Transform.Position);
         Engine.StepSeconds(2f);
         Assert.True(Popup.isOpen);
         Assert.True(Popup.btnStart!.Enabled);
     }
 
-    /// <summary>A tap at the middle of a press area on the canvas.</summary>
-    private void Press(EventTrigger button)
-    {
-        var (topLeft, size) = button.GameObject.GetComponent<RectTransform>()!.CanvasRect();
-        Input.Press(0, topLeft + (size / 2f));
-        Engine.StepFrames(1);
-        Input.Release(0);
-        Engine.StepFrames(1);
-    }
 }

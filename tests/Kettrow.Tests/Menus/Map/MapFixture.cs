@@ -3,10 +3,8 @@ using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Menus.Map;
 using Kettrow.Platform;
-using Kettrow.Platform.Input;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
-using Kettrow.Platform.Ui.Widgets;
 using Kettrow.Scenes;
 using Kettrow.Services;
 using Kettrow.Tests.Core;
@@ -14,29 +12,11 @@ using Kettrow.Tests.Core;
 namespace Kettrow.Tests.Menus.Map;
 
 /// <summary>
-/// A loaded game over a fresh data folder and the shipped level tables, scripted input, and a scene loader
-/// that only records. <see cref="OpenMap"/> loads "3.Map" the way the game reaches it.
+/// The menus' loaded game over the shipped level tables. <see cref="OpenMap"/> loads "3.Map" the way the game
+/// reaches it.
 /// </summary>
-public abstract class MapFixture : GameTest
+public abstract class MapFixture : MenuTest
 {
-    protected MapFixture()
-    {
-        InputSystem.Install(Engine, Input);
-        UiEventSystem.Install(Engine);
-        GameScenes.Register(Engine);
-        GameManager.SceneLoader = Loader;
-        Stats = new GameObject("stats").AddComponent<GameAnalys>();
-        Gm = StartManager();
-    }
-
-    protected GameManager Gm { get; }
-
-    protected GameAnalys Stats { get; }
-
-    protected ScriptedInput Input { get; } = new();
-
-    protected RecordingLoader Loader { get; } = new();
-
     protected UIMapHandle Ui => UIMapHandle.Instance!;
 
     protected MapHandle Map => Ui.mapHandle!;
@@ -77,31 +57,10 @@ public abstract class MapFixture : GameTest
         Assert.NotNull(UIMapHandle.Instance);
     }
 
-    /// <summary>Presses and releases the primary pointer at a world point (through the main camera).</summary>
-    protected void Tap(Vector2 world)
-    {
-        var canvas = Kettrow.Platform.Rendering.Camera.Main!.WorldToCanvas(world);
-        Input.Press(0, canvas);
-        Engine.StepFrames(1);
-        Input.Release(0);
-        Engine.StepFrames(1);
-    }
-
     protected Collider Marker(MAP_TYPES map, int index) => Map.MarkersOf(map)[index];
 
     protected Vector2 IconTarget(MAP_TYPES map, int index) => Marker(map, index).Transform.Position + Map.offsetFlagIconZombie;
 
     protected bool IconOn(MAP_TYPES map, int index) =>
         Vector2.DistanceSquared(Map.transformIconZombie!.Position, IconTarget(map, index)) < 1e-6f;
-
-    protected sealed class RecordingLoader : ISceneLoader
-    {
-        public List<string> Fades { get; } = new();
-
-        public List<string> Loads { get; } = new();
-
-        public void OnLoadingSceneAsync(string sceneName, Action? actComplete) => Loads.Add(sceneName);
-
-        public void OnFadingSceneAsync(string sceneName, Action? onComplete) => Fades.Add(sceneName);
-    }
 }

@@ -81,14 +81,12 @@ public sealed class MapScreenTests : MapFixture
     {
         OpenMap(MAP_TYPES.GRAY_1, 0);
 
-        Input.TapBackKey();
-        Engine.StepFrames(2);
+        Taps.Back();
         Assert.Equal([ScenesName.Home], Loader.Fades);
         Assert.Null(Gm.modelLevel);
 
         Engine.StepSeconds(1f);
-        Input.TapBackKey();
-        Engine.StepFrames(2);
+        Taps.Back();
         Assert.Single(Loader.Fades);
         Assert.False(Ui.canBackHard);
     }
@@ -102,8 +100,7 @@ public sealed class MapScreenTests : MapFixture
         Ui.OnBlockBackForGood();
 
         Engine.StepSeconds(1f);
-        Input.TapBackKey();
-        Engine.StepFrames(2);
+        Taps.Back();
 
         Assert.False(Ui.canBackHard);
         Assert.Empty(Loader.Fades);
@@ -131,8 +128,7 @@ public sealed class MapScreenTests : MapFixture
         Ui.currentUI.Push(MAP_PANEL_UI.LEVEL);
         Ui.mapPanel = MAP_PANEL_UI.LEVEL;
 
-        Input.TapBackKey();
-        Engine.StepFrames(2);
+        Taps.Back();
 
         Assert.Equal(MAP_PANEL_UI.MAP, Ui.mapPanel);
         Assert.False(Ui.canBackHard);
@@ -156,8 +152,7 @@ public sealed class MapScreenTests : MapFixture
         Assert.False(Ui.PopUpRate.Transform.Parent!.GameObject.ActiveSelf);
         Assert.Empty(Ui.currentUI);
 
-        Input.TapBackKey();
-        Engine.StepFrames(2);
+        Taps.Back();
         Assert.Equal([ScenesName.Home], Loader.Fades);
     }
 

@@ -149,18 +149,18 @@ public sealed class WorldMapTests : MapFixture
         Reach(MAP_TYPES.GRAY_1, 3);
         OpenMap(MAP_TYPES.GRAY_1, 3);
 
-        Tap(new System.Numerics.Vector2(0f, 4.6f));
+        Taps.World(new System.Numerics.Vector2(0f, 4.6f));
         Assert.Equal(MAP_TYPES.NONE, Ui.mapSelected);
         Assert.True(Map.enableSelectLevel);
 
-        Tap(Marker(MAP_TYPES.GRAY_1, 1).Transform.Position);
+        Taps.World(Marker(MAP_TYPES.GRAY_1, 1).Transform.Position);
         Assert.Equal(MAP_TYPES.GRAY_1, Ui.mapSelected);
         Assert.Equal(("1", "2"), (HostCallSDK.Instance!.map, HostCallSDK.Instance.level));
         Assert.Equal((MAP_TYPES.GRAY_1, 1), (Gm.mapSelect, Gm.idLevelSelect));
         Assert.True(Map.IsWalking);
         Assert.False(Ui.btnBack!.Enabled);
 
-        Tap(Marker(MAP_TYPES.GRAY_1, 0).Transform.Position);
+        Taps.World(Marker(MAP_TYPES.GRAY_1, 0).Transform.Position);
         Assert.Equal(1, Gm.idLevelSelect);
 
         Engine.StepSeconds(1.1f);
@@ -189,7 +189,7 @@ public sealed class WorldMapTests : MapFixture
         ((JsonArray)Gm.ListJsonDataMap[0]["ModelLevel"]!)[1] = new JsonObject();
         OpenMap(MAP_TYPES.GRAY_1, 3);
 
-        Tap(Marker(MAP_TYPES.GRAY_1, 1).Transform.Position);
+        Taps.World(Marker(MAP_TYPES.GRAY_1, 1).Transform.Position);
         Engine.StepSeconds(1.1f);
 
         Assert.Null(Gm.modelLevel);

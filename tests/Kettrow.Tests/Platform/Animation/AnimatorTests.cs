@@ -4,13 +4,9 @@ using Kettrow.Platform.Objects;
 
 namespace Kettrow.Tests.Platform.Animation;
 
-public sealed class AnimatorTests : IDisposable
+public sealed class AnimatorTests : EngineTest
 {
     private const float Dt = 1f / 40f;
-    private readonly Engine _engine = Engine.CreateHeadless();
-
-    public void Dispose() => _engine.Shutdown();
-
     /// <summary>idle (loops, 1 s) --"hide"--> hiding (0.5 s) --> hidden (holds); "Story" (2 s) by name only.</summary>
     private static FrameAnimatorData Panel()
     {
@@ -45,7 +41,7 @@ public sealed class AnimatorTests : IDisposable
             }
         }
 
-        _engine.StepSeconds(seconds);
+        Engine.StepSeconds(seconds);
 
         Assert.Equal(expected, animator.CurrentStateName);
     }
@@ -55,7 +51,7 @@ public sealed class AnimatorTests : IDisposable
     {
         var animator = Make(out _);
         animator.SetTrigger("hide");
-        _engine.StepSeconds(0.3f);
+        Engine.StepSeconds(0.3f);
         animator.SetTrigger("show");
         animator.GameObject.SetActive(false);
         animator.GameObject.SetActive(true);
@@ -73,7 +69,7 @@ public sealed class AnimatorTests : IDisposable
     {
         var animator = Make(out var probe);
         var frames = (int)Math.Ceiling((seconds / dt) - 1e-4);
-        _engine.StepFrames(frames, dt);
+        Engine.StepFrames(frames, dt);
 
         Assert.Equal(expected, string.Join(",", probe.Journal.Where(j => j.Contains("Ping"))));
         Assert.Equal("idle", animator.CurrentStateName);
@@ -82,11 +78,11 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void OneLongFrameCrossesIntoTheNextStateWithTheTimeLeftOverAndFiresEveryEventInOrder()
     {
-        _engine.Time.TimeScale = 3;
+        Engine.Time.TimeScale = 3;
         var animator = Make(out var probe);
         animator.SetTrigger("hide");
         // 1/3 s real × 3 = 1 s: through "hiding" (0.5 s) and 0.5 s into the held "hidden".
-        _engine.Step(1f / 3f);
+        Engine.Step(1f / 3f);
 
         Assert.Equal(new[] { "p.Ping1", "p.Ping2" }, probe.Journal.Where(j => j.Contains("Ping")));
         Assert.Equal("hidden", animator.CurrentStateName);
@@ -102,12 +98,12 @@ public sealed class AnimatorTests : IDisposable
 
         animator.Play("Story");
         Assert.Equal(2f, animator.CurrentStateLength);
-        _engine.StepSeconds(2.5f);
+        Engine.StepSeconds(2.5f);
         animator.Play("missing");
 
         Assert.Equal(new[] { "start", "end" }, story.Seen);
         Assert.Equal("Story", animator.CurrentStateName);
-        Assert.True(_engine.Log.Contains("missing"));
+        Assert.True(Engine.Log.Contains("missing"));
     }
 
     [Fact]
@@ -121,10 +117,10 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(1f, scaled.CurrentStateLength);
 
         obj.SetActive(true);
-        _engine.Time.TimeScale = 0;
+        Engine.Time.TimeScale = 0;
         scaled.SetTrigger("hide");
         unscaled.SetTrigger("hide");
-        _engine.StepSeconds(1);
+        Engine.StepSeconds(1);
 
         Assert.Equal("hiding", scaled.CurrentStateName);
         Assert.Equal(0f, scaled.CurrentStateTime);
@@ -142,7 +138,7 @@ public sealed class AnimatorTests : IDisposable
         var animator = obj.AddComponent(new FrameAnimator { Data = data });
         obj.AddComponent(new Jumper(animator));
 
-        _engine.Step(0.5f);
+        Engine.Step(0.5f);
 
         Assert.Equal("b", animator.CurrentStateName);
         Assert.DoesNotContain("p.Ping", probe.Journal);

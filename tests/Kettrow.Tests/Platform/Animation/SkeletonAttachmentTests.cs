@@ -6,12 +6,8 @@ using Kettrow.Platform.Rendering;
 
 namespace Kettrow.Tests.Platform.Animation;
 
-public sealed class SkeletonAttachmentTests : IDisposable
+public sealed class SkeletonAttachmentTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
-
-    public void Dispose() => _engine.Shutdown();
-
     /// <summary>A hand holding one of two weapon sprites, a head that may wear a helmet (the "iron" skin swaps its art).</summary>
     private static SkeletonData Data() => new SkeletonDataBuilder("holder")
         .Bone("root")
@@ -38,7 +34,7 @@ public sealed class SkeletonAttachmentTests : IDisposable
     {
         var view = new GameObject("holder").AddComponent(new SkeletonAnimation { Data = Data() });
         view.SetAnimation(0, "swap", true);
-        _engine.StepFrames(frames);
+        Engine.StepFrames(frames);
 
         Assert.Equal(expected, view.Skeleton.GetAttachment("weapon"));
         var weapon = view.Skeleton.Shapes.Where(s => s.Slot == "weapon").ToList();
@@ -60,7 +56,7 @@ public sealed class SkeletonAttachmentTests : IDisposable
         Assert.False(view.Skeleton.SetAttachment("helmet", "crown"));
         Assert.False(view.Skeleton.SetAttachment("shield", "cap"));
         view.SetAnimation(0, "still", true);
-        _engine.StepFrames(5);
+        Engine.StepFrames(5);
         Assert.Equal(new[] { "arm", "weapon", "helmet" }, view.Skeleton.Shapes.Select(s => s.Slot));
         Assert.Equal("cap", view.Skeleton.Shapes[2].Sprite);
 

@@ -7,13 +7,9 @@ using Kettrow.Platform.Rendering;
 
 namespace Kettrow.Tests.Platform.Effects;
 
-public sealed class ParticleTests : IDisposable
+public sealed class ParticleTests : EngineTest
 {
     private const float Dt = 0.125f;
-    private readonly Engine _engine = Engine.CreateHeadless();
-
-    public void Dispose() => _engine.Shutdown();
-
     /// <summary>8 a second for a 1 s one-shot cycle, each living 0.3 s: three alive at a time, gone three frames after the cycle.</summary>
     [Theory]
     [InlineData(1, 1, true)]
@@ -30,7 +26,7 @@ public sealed class ParticleTests : IDisposable
             p.EmissionRate = 8f;
             p.MinLifetime = p.MaxLifetime = 0.3f;
         });
-        _engine.StepFrames(frames, Dt);
+        Engine.StepFrames(frames, Dt);
 
         Assert.Equal(alive, ps.ParticleCount);
         Assert.Equal(playing, ps.IsPlaying);
@@ -52,7 +48,7 @@ public sealed class ParticleTests : IDisposable
             p.MaxParticles = max;
             p.MinLifetime = p.MaxLifetime = 10f;
         });
-        _engine.StepFrames(frames, Dt);
+        Engine.StepFrames(frames, Dt);
         Assert.Equal(alive, ps.ParticleCount);
     }
 
@@ -61,16 +57,16 @@ public sealed class ParticleTests : IDisposable
     {
         var fading = Make(p => p.EmissionRate = 8f);
         var cleared = Make(p => p.EmissionRate = 8f);
-        _engine.StepFrames(4, Dt);
+        Engine.StepFrames(4, Dt);
         fading.Stop();
         cleared.Stop(clear: true);
 
         Assert.False(fading.IsPlaying);
         Assert.Equal(4, fading.ParticleCount);
         Assert.Equal(0, cleared.ParticleCount);
-        _engine.StepFrames(4, Dt);
+        Engine.StepFrames(4, Dt);
         Assert.Equal(4, fading.ParticleCount);
-        _engine.StepFrames(4, Dt);
+        Engine.StepFrames(4, Dt);
         Assert.Equal(0, fading.ParticleCount);
         Assert.Equal(0, cleared.ParticleCount);
     }
@@ -90,7 +86,7 @@ public sealed class ParticleTests : IDisposable
                 p.Random = new SeededRandom(7);
             });
             ps.Transform.Position = new Vector2(5f, 5f);
-            _engine.StepFrames(2, Dt);
+            Engine.StepFrames(2, Dt);
             var result = new Vector2[ps.ParticleCount];
             for (var i = 0; i < result.Length; i++)
             {
@@ -124,7 +120,7 @@ public sealed class ParticleTests : IDisposable
             p.MinLifetime = p.MaxLifetime = 1f;
         });
         ps.Emit(1);
-        _engine.StepFrames(4, Dt);
+        Engine.StepFrames(4, Dt);
 
         var particle = ps.Particles[0];
         Assert.Equal(-5f, particle.Velocity.Y, 4);
@@ -141,18 +137,18 @@ public sealed class ParticleTests : IDisposable
             p.PlayOnAwake = false;
             p.EmissionRate = 8f;
         });
-        _engine.StepFrames(3, Dt);
+        Engine.StepFrames(3, Dt);
         Assert.False(ps.IsPlaying);
         Assert.Equal(0, ps.ParticleCount);
 
         ps.Play();
-        _engine.StepFrames(3, Dt);
+        Engine.StepFrames(3, Dt);
         Assert.Equal(3, ps.ParticleCount);
         ps.GameObject.SetActive(false);
         Assert.False(ps.IsPlaying);
         Assert.Equal(0, ps.ParticleCount);
         ps.GameObject.SetActive(true);
-        _engine.StepFrames(2, Dt);
+        Engine.StepFrames(2, Dt);
         Assert.Equal(0, ps.ParticleCount);
     }
 

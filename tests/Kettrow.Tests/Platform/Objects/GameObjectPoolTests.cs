@@ -4,20 +4,17 @@ using Kettrow.Platform.Objects;
 
 namespace Kettrow.Tests.Platform.Objects;
 
-public sealed class GameObjectPoolTests : IDisposable
+public sealed class GameObjectPoolTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
     private readonly GameObject _template;
     private readonly Transform _root;
 
     public GameObjectPoolTests()
     {
-        _template = GameObject.CreateTemplate("Bullet", _engine);
+        _template = GameObject.CreateTemplate("Bullet", Engine);
         _template.SetActive(false);
         _root = new GameObject("Bullets").Transform;
     }
-
-    public void Dispose() => _engine.Shutdown();
 
     [Fact]
     public void APoolReusesItsFreedCopiesFirstAndGrowsOnlyWhenAllAreInUse()
@@ -55,7 +52,7 @@ public sealed class GameObjectPoolTests : IDisposable
         var a = pool.Take(Vector2.Zero);
         pool.Free(a);
         GameObject.Destroy(a);
-        _engine.StepFrames(1);
+        Engine.StepFrames(1);
 
         var fresh = pool.Take(Vector2.Zero);
         Assert.NotSame(a, fresh);

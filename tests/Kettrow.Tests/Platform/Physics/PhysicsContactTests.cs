@@ -5,13 +5,9 @@ using Kettrow.Platform.Physics;
 
 namespace Kettrow.Tests.Platform.Physics;
 
-public sealed class PhysicsContactTests : IDisposable
+public sealed class PhysicsContactTests : EngineTest
 {
     private const float Dt = 1f / 40f;
-    private readonly Engine _engine = Engine.CreateHeadless();
-
-    public void Dispose() => _engine.Shutdown();
-
     [Theory]
     [InlineData(1f, false, 4f)]
     [InlineData(0f, false, 0f)]
@@ -19,14 +15,14 @@ public sealed class PhysicsContactTests : IDisposable
     [InlineData(1f, true, 0f)]
     public void KinematicBodiesMoveByVelocityOnScaledTime(float timeScale, bool disabled, float expectedX)
     {
-        _engine.Time.TimeScale = timeScale;
+        Engine.Time.TimeScale = timeScale;
         var parent = new GameObject("parent");
         parent.Transform.LocalScale = new Vector2(2, 2);
         var obj = new GameObject("bullet", parent.Transform);
         var body = obj.AddComponent(new KinematicBody { Velocity = new Vector2(4, 0) });
         body.Enabled = !disabled;
 
-        _engine.StepFrames(40, Dt);
+        Engine.StepFrames(40, Dt);
 
         Assert.Equal(expectedX, obj.Transform.Position.X, 3);
         Assert.Equal(0f, obj.Transform.Position.Y);
@@ -48,12 +44,12 @@ public sealed class PhysicsContactTests : IDisposable
         var body = mover.AddComponent(new KinematicBody { Velocity = new Vector2(4, 0) });
 
         // 1 s to arrive, 1 s passing through and out the other side.
-        _engine.StepFrames(80, Dt);
+        Engine.StepFrames(80, Dt);
         Assert.Equal(new[] { kind + ":target" }, moverLog.Seen);
         Assert.Equal(new[] { kind + ":mover" }, targetLog.Seen);
 
         body.Velocity = new Vector2(-4, 0);
-        _engine.StepFrames(80, Dt);
+        Engine.StepFrames(80, Dt);
         Assert.Equal(new[] { kind + ":target", kind + ":target" }, moverLog.Seen);
         Assert.Equal(2, targetLog.Seen.Count);
     }
@@ -70,17 +66,17 @@ public sealed class PhysicsContactTests : IDisposable
         mover.AddComponent(new KinematicBody { Velocity = new Vector2(10, 0) });
 
         // Touches when x reaches 1: 10 × 4 frames × 1/40 s.
-        _engine.StepFrames(6, Dt);
+        Engine.StepFrames(6, Dt);
         Assert.Equal(new[] { "collision:mover@4" }, log.Seen);
 
         mover.GetComponent<KinematicBody>()!.Velocity = Vector2.Zero;
         targetCollider.Enabled = false;
-        _engine.Step(Dt);
+        Engine.Step(Dt);
         targetCollider.Enabled = true;
-        _engine.Step(Dt);
+        Engine.Step(Dt);
         mover.SetActive(false);
         mover.SetActive(true);
-        _engine.Step(Dt);
+        Engine.Step(Dt);
         Assert.Equal(new[] { "collision:mover@4", "collision:mover@8", "collision:mover@9" }, log.Seen);
     }
 
@@ -95,7 +91,7 @@ public sealed class PhysicsContactTests : IDisposable
             new GameObject("player" + i).AddComponent(new BoxCollider());
         }
 
-        _engine.Step(Dt);
+        Engine.Step(Dt);
 
         Assert.Equal(new[] { "trigger:player0" }, hookLog.Seen);
         Assert.False(hookCollider.Enabled);
@@ -113,7 +109,7 @@ public sealed class PhysicsContactTests : IDisposable
         var bLog = b.AddComponent(new Listener());
         bLog.Enabled = false;
 
-        _engine.Step(Dt);
+        Engine.Step(Dt);
 
         Assert.Equal(new[] { "collision:b", "collision:b" }, aLog.Seen);
         Assert.Empty(bLog.Seen);

@@ -5,13 +5,9 @@ using Kettrow.Platform.Physics;
 
 namespace Kettrow.Tests.Platform.Physics;
 
-public sealed class PhysicsQueryTests : IDisposable
+public sealed class PhysicsQueryTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
-
-    public void Dispose() => _engine.Shutdown();
-
-    private PhysicsWorld World => _engine.Physics;
+    private PhysicsWorld World => Engine.Physics;
 
     [Theory]
     [InlineData(0f, 0f, 1f, 0f, float.PositiveInfinity, "c,a,tie1,tie2,far")]
@@ -117,7 +113,7 @@ public sealed class PhysicsQueryTests : IDisposable
         var behind = Box("behind", new Vector2(6, 0));
         behind.GameObject.Layer = 5;
         var mask = PhysicsManager.DefaultMask;
-        var step = () => _engine.Step(1f / 40f);
+        var step = () => Engine.Step(1f / 40f);
         switch (how)
         {
             case "disabled": hidden.Enabled = false; break;
@@ -244,13 +240,13 @@ public sealed class PhysicsQueryTests : IDisposable
     private void RunInStep(Action action)
     {
         var host = new GameObject("host").AddComponent(new Hook());
-        _engine.Step(1f / 40f);
+        Engine.Step(1f / 40f);
         host.During = () =>
         {
             action();
             host.Seen = World.Ray(Vector2.Zero, Vector2.UnitX, 100, PhysicsManager.DefaultMask).GameObject?.Name;
         };
-        _engine.Step(1f / 40f);
+        Engine.Step(1f / 40f);
         Assert.Equal("behind", host.Seen);
     }
 

@@ -6,12 +6,8 @@ using Kettrow.Platform.Rendering;
 
 namespace Kettrow.Tests.Platform.Rendering;
 
-public sealed class CameraTests : IDisposable
+public sealed class CameraTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
-
-    public void Dispose() => _engine.Shutdown();
-
     private static Camera MakeCamera(string name, float depth, Vector2 position, float size = 5f, string tag = "Untagged")
     {
         var obj = new GameObject(name) { Tag = tag };
@@ -44,7 +40,7 @@ public sealed class CameraTests : IDisposable
     public void ScreenTopRightGivesTheViewsTopRightWhateverTheWindow()
     {
         Camera camera = MakeCamera("cam", 0, Vector2.Zero, size: 5f);
-        var display = Display.Of(_engine);
+        var display = Display.Of(Engine);
         display.Letterbox = Letterbox.Fit(1280, 1024);
 
         Vector2 corner = camera.ScreenToWorld(new Vector2(display.Width, display.Height));
@@ -65,15 +61,15 @@ public sealed class CameraTests : IDisposable
         Camera back = MakeCamera("back", -1, Vector2.Zero);
         Camera main = MakeCamera("main", 0, Vector2.Zero, tag: Camera.MainCameraTag);
 
-        Assert.Equal([back, main, ui], Camera.All(_engine));
+        Assert.Equal([back, main, ui], Camera.All(Engine));
         Assert.Same(main, Camera.Main);
 
         main.GameObject.SetActive(false);
-        Assert.Equal([back, ui], Camera.All(_engine));
+        Assert.Equal([back, ui], Camera.All(Engine));
         Assert.Same(back, Camera.Main);
 
         ui.Enabled = false;
-        Assert.Equal([back], Camera.All(_engine));
+        Assert.Equal([back], Camera.All(Engine));
     }
 
     [Fact]
@@ -93,12 +89,12 @@ public sealed class CameraTests : IDisposable
     {
         MakeCamera("main", 0, new Vector2(3f, 0f), tag: Camera.MainCameraTag);
         var script = new ScriptedInput();
-        var input = InputSystem.Install(_engine, script);
+        var input = InputSystem.Install(Engine, script);
 
         script.Press(0, new Vector2(960f, 0f));
-        _engine.Step(1f / 40f);
+        Engine.Step(1f / 40f);
 
-        Assert.Same(input.State, _engine.Services.Get<InputState>());
+        Assert.Same(input.State, Engine.Services.Get<InputState>());
         Assert.True(input.State.PrimaryWentDown);
         Assert.Equal(new Vector2(3f, 5f), input.State.Primary!.WorldPosition);
     }

@@ -4,12 +4,8 @@ using Kettrow.Platform.Objects;
 
 namespace Kettrow.Tests.Platform.Scenes;
 
-public sealed class MessageAndSceneTests : IDisposable
+public sealed class MessageAndSceneTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
-
-    public void Dispose() => _engine.Shutdown();
-
     [Fact]
     public void SendMessageReachesEveryComponentAndReportsAMissingReceiver()
     {
@@ -24,7 +20,7 @@ public sealed class MessageAndSceneTests : IDisposable
         Assert.False(obj.SendMessage("OnClickToItem", 3, requireReceiver: false));
 
         Assert.Equal(new[] { "a.Ping", "b.Ping", "a.Ping7", "b.Ping7" }, journal.Where(j => j.Contains("Ping")));
-        Assert.Single(_engine.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("OnUpdateGoldText"));
+        Assert.Single(Engine.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("OnUpdateGoldText"));
     }
 
     [Fact]
@@ -41,62 +37,62 @@ public sealed class MessageAndSceneTests : IDisposable
         root.BroadcastMessage("Ping");
 
         Assert.Equal(new[] { "on.Ping" }, journal.Where(j => j.EndsWith("Ping", StringComparison.Ordinal)));
-        Assert.DoesNotContain(_engine.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.DoesNotContain(Engine.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
     [Fact]
     public void BackgroundLoadHoldsAtNinetyPercentUntilAllowed()
     {
         var built = 0;
-        _engine.Scenes.Register("2.Home", _ => built++);
-        var op = _engine.Scenes.LoadSceneAsync("2.Home");
-        _engine.StepFrames(10);
+        Engine.Scenes.Register("2.Home", _ => built++);
+        var op = Engine.Scenes.LoadSceneAsync("2.Home");
+        Engine.StepFrames(10);
         Assert.Equal(0.9f, op.Progress);
         Assert.False(op.IsDone);
         Assert.Equal(0, built);
 
         op.AllowSceneActivation = true;
-        _engine.Step(0.025f);
+        Engine.Step(0.025f);
         Assert.True(op.IsDone);
         Assert.Equal(1f, op.Progress);
-        Assert.Equal("2.Home", _engine.Scenes.ActiveScene.Name);
+        Assert.Equal("2.Home", Engine.Scenes.ActiveScene.Name);
         Assert.Equal(1, built);
     }
 
     [Fact]
     public void SceneLoadDestroysSceneObjectsButKeepsKeptOnes()
     {
-        _engine.Scenes.Register("A", _ => new GameObject("fromA"));
-        _engine.Scenes.Register("B", _ => { });
-        _engine.Scenes.LoadScene("A");
+        Engine.Scenes.Register("A", _ => new GameObject("fromA"));
+        Engine.Scenes.Register("B", _ => { });
+        Engine.Scenes.LoadScene("A");
         var kept = new GameObject("GameManager");
         GameObject.DontDestroyOnLoad(kept);
-        var fromA = _engine.Find("fromA");
+        var fromA = Engine.Find("fromA");
         Assert.NotNull(fromA);
 
-        _engine.Scenes.LoadScene("B");
+        Engine.Scenes.LoadScene("B");
 
         Assert.False(GameObject.Alive(fromA));
         Assert.True(GameObject.Alive(kept));
-        Assert.Same(kept, _engine.Find("GameManager"));
+        Assert.Same(kept, Engine.Find("GameManager"));
     }
 
     [Fact]
     public void LoadDuringAFrameWaitsForItsEnd()
     {
         var order = new List<string>();
-        _engine.Scenes.Register("B", _ => order.Add("built"));
-        _engine.DrawHook = () => order.Add("draw");
+        Engine.Scenes.Register("B", _ => order.Add("built"));
+        Engine.DrawHook = () => order.Add("draw");
         new GameObject("loader").AddComponent(new LoadOnUpdate("B"));
-        _engine.Step(0.025f);
+        Engine.Step(0.025f);
         Assert.Equal(new[] { "draw", "built" }, order);
     }
 
     [Fact]
     public void UnknownSceneIsAClearError()
     {
-        _engine.Scenes.Register("2.Home", _ => { });
-        var e = Assert.Throws<ArgumentException>(() => _engine.Scenes.LoadSceneAsync("9.Nowhere"));
+        Engine.Scenes.Register("2.Home", _ => { });
+        var e = Assert.Throws<ArgumentException>(() => Engine.Scenes.LoadSceneAsync("9.Nowhere"));
         Assert.Contains("9.Nowhere", e.Message);
         Assert.Contains("2.Home", e.Message);
     }

@@ -5,13 +5,9 @@ using Kettrow.Platform.Timing;
 
 namespace Kettrow.Tests.Platform.Timing;
 
-public sealed class TimingTests : IDisposable
+public sealed class TimingTests : EngineTest
 {
     private const float Dt = 1f / 40f;
-    private readonly Engine _engine = Engine.CreateHeadless();
-
-    public void Dispose() => _engine.Shutdown();
-
     [Theory]
     [InlineData(1f, false, 40)]
     [InlineData(1f, true, 40)]
@@ -19,12 +15,12 @@ public sealed class TimingTests : IDisposable
     [InlineData(0f, false, -1)]
     public void SecondsWaitsFollowTheirClock(float timeScale, bool realTime, int expectedFrame)
     {
-        _engine.Time.TimeScale = timeScale;
+        Engine.Time.TimeScale = timeScale;
         var host = new GameObject("host").AddComponent(new Probe());
         long resumedAt = -1;
-        host.StartRoutine(WaitThenMark(realTime ? Wait.RealSeconds(1) : Wait.Seconds(1), () => resumedAt = _engine.Time.FrameCount));
+        host.StartRoutine(WaitThenMark(realTime ? Wait.RealSeconds(1) : Wait.Seconds(1), () => resumedAt = Engine.Time.FrameCount));
 
-        _engine.StepFrames(60, Dt);
+        Engine.StepFrames(60, Dt);
 
         Assert.Equal(expectedFrame, resumedAt);
     }
@@ -34,19 +30,19 @@ public sealed class TimingTests : IDisposable
     {
         var host = new GameObject("host").AddComponent(new Probe());
         var log = new List<string>();
-        _engine.DrawHook = () => log.Add("draw" + _engine.Time.FrameCount);
+        Engine.DrawHook = () => log.Add("draw" + Engine.Time.FrameCount);
         host.StartRoutine(Steps(log));
-        _engine.StepFrames(3, Dt);
+        Engine.StepFrames(3, Dt);
         Assert.Equal(new[] { "start0", "after-next-frame1", "draw1", "draw2", "end-of-frame2", "draw3" }, log);
 
         IEnumerator Steps(List<string> l)
         {
-            l.Add("start" + _engine.Time.FrameCount);
+            l.Add("start" + Engine.Time.FrameCount);
             yield return null;
-            l.Add("after-next-frame" + _engine.Time.FrameCount);
+            l.Add("after-next-frame" + Engine.Time.FrameCount);
             yield return Wait.NextFrame;
             yield return Wait.EndOfFrame;
-            l.Add("end-of-frame" + _engine.Time.FrameCount);
+            l.Add("end-of-frame" + Engine.Time.FrameCount);
         }
     }
 
@@ -56,18 +52,18 @@ public sealed class TimingTests : IDisposable
         var inStep = new GameObject("in step").AddComponent(new Probe());
         var outside = new GameObject("outside").AddComponent(new Probe());
         var drawn = new List<string>();
-        _engine.StepFrames(1, Dt);
-        _engine.DrawHook = () =>
+        Engine.StepFrames(1, Dt);
+        Engine.DrawHook = () =>
         {
-            drawn.Add($"{_engine.Time.FrameCount}:{inStep.GameObject.ActiveSelf}:{outside.GameObject.ActiveSelf}");
-            if (_engine.Time.FrameCount == 2)
+            drawn.Add($"{Engine.Time.FrameCount}:{inStep.GameObject.ActiveSelf}:{outside.GameObject.ActiveSelf}");
+            if (Engine.Time.FrameCount == 2)
             {
                 inStep.DeactivateAtEndOfFrame();
             }
         };
 
         outside.DeactivateAtEndOfFrame();
-        _engine.StepFrames(2, Dt);
+        Engine.StepFrames(2, Dt);
 
         Assert.Equal(["2:True:True", "3:False:False"], drawn);
         Assert.False(inStep.GameObject.ActiveSelf);
@@ -78,18 +74,18 @@ public sealed class TimingTests : IDisposable
     {
         var reused = new GameObject("reused").AddComponent(new Probe());
         var destroyed = new GameObject("destroyed").AddComponent(new Probe());
-        _engine.StepFrames(1, Dt);
+        Engine.StepFrames(1, Dt);
         reused.DeactivateAtEndOfFrame();
         destroyed.DeactivateAtEndOfFrame();
 
         // Switched off and on again, as a pool hands a copy out anew: the pending request is gone with the first use.
         reused.GameObject.SetActive(false);
         reused.GameObject.SetActive(true);
-        _engine.Destroy(destroyed.GameObject);
-        _engine.StepFrames(2, Dt);
+        Engine.Destroy(destroyed.GameObject);
+        Engine.StepFrames(2, Dt);
 
         Assert.True(reused.GameObject.ActiveSelf);
-        Assert.False(_engine.Log.Contains("failed"));
+        Assert.False(Engine.Log.Contains("failed"));
     }
 
     [Fact]
@@ -98,10 +94,10 @@ public sealed class TimingTests : IDisposable
         var host = new GameObject("host").AddComponent(new Probe());
         var ticks = 0;
         var routine = host.StartRoutine(Forever(() => ticks++));
-        _engine.StepFrames(3, Dt);
+        Engine.StepFrames(3, Dt);
         host.GameObject.SetActive(false);
         host.GameObject.SetActive(true);
-        _engine.StepFrames(3, Dt);
+        Engine.StepFrames(3, Dt);
 
         Assert.Equal(3, ticks);
         Assert.False(routine.IsRunning);
@@ -109,7 +105,7 @@ public sealed class TimingTests : IDisposable
         host.GameObject.SetActive(false);
         var never = host.StartRoutine(Forever(() => ticks++));
         Assert.False(never.IsRunning);
-        Assert.True(_engine.Log.Contains("inactive"));
+        Assert.True(Engine.Log.Contains("inactive"));
     }
 
     [Fact]
@@ -121,10 +117,10 @@ public sealed class TimingTests : IDisposable
         var waiting = host.StartRoutine(WaitThenMark(Wait.Until(() => flag), () => done = true));
         var ticks = 0;
         var ticking = host.StartRoutine(Forever(() => ticks++));
-        _engine.StepFrames(2, Dt);
+        Engine.StepFrames(2, Dt);
         host.StopRoutine(ticking);
         flag = true;
-        _engine.StepFrames(2, Dt);
+        Engine.StepFrames(2, Dt);
 
         Assert.True(done);
         Assert.False(waiting.IsRunning);
@@ -135,14 +131,14 @@ public sealed class TimingTests : IDisposable
     public void DelayedCallsFireNextFrameAtTheEarliestAndCanBeKilled()
     {
         var fired = new List<string>();
-        _engine.Delayed.After(0, () => fired.Add("zero@" + _engine.Time.FrameCount));
-        var killed = _engine.Delayed.After(0.1f, () => fired.Add("killed"));
-        _engine.Time.TimeScale = 0;
-        _engine.Delayed.After(0.5f, () => fired.Add("real@" + _engine.Time.FrameCount), realTime: true);
-        _engine.Delayed.After(0.5f, () => fired.Add("scaled"));
+        Engine.Delayed.After(0, () => fired.Add("zero@" + Engine.Time.FrameCount));
+        var killed = Engine.Delayed.After(0.1f, () => fired.Add("killed"));
+        Engine.Time.TimeScale = 0;
+        Engine.Delayed.After(0.5f, () => fired.Add("real@" + Engine.Time.FrameCount), realTime: true);
+        Engine.Delayed.After(0.5f, () => fired.Add("scaled"));
         killed.Kill();
 
-        _engine.StepFrames(40, Dt);
+        Engine.StepFrames(40, Dt);
 
         Assert.Equal(new[] { "zero@1", "real@20" }, fired);
     }
@@ -152,23 +148,23 @@ public sealed class TimingTests : IDisposable
     {
         var host = new GameObject("host").AddComponent(new Probe());
         var ticks = new List<long>();
-        host.InvokeRepeating("tick", 0, 1, () => ticks.Add(_engine.Time.FrameCount));
-        _engine.StepSeconds(2.5f);
+        host.InvokeRepeating("tick", 0, 1, () => ticks.Add(Engine.Time.FrameCount));
+        Engine.StepSeconds(2.5f);
         Assert.Equal(new long[] { 1, 40, 80 }, ticks);
 
         // Paused: frozen; inactive: still runs; a second start adds a second tick.
-        _engine.Time.TimeScale = 0;
-        _engine.StepSeconds(5);
+        Engine.Time.TimeScale = 0;
+        Engine.StepSeconds(5);
         Assert.Equal(3, ticks.Count);
-        _engine.Time.TimeScale = 1;
+        Engine.Time.TimeScale = 1;
         host.GameObject.SetActive(false);
         host.InvokeRepeating("tick", 0, 1, () => ticks.Add(-1));
-        _engine.StepSeconds(0.9f);
+        Engine.StepSeconds(0.9f);
         Assert.Equal(5, ticks.Count);
 
         host.CancelInvoke("tick");
         Assert.False(host.IsInvoking("tick"));
-        _engine.StepSeconds(3);
+        Engine.StepSeconds(3);
         Assert.Equal(5, ticks.Count);
     }
 
@@ -179,24 +175,24 @@ public sealed class TimingTests : IDisposable
         var fired = 0;
         host.Invoke("HideTiShi", 2, () => fired++);
         host.Invoke("HideTiShi", 2, () => fired++);
-        _engine.StepSeconds(2.1f);
+        Engine.StepSeconds(2.1f);
         Assert.Equal(2, fired);
 
         host.Invoke("HideTiShi", 1, () => fired++);
         GameObject.Destroy(host.GameObject);
-        _engine.StepSeconds(2);
+        Engine.StepSeconds(2);
         Assert.Equal(2, fired);
     }
 
     [Fact]
     public void FrameTimeIsClampedAndScaled()
     {
-        _engine.Time.TimeScale = 0.5f;
-        _engine.Step(2f);
-        Assert.Equal(1f / 3f, _engine.Time.UnscaledDeltaTime, 5);
-        Assert.Equal(1f / 6f, _engine.Time.DeltaTime, 5);
-        Assert.Equal(2.0, _engine.Time.RealTimeSinceStartup, 5);
-        Assert.Equal(1, _engine.Time.FrameCount);
+        Engine.Time.TimeScale = 0.5f;
+        Engine.Step(2f);
+        Assert.Equal(1f / 3f, Engine.Time.UnscaledDeltaTime, 5);
+        Assert.Equal(1f / 6f, Engine.Time.DeltaTime, 5);
+        Assert.Equal(2.0, Engine.Time.RealTimeSinceStartup, 5);
+        Assert.Equal(1, Engine.Time.FrameCount);
     }
 
     private static IEnumerator WaitThenMark(Wait wait, Action mark)

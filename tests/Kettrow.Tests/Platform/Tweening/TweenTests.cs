@@ -5,12 +5,8 @@ using Kettrow.Platform.Tweening;
 
 namespace Kettrow.Tests.Platform.Tweening;
 
-public sealed class TweenTests : IDisposable
+public sealed class TweenTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
-
-    public void Dispose() => _engine.Shutdown();
-
     public static TheoryData<Ease> AllEases() => new(Enum.GetValues<Ease>());
 
     [Theory]
@@ -22,12 +18,12 @@ public sealed class TweenTests : IDisposable
     [InlineData(2f, false, 0.5f, 10f, true)]
     public void TweensFollowScaledOrUnscaledTime(float timeScale, bool unscaled, float seconds, float expected, bool completed)
     {
-        _engine.Time.TimeScale = timeScale;
+        Engine.Time.TimeScale = timeScale;
         var obj = new GameObject("mover");
         var done = 0;
         var tween = obj.Transform.TweenMoveX(10, 1).SetEase(Ease.Linear).SetUpdate(unscaled).OnComplete(() => done++);
 
-        _engine.StepSeconds(seconds);
+        Engine.StepSeconds(seconds);
 
         Assert.Equal(expected, obj.Transform.X, 3);
         Assert.Equal(completed ? 1 : 0, done);
@@ -62,7 +58,7 @@ public sealed class TweenTests : IDisposable
     {
         var value = 0f;
         var tween = Tween.To(() => value, v => value = v, 10, 1);
-        _engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
         Assert.Equal(Ease.OutQuad, tween.Ease);
         Assert.Equal(7.5f, value, 3);
     }
@@ -82,13 +78,13 @@ public sealed class TweenTests : IDisposable
         var completions = 0;
         Tween.To(() => value, v => value = v, 10, 1).SetEase(Ease.Linear).SetLoops(loops, type).OnComplete(() => completions++);
 
-        _engine.StepSeconds(seconds);
+        Engine.StepSeconds(seconds);
 
         Assert.Equal(expected, value, 3);
         Assert.Equal(completed ? 1 : 0, completions);
         if (completed)
         {
-            _engine.StepSeconds(2);
+            Engine.StepSeconds(2);
             Assert.Equal(1, completions);
         }
     }
@@ -100,12 +96,12 @@ public sealed class TweenTests : IDisposable
         var updates = 0;
         Tween.To(() => value, v => value = v, 10, 1).SetEase(Ease.Linear).SetDelay(0.5f).OnUpdate(() => updates++);
 
-        _engine.StepSeconds(0.25f);
+        Engine.StepSeconds(0.25f);
         Assert.Equal(0, updates);
         value = 2;
-        _engine.StepSeconds(0.25f);
+        Engine.StepSeconds(0.25f);
         Assert.Equal(2f, value, 3);
-        _engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
         Assert.Equal(6f, value, 3);
         Assert.Equal(21, updates);
     }
@@ -120,12 +116,12 @@ public sealed class TweenTests : IDisposable
         a.Transform.TweenScale(3, 1);
         Tween.DelayedCall(0.5f, () => fired.Add("a.call"), target: a.Transform);
         b.Transform.TweenMoveY(10, 1).OnComplete(() => fired.Add("b.move"));
-        _engine.StepSeconds(0.25f);
+        Engine.StepSeconds(0.25f);
         var aAt = a.Transform.Position;
 
         Assert.True(Tween.IsTweening(a));
         Assert.Equal(3, Tween.KillAll(a));
-        _engine.StepSeconds(1);
+        Engine.StepSeconds(1);
 
         Assert.Equal(aAt, a.Transform.Position);
         Assert.False(Tween.IsTweening(a));
@@ -139,11 +135,11 @@ public sealed class TweenTests : IDisposable
         var obj = new GameObject("a");
         var completions = 0;
         var tween = obj.Transform.TweenLocalMove(new Vector2(4, 8), 1).OnComplete(() => completions++);
-        _engine.StepSeconds(0.25f);
+        Engine.StepSeconds(0.25f);
 
         tween.Kill(complete: true);
         tween.Kill(complete: true);
-        _engine.StepSeconds(1);
+        Engine.StepSeconds(1);
 
         Assert.Equal(new Vector2(4, 8), obj.Transform.LocalPosition);
         Assert.Equal(1, completions);
@@ -164,7 +160,7 @@ public sealed class TweenTests : IDisposable
             ? obj.Transform.TweenMoveX(10, 1)
             : Tween.To(() => value, v => value = v, 10, 1, probe);
         tween.OnUpdate(() => calls++).OnComplete(() => calls += 100);
-        _engine.StepSeconds(0.25f);
+        Engine.StepSeconds(0.25f);
         var before = calls;
 
         if (destroyInsideFrame)
@@ -181,7 +177,7 @@ public sealed class TweenTests : IDisposable
             Component.Destroy(probe);
         }
 
-        _engine.StepSeconds(2);
+        Engine.StepSeconds(2);
 
         Assert.Equal(before, calls);
         Assert.False(tween.IsActive);
@@ -196,7 +192,7 @@ public sealed class TweenTests : IDisposable
         var obj = new GameObject("a");
         obj.Transform.TweenScale(2, 0.5f);
         obj.SetActive(false);
-        _engine.StepSeconds(1);
+        Engine.StepSeconds(1);
         Assert.Equal(new Vector2(2, 2), obj.Transform.LocalScale);
     }
 
@@ -206,22 +202,22 @@ public sealed class TweenTests : IDisposable
         var value = 0f;
         var completions = 0;
         var tween = Tween.To(() => value, v => value = v, 10, 1).SetEase(Ease.Linear).OnComplete(() => completions++);
-        _engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
         tween.Pause();
-        _engine.StepSeconds(1);
+        Engine.StepSeconds(1);
         Assert.Equal(5f, value, 3);
         Assert.False(tween.IsPlaying);
 
         tween.Play();
-        _engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
         Assert.Equal(10f, value, 3);
         Assert.Equal(1, completions);
 
         tween.Restart();
         Assert.Equal(0f, value);
-        _engine.StepSeconds(0.25f);
+        Engine.StepSeconds(0.25f);
         Assert.Equal(2.5f, value, 3);
-        _engine.StepSeconds(1);
+        Engine.StepSeconds(1);
         Assert.Equal(2, completions);
     }
 
@@ -233,7 +229,7 @@ public sealed class TweenTests : IDisposable
         Tween.Value(100, 200, 0.1f, v => steps.Add((int)MathF.Round(v))).SetEase(Ease.Linear)
             .OnComplete(() => Tween.To(() => chained, v => chained = v, 1, 0.1f));
 
-        _engine.StepSeconds(0.3f);
+        Engine.StepSeconds(0.3f);
 
         Assert.Equal(new[] { 125, 150, 175, 200 }, steps);
         Assert.Equal(1f, chained);
@@ -244,10 +240,10 @@ public sealed class TweenTests : IDisposable
     [InlineData(true, true)]
     public void DelayedCallsFromTheTweenFacadeFollowTheirClock(bool unscaled, bool fires)
     {
-        _engine.Time.TimeScale = 0;
+        Engine.Time.TimeScale = 0;
         var fired = false;
         Tween.DelayedCall(0.5f, () => fired = true, unscaled);
-        _engine.StepSeconds(1);
+        Engine.StepSeconds(1);
         Assert.Equal(fires, fired);
     }
 
@@ -261,7 +257,7 @@ public sealed class TweenTests : IDisposable
         child.Transform.TweenMove(new Vector2(110, 4), 0.5f);
         child.Transform.TweenLocalRotate(90, 0.5f);
 
-        _engine.StepSeconds(1);
+        Engine.StepSeconds(1);
 
         Assert.Equal(new Vector2(5, 2), child.Transform.LocalPosition);
         Assert.Equal(90f, child.Transform.LocalRotation);

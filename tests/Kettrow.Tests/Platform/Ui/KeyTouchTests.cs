@@ -8,9 +8,8 @@ using Kettrow.Platform.Ui.Widgets;
 
 namespace Kettrow.Tests.Platform.Ui;
 
-public sealed class KeyTouchTests : IDisposable
+public sealed class KeyTouchTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
     private readonly ScriptedInput _script = new();
     private readonly UiEventSystem _events;
     private readonly GameObject _canvas;
@@ -18,14 +17,12 @@ public sealed class KeyTouchTests : IDisposable
 
     public KeyTouchTests()
     {
-        InputSystem.Install(_engine, _script);
-        _events = UiEventSystem.Install(_engine);
+        InputSystem.Install(Engine, _script);
+        _events = UiEventSystem.Install(Engine);
         _canvas = new GameObject("canvas");
         _canvas.AddComponent<RectTransform>();
         _canvas.AddComponent(new Canvas());
     }
-
-    public void Dispose() => _engine.Shutdown();
 
     [Fact]
     public void TwoKeysHeldAtOncePressTwoControlsWhileTheMouseHoldsAThird()
@@ -186,7 +183,7 @@ public sealed class KeyTouchTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
-    private void Step() => _engine.Step(0.025f);
+    private void Step() => Engine.Step(0.025f);
 
     /// <summary>A journaled control whose top-left corner is at <paramref name="topLeft"/> on the canvas (y down).</summary>
     private KeyTouch Control(string name, Vector2 topLeft, Key key, Vector2? size = null, bool journal = true)

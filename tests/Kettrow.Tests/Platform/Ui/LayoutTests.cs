@@ -7,12 +7,8 @@ using Kettrow.Platform.Ui.Widgets;
 
 namespace Kettrow.Tests.Platform.Ui;
 
-public sealed class LayoutTests : IDisposable
+public sealed class LayoutTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
-
-    public void Dispose() => _engine.Shutdown();
-
     private static RectTransform Content(float width, int children, Vector2 childSize)
     {
         var view = new GameObject("View").AddComponent<RectTransform>();
@@ -77,7 +73,7 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(472f, third.Size.X, 3);
 
         content.Transform.GetChild(1).GameObject.SetActive(false);
-        _engine.StepFrames(1);
+        Engine.StepFrames(1);
         Assert.Equal(4 + 60 + 8 + 100 + 8 + 60 + 4, content.Size.Y, 3);
         Assert.Equal(new Vector2(4f, -(4 + 60 + 8)), third.AnchoredPosition);
     }

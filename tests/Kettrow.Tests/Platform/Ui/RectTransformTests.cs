@@ -1,13 +1,11 @@
 using System.Numerics;
-using Kettrow.Platform;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Ui;
 
 namespace Kettrow.Tests.Platform.Ui;
 
-public sealed class RectTransformTests : IDisposable
+public sealed class RectTransformTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
     private readonly GameObject _canvas;
 
     public RectTransformTests()
@@ -16,8 +14,6 @@ public sealed class RectTransformTests : IDisposable
         _canvas.AddComponent<RectTransform>();
         _canvas.AddComponent<Canvas>();
     }
-
-    public void Dispose() => _engine.Shutdown();
 
     private static RectTransform Box(Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 sizeDelta)
     {

@@ -9,12 +9,8 @@ using Kettrow.Platform.Ui.Animation;
 
 namespace Kettrow.Tests.Platform.Ui;
 
-public sealed class UiAnimatorLookTests : IDisposable
+public sealed class UiAnimatorLookTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
-
-    public void Dispose() => _engine.Shutdown();
-
     private static FrameAnimatorData PopupStates()
     {
         var data = new FrameAnimatorData();
@@ -41,26 +37,26 @@ public sealed class UiAnimatorLookTests : IDisposable
     [Fact]
     public void APopupShowsAndHidesWhilePausedAndItsHideEndsWithItsEventAfterTheTween()
     {
-        _engine.Time.TimeScale = 0f;
+        Engine.Time.TimeScale = 0f;
         var (popup, back, label, listener) = Popup();
         Assert.Equal(new Vector2(0.8f), popup.GetComponent<RectTransform>()!.Scale);
         Assert.Equal(0f, back.Color.A);
 
-        _engine.StepFrames(4);
+        Engine.StepFrames(4);
         Assert.InRange(popup.GetComponent<RectTransform>()!.Scale.X, 0.85f, 1.1f);
         Assert.InRange(label.Color.A, 0.05f, 0.99f);
 
-        _engine.StepFrames(12);
+        Engine.StepFrames(12);
         Assert.Equal(1f, popup.GetComponent<RectTransform>()!.Scale.X, 3);
         Assert.Equal(0.8f, back.Color.A, 3);
         Assert.Equal(1f, label.Color.A, 3);
 
         popup.GetComponent<FrameAnimator>()!.SetTrigger("hide");
-        _engine.StepFrames(4);
+        Engine.StepFrames(4);
         Assert.Null(listener.SeenScale);
         Assert.InRange(popup.GetComponent<RectTransform>()!.Scale.X, 0.905f, 0.995f);
 
-        _engine.StepFrames(6);
+        Engine.StepFrames(6);
         Assert.Equal(0.9f, listener.SeenScale!.Value.X, 3);
         Assert.Equal(0f, listener.SeenAlpha!.Value, 3);
         Assert.False(popup.ActiveSelf);
@@ -68,7 +64,7 @@ public sealed class UiAnimatorLookTests : IDisposable
 
         // Shown again, the look starts over from the graphics' own alpha.
         popup.SetActive(true);
-        _engine.StepFrames(16);
+        Engine.StepFrames(16);
         Assert.Equal(0.8f, back.Color.A, 3);
     }
 
@@ -79,11 +75,11 @@ public sealed class UiAnimatorLookTests : IDisposable
         var animator = popup.GetComponent<FrameAnimator>()!;
         animator.Data!.AddState("pulse", 0.4f, next: "shown");
         popup.GetComponent<UiAnimatorLook>()!.SetLook("pulse", UiLook.Scale(1.2f, 1f, Ease.Linear));
-        _engine.StepFrames(16);
+        Engine.StepFrames(16);
 
         animator.Play("pulse");
         Assert.Equal(1.2f, popup.GetComponent<RectTransform>()!.Scale.X, 3);
-        _engine.StepFrames(8);
+        Engine.StepFrames(8);
         Assert.Equal(1.1f, popup.GetComponent<RectTransform>()!.Scale.X, 2);
         Assert.Equal(1f, label.Color.A, 3);
     }

@@ -6,12 +6,8 @@ using Kettrow.Platform.Rendering;
 
 namespace Kettrow.Tests.Platform.Animation.Skeleton;
 
-public sealed class SkeletonHideBelowTests : IDisposable
+public sealed class SkeletonHideBelowTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
-
-    public void Dispose() => _engine.Shutdown();
-
     private static SkeletonData Data(Color? outline = null)
     {
         var b = new SkeletonDataBuilder("climber").Bone("root").Bone("hips", "root", y: 1f)
@@ -32,10 +28,10 @@ public sealed class SkeletonHideBelowTests : IDisposable
         var view = new GameObject("climber").AddComponent(new SkeletonAnimation { Data = Data() });
         view.SetAnimation(0, "rise", false);
         view.State.AddAnimation(0, "walk", true, 0f);
-        _engine.StepFrames(5);
+        Engine.StepFrames(5);
         Assert.Equal(0.2f, view.State.GetCurrent(0)?.Clip.HiddenBelow);
 
-        _engine.StepFrames(30);
+        Engine.StepFrames(30);
         Assert.Equal("walk", view.State.GetCurrent(0)?.Name);
         Assert.Null(view.State.GetCurrent(0)?.Clip.HiddenBelow);
     }

@@ -3,13 +3,9 @@ using Kettrow.Platform.Animation.Skeleton;
 
 namespace Kettrow.Tests.Platform.Animation.Skeleton;
 
-public sealed class SkeletonTrackTests : IDisposable
+public sealed class SkeletonTrackTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
     private readonly List<string> _journal = new();
-
-    public void Dispose() => _engine.Shutdown();
-
     [Fact]
     public void StartFiresInsideSetThenEventsCompleteAndQueuedStartInThatOrder()
     {
@@ -18,7 +14,7 @@ public sealed class SkeletonTrackTests : IDisposable
         Assert.Equal(new[] { "start:a" }, _journal);
 
         view.AddAnimation(0, "b", false, 0f);
-        _engine.StepFrames(4, 0.25f);
+        Engine.StepFrames(4, 0.25f);
 
         Assert.Equal(
             new[] { "start:a", "event:a:e1", "event:a:end", "complete:a", "start:b", "event:b:zero" },
@@ -35,7 +31,7 @@ public sealed class SkeletonTrackTests : IDisposable
     {
         var view = SkeletonFixtures.View(_journal);
         view.SetAnimation(0, "loop", true);
-        _engine.StepFrames(frames, dt);
+        Engine.StepFrames(frames, dt);
 
         Assert.Equal(completes, _journal.Count(j => j == "complete:loop"));
         Assert.Equal(completes, view.State.GetCurrent(0)!.CompletedLoops);
@@ -48,7 +44,7 @@ public sealed class SkeletonTrackTests : IDisposable
         var view = SkeletonFixtures.View(_journal);
         view.SetAnimation(0, "short", true);
         _journal.Clear();
-        _engine.Step(0.3f);
+        Engine.Step(0.3f);
 
         Assert.Equal(
             new[]
@@ -63,11 +59,11 @@ public sealed class SkeletonTrackTests : IDisposable
     {
         var view = SkeletonFixtures.View(_journal);
         view.SetAnimation(0, "a", true);
-        _engine.StepFrames(2, 0.25f);
+        Engine.StepFrames(2, 0.25f);
         Assert.Equal(new[] { "start:a", "event:a:e1" }, _journal);
-        _engine.StepFrames(1, 0.25f);
+        Engine.StepFrames(1, 0.25f);
         Assert.Equal(2, _journal.Count);
-        _engine.StepFrames(1, 0.25f);
+        Engine.StepFrames(1, 0.25f);
         Assert.Equal(new[] { "start:a", "event:a:e1", "event:a:end", "complete:a" }, _journal);
     }
 
@@ -82,11 +78,11 @@ public sealed class SkeletonTrackTests : IDisposable
     {
         var view = SkeletonFixtures.View(_journal);
         view.SetAnimation(0, "a", loopFirst);
-        _engine.StepSeconds(addAt, fps: 20);
+        Engine.StepSeconds(addAt, fps: 20);
         var queued = view.AddAnimation(0, "loop", true, delay)!;
         Assert.Same(queued, view.State.GetCurrent(0)!.Next);
 
-        _engine.StepSeconds(2.5f - addAt, fps: 20);
+        Engine.StepSeconds(2.5f - addAt, fps: 20);
 
         Assert.True(queued.HasStarted);
         Assert.Same(queued, view.State.GetCurrent(0));
@@ -99,7 +95,7 @@ public sealed class SkeletonTrackTests : IDisposable
     {
         var view = SkeletonFixtures.View(_journal);
         var entry = view.SetAnimation(0, "turn", false)!;
-        _engine.StepFrames(20, 0.1f);
+        Engine.StepFrames(20, 0.1f);
 
         Assert.Same(entry, view.State.GetCurrent(0));
         Assert.Equal("turn", view.AnimationName);
@@ -124,8 +120,8 @@ public sealed class SkeletonTrackTests : IDisposable
         view.SetAnimation(0, "hit1", false);
         view.AddAnimation(0, "loop", true);
 
-        _engine.Step(0.3f);
-        _engine.Step(0.3f);
+        Engine.Step(0.3f);
+        Engine.Step(0.3f);
 
         Assert.Equal(new[] { "start:hit1", "event:hit1:onatk", "complete:hit1", "start:hit2" }, _journal);
         var current = view.State.GetCurrent(0)!;
@@ -133,7 +129,7 @@ public sealed class SkeletonTrackTests : IDisposable
         Assert.False(current.HasNext);
         Assert.Equal(0f, current.TrackTime);
 
-        _engine.Step(0.3f);
+        Engine.Step(0.3f);
         Assert.Equal("event:hit2:onatk", _journal[^1]);
     }
 
@@ -151,9 +147,9 @@ public sealed class SkeletonTrackTests : IDisposable
             }
         };
         view.SetAnimation(0, "loop", true);
-        _engine.StepFrames(4, 0.125f);
+        Engine.StepFrames(4, 0.125f);
         Assert.Equal("loop", view.AnimationName);
-        _engine.StepFrames(4, 0.125f);
+        Engine.StepFrames(4, 0.125f);
         Assert.Equal("b", view.AnimationName);
         Assert.Equal(2, _journal.Count(j => j == "complete:loop"));
     }
@@ -164,11 +160,11 @@ public sealed class SkeletonTrackTests : IDisposable
         var view = SkeletonFixtures.View(_journal);
         view.SetAnimation(0, "a", true);
         Assert.Null(view.SetAnimation(0, "missing", true));
-        Assert.True(_engine.Log.Contains("no animation 'missing'"));
+        Assert.True(Engine.Log.Contains("no animation 'missing'"));
         Assert.Equal("a", view.AnimationName);
 
         view.ClearTrack(0);
-        _engine.StepFrames(3);
+        Engine.StepFrames(3);
         Assert.Null(view.AnimationName);
         Assert.Equal(new[] { "start:a" }, _journal);
         Assert.Equal(1f, view.GetDuration("a"));
@@ -180,7 +176,7 @@ public sealed class SkeletonTrackTests : IDisposable
     {
         var view = SkeletonFixtures.View(_journal);
         view.AnimationName = "loop";
-        _engine.StepFrames(2, 0.1f);
+        Engine.StepFrames(2, 0.1f);
         view.AnimationName = "loop";
 
         Assert.Single(_journal, j => j == "start:loop");
@@ -193,12 +189,12 @@ public sealed class SkeletonTrackTests : IDisposable
     {
         var view = SkeletonFixtures.View(_journal);
         view.SetAnimation(0, "a", true);
-        _engine.Time.TimeScale = 0f;
-        _engine.StepFrames(40);
+        Engine.Time.TimeScale = 0f;
+        Engine.StepFrames(40);
         Assert.Equal(0f, view.State.GetCurrent(0)!.TrackTime);
-        _engine.Time.TimeScale = 1f;
+        Engine.Time.TimeScale = 1f;
         view.TimeScale = 2f;
-        _engine.StepFrames(1, 0.25f);
+        Engine.StepFrames(1, 0.25f);
         Assert.Equal(0.5f, view.State.GetCurrent(0)!.TrackTime, 4);
     }
 
@@ -216,7 +212,7 @@ public sealed class SkeletonTrackTests : IDisposable
         Assert.Equal("a", first.Name);
         Assert.Equal("loop", second.Name);
 
-        _engine.StepFrames(1, 0.025f);
+        Engine.StepFrames(1, 0.025f);
         var reused = view.SetAnimation(0, "loop", true)!;
         Assert.True(ReferenceEquals(reused, first) || ReferenceEquals(reused, second));
         Assert.Equal(("loop", 0f, false), (reused.Name, reused.TrackTime, reused.HasNext));
@@ -224,14 +220,14 @@ public sealed class SkeletonTrackTests : IDisposable
         for (var i = 0; i < 20; i++)
         {
             view.SetAnimation(0, i % 2 == 0 ? "a" : "loop", i % 2 == 1);
-            _engine.StepFrames(1, 0.025f);
+            Engine.StepFrames(1, 0.025f);
         }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 200; i++)
         {
             view.SetAnimation(0, i % 2 == 0 ? "a" : "loop", i % 2 == 1);
-            _engine.StepFrames(1, 0.025f);
+            Engine.StepFrames(1, 0.025f);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -5,13 +5,9 @@ using Kettrow.Platform.Objects;
 
 namespace Kettrow.Tests.Platform.Animation.Skeleton;
 
-public sealed class SkeletonViewTests : IDisposable
+public sealed class SkeletonViewTests : EngineTest
 {
-    private readonly Engine _engine = Engine.CreateHeadless();
     private readonly List<string> _journal = new();
-
-    public void Dispose() => _engine.Shutdown();
-
     [Theory]
     [InlineData(false, "tail", false, 13f, 1f)]
     [InlineData(true, "tail", false, 7f, 1f)]
@@ -27,7 +23,7 @@ public sealed class SkeletonViewTests : IDisposable
         if (turned)
         {
             view.SetAnimation(0, "turn", false);
-            _engine.StepSeconds(1.5f);
+            Engine.StepSeconds(1.5f);
         }
 
         var p = view.GetBoneWorldPosition(bone);
@@ -51,7 +47,7 @@ public sealed class SkeletonViewTests : IDisposable
         Assert.Equal("iron", view.Skeleton.Skin.Name);
 
         view.SkinName = "nope";
-        Assert.True(_engine.Log.Contains("no skin 'nope'"));
+        Assert.True(Engine.Log.Contains("no skin 'nope'"));
         Assert.Equal("iron", view.Skeleton.Skin.Name);
     }
 
@@ -81,7 +77,7 @@ public sealed class SkeletonViewTests : IDisposable
         var cleared = SkeletonFixtures.View(_journal, "cleared");
         cleared.ClearStateOnDisable = true;
         cleared.SetAnimation(0, "turn", false);
-        _engine.StepFrames(10);
+        Engine.StepFrames(10);
 
         kept.GameObject.SetActive(false);
         cleared.GameObject.SetActive(false);
@@ -126,7 +122,7 @@ public sealed class SkeletonViewTests : IDisposable
 
         _journal.Clear();
         second.Transform.SetAsFirstSibling();
-        _engine.Step(0.2f);
+        Engine.Step(0.2f);
 
         Assert.Equal(
             new[] { "legs.event:short:tick", "legs.complete:short", "body.event:short:tick", "body.complete:short", "event:short:tick", "complete:short" },
@@ -144,7 +140,7 @@ public sealed class SkeletonViewTests : IDisposable
         SkeletonFixtures.Journal(a, _journal, "a.");
 
         b.SetAnimation(0, "turn", false);
-        _engine.StepFrames(3);
+        Engine.StepFrames(3);
 
         Assert.Equal("loop", a.AnimationName);
         Assert.Equal("turn", b.AnimationName);
@@ -169,7 +165,7 @@ public sealed class SkeletonViewTests : IDisposable
             FollowRotation = followRotation,
             FollowFlip = followFlip,
         });
-        _engine.StepFrames(2);
+        Engine.StepFrames(2);
 
         Assert.Equal(0f, hook.Transform.Position.X, 3);
         Assert.Equal(2f, hook.Transform.Position.Y, 3);
@@ -184,7 +180,7 @@ public sealed class SkeletonViewTests : IDisposable
     {
         var star = new GameObject("stars").AddComponent(new SkeletonGraphic { Data = SkeletonFixtures.Data() });
         star.SetAnimation(0, "a", false);
-        _engine.StepSeconds(2f);
+        Engine.StepSeconds(2f);
         Assert.True(star.OnCanvas);
         Assert.True(star.State.GetCurrent(0)!.IsHolding);
     }

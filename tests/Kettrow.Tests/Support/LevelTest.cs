@@ -10,13 +10,14 @@ namespace Kettrow.Tests.Support;
 
 /// <summary>
 /// The level scene over a started game manager and a fresh data folder: select a map and level, load
-/// "4.GamePlay", then start the hero and put the game in the state a test needs.
+/// "4.GamePlay", then start the hero and put the game in the state a test needs. A test derives from it or
+/// holds one; the HUD, popup, zombie and spawner set-ups derive from it.
 /// </summary>
-public class LevelFixture : GameTest
+public class LevelTest : GameTest
 {
     public const float FrameSeconds = FrameTime;
 
-    public LevelFixture() => GamePlayScene.Register(Engine);
+    public LevelTest() => GamePlayScene.Register(Engine);
 
     public new Engine Engine => base.Engine;
 
@@ -27,21 +28,21 @@ public class LevelFixture : GameTest
     public GamePlayResources Resources => GamePlayResources.Instance ?? throw new InvalidOperationException("No level resources in the scene.");
 
     /// <summary>Starts the kept game manager and the level statistics and waits for the load.</summary>
-    public LevelFixture Boot()
+    public LevelTest Boot()
     {
         new GameObject("stats").AddComponent<GameAnalys>();
         Gm = StartManager();
         return this;
     }
 
-    public LevelFixture Select(MAP_TYPES map, int level)
+    public LevelTest Select(MAP_TYPES map, int level)
     {
         Gm!.OnCreateModelLevel(map, level);
         Assert.Equal(level, Gm.modelLevel!.id);
         return this;
     }
 
-    public LevelFixture Load()
+    public LevelTest Load()
     {
         Engine.Scenes.LoadScene(ScenesName.GamePlay);
         Engine.StepFrames(1);
@@ -49,7 +50,7 @@ public class LevelFixture : GameTest
     }
 
     /// <summary>Boots, selects and loads in one go.</summary>
-    public LevelFixture Open(MAP_TYPES map, int level) => Boot().Select(map, level).Load();
+    public LevelTest Open(MAP_TYPES map, int level) => Boot().Select(map, level).Load();
 
     /// <summary>The entry has completed: the hero's record is built and the ready banner has run into play.</summary>
     public PlayerController StartPlaying(float hp = 100f)

@@ -1,0 +1,63 @@
+using Kettrow.Core;
+using Kettrow.Platform;
+using Kettrow.Platform.Objects;
+using Kettrow.Services;
+
+namespace Kettrow.Tests.Support;
+
+/// <summary>
+/// A test that writes a save for a window script. With the environment variable it is given set to a folder,
+/// the save is written there under that folder's own settings and kept, ready for "--data-dir"; otherwise it
+/// goes into a temporary folder under the test key and is removed at the end.
+/// </summary>
+public abstract class ScriptSave : EngineTest
+{
+    private readonly bool _keep;
+    private readonly GameSettings _settings;
+    private bool _ran;
+
+    protected ScriptSave(string dirVariable, string prefix)
+        : base(dataPath: Folder(Environment.GetEnvironmentVariable(dirVariable), prefix))
+    {
+        _keep = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(dirVariable));
+        _settings = _keep ? GameSettings.Load(Dir) : TestSettings.With(GameTest.Key, GameTest.Iv);
+    }
+
+    /// <summary>The data folder the save is written into.</summary>
+    protected string Dir => DataPath!;
+
+    /// <summary>
+    /// A run over the folder: the manager loads the save as the game does, then <paramref name="act"/> runs.
+    /// Each run after the first is a new engine, so it reads back what the one before wrote.
+    /// </summary>
+    protected void Run(Action<Engine, GameManager> act)
+    {
+        if (_ran)
+        {
+            RestartEngine();
+        }
+
+        _ran = true;
+        GameSettings.Current = _settings;
+        new GameObject("stats").AddComponent<GameAnalys>();
+        var manager = new GameObject("gm").AddComponent<GameManager>();
+        Engine.StepFrames(12);
+        Assert.True(manager.IsLoaded);
+        act(Engine, manager);
+    }
+
+    protected override void OnDisposed()
+    {
+        if (!_keep)
+        {
+            Directory.Delete(Dir, recursive: true);
+        }
+    }
+
+    private static string Folder(string? target, string prefix)
+    {
+        var dir = string.IsNullOrEmpty(target) ? Directory.CreateTempSubdirectory(prefix).FullName : Path.GetFullPath(target);
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+}
