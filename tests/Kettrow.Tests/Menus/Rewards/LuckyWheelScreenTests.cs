@@ -28,7 +28,7 @@ public sealed class LuckyWheelScreenTests : HomeFixture
         Assert.Equal(12, loaded.ItemShowingFreeWheel.Count);
         Assert.Same(loaded.ItemShowingFreeWheel[4], Wheel.itemLuckyWheelController[4].modelItemLuckyWheel);
 
-        Back();
+        Taps.Back();
         loaded.CurrentSwap = 3;
         OpenWheel();
         Assert.Same(loaded, Record);
@@ -230,7 +230,7 @@ public sealed class LuckyWheelScreenTests : HomeFixture
         Wheel.OnBtnSpinClick();
         RunFrames(10);
 
-        Back();
+        Taps.Back();
         Wheel.OnClickBackButton();
         Wheel.OnBtnFreeDeactiveClick();
 
