@@ -429,7 +429,7 @@ public sealed partial class LuckyWheelController : Component
 
     private static System.DateTime Now() => DataManager.Now();
 
-    /// <summary>A shortfall: the home stack gets its value, and the message's OK action pops it and opens the shop window.</summary>
+    /// <summary>A shortfall: the home stack gets its value; the message's OK action pops it and opens the gold exchange or the store.</summary>
     private static void Shortfall(string message, Action afterOk)
     {
         UIHomeHandle.Instance?.currentUI.Push(HOME_PANEL_UI.POPUP_NOT_ENOUGH_MONEY);
