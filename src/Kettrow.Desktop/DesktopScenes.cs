@@ -29,6 +29,7 @@ public static class DesktopScenes
         (Dev.DevPopups.SceneName, Dev.DevPopups.Parts),
         (ZombieLineupScene.Name, [ZombieLineupScene.World]),
         (MessagePopupScene.SceneName, [MessagePopupScene.Build]),
+        (DailyBoxesScene.SceneName, DailyBoxesScene.Parts),
     ];
 
     public static IEnumerable<string> Names => All.Select(s => s.Name);

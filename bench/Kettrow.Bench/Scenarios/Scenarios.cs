@@ -50,7 +50,16 @@ public static class Scenarios
     /// <summary>The equipment screen open on its weapons tab, with three guns and two items in its pooled cells.</summary>
     public static readonly FrameScenario EquipOpen = new(nameof(EquipOpen), PopulateEquipOpen, 60);
 
-    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestVolley, EquipOpen];
+    /// <summary>The lucky wheel's highlight running round its twelve slots and slowing down.</summary>
+    public static readonly FrameScenario WheelSpinning = new(nameof(WheelSpinning), RewardScreens.PopulateWheelSpinning, 40);
+
+    /// <summary>
+    /// The map's daily boxes open, one jumping every two seconds, the frontier flag's glow blinking. Each box keeps
+    /// what a clip first needs the first time it plays it, so the warm-up lets every box jump and idle a few times.
+    /// </summary>
+    public static readonly FrameScenario BoxesJumping = new(nameof(BoxesJumping), RewardScreens.PopulateBoxesJumping, 2400);
+
+    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestVolley, EquipOpen, WheelSpinning, BoxesJumping];
 
     public static FrameScenario Find(string name)
     {

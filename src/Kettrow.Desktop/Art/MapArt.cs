@@ -64,6 +64,7 @@ internal static class MapArt
 
         RegisterMarkers();
         RegisterBar();
+        RegisterDailyBoxes();
     }
 
     private static void RegisterMarkers()
@@ -773,5 +774,88 @@ internal static class MapArt
         x *= 2246822519u;
         x ^= x >> 13;
         return (x & 0xFFFFFF) / (float)0x1000000;
+    }
+
+    // The daily reward boxes: the board, the day marks and their marker, the gift box in its three looks, the
+    // gifts' plates and the extra-box button; and the glow that blinks behind the frontier flag.
+    private static readonly PColor BoxRed = new(0.84f, 0.16f, 0.14f);
+    private static readonly PColor BoxRedDark = new(0.5f, 0.06f, 0.06f);
+
+    private static void RegisterDailyBoxes()
+    {
+        SpriteArt.Register("map_flag_glow", pen =>
+        {
+            pen.Circle(0.5f, 0.5f, 0.5f, new PColor(1f, 0.85f, 0.3f, 0.18f));
+            pen.Circle(0.5f, 0.5f, 0.38f, new PColor(1f, 0.88f, 0.4f, 0.28f));
+            pen.Circle(0.5f, 0.5f, 0.24f, new PColor(1f, 0.95f, 0.6f, 0.4f));
+        });
+        SpriteArt.Register("daily_board", pen =>
+        {
+            pen.Rounded(0f, 0f, 1f, 1f, 0.06f, Ink);
+            pen.Rounded(0.005f, 0.008f, 0.99f, 0.984f, 0.06f, Slate);
+            pen.GradientVertical(0.01f, 0.02f, 0.98f, 0.3f, new PColor(1f, 1f, 1f, 0.07f), new PColor(1f, 1f, 1f, 0f));
+            pen.Rounded(0.04f, 0.47f, 0.92f, 0.5f, 0.08f, new PColor(0f, 0f, 0f, 0.22f));
+            pen.RoundedOutline(0.005f, 0.008f, 0.99f, 0.984f, 0.06f, 4f, Gold);
+        });
+        SpriteArt.Register("daily_day", pen => DayMark(pen, new PColor(0.2f, 0.5f, 0.9f), new PColor(0.1f, 0.24f, 0.5f)));
+        SpriteArt.Register("daily_day_off", pen => DayMark(pen, Locked, LockedDark));
+        SpriteArt.Register("daily_day_glow", pen =>
+        {
+            pen.RoundedOutline(0.02f, 0.02f, 0.96f, 0.96f, 0.3f, MathF.Max(5f, pen.MinSide * 0.06f), new PColor(1f, 0.85f, 0.3f, 0.5f));
+            pen.RoundedOutline(0.06f, 0.06f, 0.88f, 0.88f, 0.28f, MathF.Max(3f, pen.MinSide * 0.035f), new PColor(1f, 0.95f, 0.6f));
+        });
+        SpriteArt.Register("daily_box_body", pen => BoxBody(pen, open: false));
+        SpriteArt.Register("daily_box_open", pen => BoxBody(pen, open: true));
+        SpriteArt.Register("daily_box_lid", pen =>
+        {
+            pen.Rounded(0f, 0f, 1f, 1f, 0.3f, Ink);
+            pen.Rounded(0.02f, 0.06f, 0.96f, 0.84f, 0.3f, BoxRedDark);
+            pen.Rounded(0.02f, 0.04f, 0.96f, 0.7f, 0.3f, BoxRed);
+            pen.Rect(0.42f, 0.04f, 0.16f, 0.82f, Gold);
+            pen.Rect(0.42f, 0.6f, 0.16f, 0.26f, GoldDark);
+            pen.Rounded(0.06f, 0.1f, 0.6f, 0.2f, 0.6f, new PColor(1f, 1f, 1f, 0.25f));
+        });
+        SpriteArt.Register("daily_box_glow", pen =>
+        {
+            for (int i = 0; i < 12; i++)
+            {
+                float a0 = (i - 0.2f) * MathF.PI / 6f, a1 = (i + 0.2f) * MathF.PI / 6f;
+                pen.Triangle(new Vector2(0.5f, 0.5f), new Vector2(0.5f + (0.5f * MathF.Cos(a0)), 0.5f + (0.5f * MathF.Sin(a0))), new Vector2(0.5f + (0.5f * MathF.Cos(a1)), 0.5f + (0.5f * MathF.Sin(a1))), new PColor(1f, 0.9f, 0.4f, 0.3f));
+            }
+
+            pen.Circle(0.5f, 0.5f, 0.26f, new PColor(1f, 0.95f, 0.6f, 0.45f));
+        });
+        SpriteArt.Register("daily_box_shadow", pen => pen.Rounded(0.12f, 0.86f, 0.76f, 0.12f, 1f, new PColor(0f, 0f, 0f, 0.45f)));
+        SpriteArt.Register("daily_gift_plate", pen =>
+        {
+            pen.Rounded(0f, 0f, 1f, 1f, 0.5f, Ink.WithAlpha(0.9f));
+            pen.RoundedOutline(0f, 0f, 1f, 1f, 0.5f, 3f, Gold);
+        });
+        SpriteArt.Register("daily_gift_band", pen => pen.Rounded(0f, 0.1f, 1f, 0.8f, 1f, new PColor(1f, 0.85f, 0.3f, 0.12f)));
+        SpriteArt.Register("daily_btn_extra", pen => FaceButton(pen, new PColor(0.98f, 0.6f, 0.14f), new PColor(0.58f, 0.3f, 0.04f)));
+    }
+
+    private static void DayMark(ArtPen pen, PColor face, PColor edge)
+    {
+        pen.Rounded(0f, 0f, 1f, 1f, 0.3f, Ink);
+        pen.Rounded(0.03f, 0.06f, 0.94f, 0.9f, 0.3f, edge);
+        pen.Rounded(0.03f, 0.04f, 0.94f, 0.8f, 0.3f, face);
+        pen.Rounded(0.08f, 0.08f, 0.84f, 0.24f, 0.5f, new PColor(1f, 1f, 1f, 0.18f));
+    }
+
+    private static void BoxBody(ArtPen pen, bool open)
+    {
+        pen.Rounded(0f, 0f, 1f, 1f, 0.12f, Ink);
+        if (open)
+        {
+            pen.Rect(0.04f, 0.02f, 0.92f, 0.16f, new PColor(0.2f, 0.08f, 0.04f));
+            pen.Circle(0.5f, 0.08f, 0.2f, new PColor(1f, 0.9f, 0.5f, 0.9f));
+        }
+
+        pen.Rounded(0.03f, open ? 0.16f : 0.03f, 0.94f, open ? 0.8f : 0.94f, 0.1f, BoxRedDark);
+        pen.Rounded(0.03f, open ? 0.16f : 0.03f, 0.94f, open ? 0.7f : 0.82f, 0.1f, BoxRed);
+        pen.Rect(0.43f, open ? 0.16f : 0.03f, 0.14f, open ? 0.8f : 0.94f, Gold);
+        pen.Rect(0.55f, open ? 0.16f : 0.03f, 0.02f, open ? 0.8f : 0.94f, GoldDark);
+        pen.Rounded(0.07f, open ? 0.2f : 0.08f, 0.3f, 0.12f, 0.6f, new PColor(1f, 1f, 1f, 0.2f));
     }
 }

@@ -121,7 +121,7 @@ public static class HomeScene
     {
         var home = b.Get<UIHomeHandle>();
         var root = home.Transform;
-        home.luckyWheel = Hidden(b, "UILuckyWheel", root).AddComponent<LuckyWheelController>();
+        home.luckyWheel = LuckyWheelController.Build(b, root);
         home.checkin = Checkin.Build(b, root);
         home.onlineReward = OnlineReward.Build(b, root);
         home.uiSettingHandle = UISettingHandle.Build(b, root);
@@ -171,13 +171,6 @@ public static class HomeScene
     }
 
     private static Transform Main(SceneBuild b) => b.Get<UIHomeHandle>().mainPanel!.Transform;
-
-    private static GameObject Hidden(SceneBuild b, string name, Transform parent)
-    {
-        var obj = b.Add(name, parent);
-        obj.SetActive(false);
-        return obj;
-    }
 
     /// <summary>An entry with its picture on the left: the caption keeps to the face's right part.</summary>
     private static EventTrigger EntryButton(SceneBuild b, Transform parent, string name, Vector2 anchor, Vector2 position, string sprite, string caption, Vector2? size = null)

@@ -3,6 +3,7 @@ using Kettrow.Core;
 using Kettrow.Level;
 using Kettrow.Level.Popups;
 using Kettrow.Menus.Home;
+using Kettrow.Menus.Rewards;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
 using Kettrow.Platform.Rendering;
@@ -49,6 +50,7 @@ public static class MapScene
         BuildNavigation,
         BuildStarBar,
         BuildRatePopUp,
+        UIDailyRewardHandle.Build,
     ];
 
     /// <summary>Where marker <paramref name="index"/> of a map with <paramref name="count"/> levels sits on its panel.</summary>
@@ -230,6 +232,7 @@ public static class MapScene
     {
         var flag = b.Add("Flag", strip);
         map.transformFlag = flag.Transform;
+        Sprite("FlagGlow", flag.Transform, "map_flag_glow", new Vector2(0f, 0.5f), new Vector2(2.1f, 2.1f), OrderFlag - 1).GameObject.AddComponent<AnimationBlinking>();
         Sprite("Pole", flag.Transform, "map_flag_pole", new Vector2(-0.38f, 0.48f), new Vector2(0.22f, 1.16f), OrderFlag);
         var cloth = new Vector2(0.12f, 0.68f);
         var normal = Sprite("FlagDefault", flag.Transform, "map_flag_cloth", cloth, new Vector2(1.0f, 0.74f), OrderFlag + 1);
