@@ -20,6 +20,8 @@ public static class SpriteArt
         ShapeArt.Register,
         HeroArt.Register,
         ZombieArt.Register,
+        BossArt.Register,
+        EnergyContainerArt.Register,
         EffectArt.Register,
         BulletArt.Register,
         LevelArt.Register,
