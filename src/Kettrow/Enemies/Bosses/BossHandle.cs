@@ -105,7 +105,9 @@ public partial class BossHandle : Component
     /// <summary>Dying, or running off: the hit operations pass over it.</summary>
     public static bool IsOut(BOSS_STATE state) => state >= BOSS_STATE.DEAD;
 
-    public static bool IsLeftState(BOSS_STATE state) => state < BOSS_STATE.DEAD && (int)state % 2 == 0;
+    /// <summary>A state that faces left: the even ones up to the death, the odd ones of the flight.</summary>
+    public static bool IsLeftState(BOSS_STATE state) =>
+        state < BOSS_STATE.DEAD ? (int)state % 2 == 0 : state >= BOSS_STATE.QUIT_LEFT && (state - BOSS_STATE.QUIT_LEFT) % 2 == 0;
 
     /// <summary>Weapons pass over a dying boss.</summary>
     public bool isHittable => !IsDeath(bossState);
