@@ -66,25 +66,30 @@ internal static class EnergyContainerArt
         pen.Rect(0.1f, 0.11f, 0.04f, 0.77f, MetalShade);
         pen.Rect(0.86f, 0.11f, 0.04f, 0.77f, MetalShade);
 
+        // Crack lines scale with the cell, so they read at half size too.
+        float thick = MathF.Max(2f, pen.MinSide * 0.07f);
+        float thin = MathF.Max(1.5f, pen.MinSide * 0.04f);
         if (damage >= 1)
         {
-            // A crack runs down from a chip on the left.
-            pen.Line(0.3f, 0.25f, 0.45f, 0.42f, 3f, Ink);
-            pen.Line(0.45f, 0.42f, 0.38f, 0.58f, 3f, Ink);
-            pen.Line(0.45f, 0.42f, 0.6f, 0.5f, 2f, Ink);
-            pen.Line(0.38f, 0.58f, 0.5f, 0.72f, 2f, Ink);
-            pen.Line(0.31f, 0.26f, 0.46f, 0.43f, 1f, GlassLight);
+            // A crack runs down from a chip on the upper left, with a pale edge where the glass split.
+            pen.Triangle(new(0.14f, 0.2f), new(0.32f, 0.16f), new(0.2f, 0.34f), Ink);
+            pen.Line(0.22f, 0.26f, 0.46f, 0.42f, thick, Ink);
+            pen.Line(0.46f, 0.42f, 0.36f, 0.6f, thick, Ink);
+            pen.Line(0.46f, 0.42f, 0.72f, 0.5f, thin, Ink);
+            pen.Line(0.36f, 0.6f, 0.52f, 0.76f, thin, Ink);
+            pen.Line(0.24f, 0.3f, 0.46f, 0.46f, thin * 0.6f, GlassLight);
         }
 
         if (damage >= 2)
         {
-            // Broken open: a jagged hole with the glass gone, sparks at its edge.
-            pen.Triangle(new(0.5f, 0.2f), new(0.84f, 0.3f), new(0.66f, 0.52f), Ink);
-            pen.Triangle(new(0.54f, 0.24f), new(0.8f, 0.32f), new(0.66f, 0.47f), new PColor(0.1f, 0.16f, 0.2f));
-            pen.Line(0.6f, 0.5f, 0.78f, 0.68f, 3f, Ink);
-            pen.Line(0.22f, 0.7f, 0.4f, 0.62f, 3f, Ink);
-            pen.Circle(0.82f, 0.3f, 0.035f, new PColor(1f, 0.95f, 0.5f));
-            pen.Circle(0.56f, 0.22f, 0.025f, new PColor(1f, 0.95f, 0.5f));
+            // Broken open: a jagged hole with the glass gone, more cracks and sparks at its edge.
+            pen.Triangle(new(0.44f, 0.16f), new(0.88f, 0.26f), new(0.64f, 0.58f), Ink);
+            pen.Triangle(new(0.5f, 0.22f), new(0.82f, 0.29f), new(0.64f, 0.51f), new PColor(0.1f, 0.16f, 0.2f));
+            pen.Line(0.62f, 0.56f, 0.8f, 0.78f, thick, Ink);
+            pen.Line(0.14f, 0.74f, 0.4f, 0.62f, thick, Ink);
+            pen.Line(0.4f, 0.62f, 0.46f, 0.82f, thin, Ink);
+            pen.Circle(0.84f, 0.27f, 0.06f, new PColor(1f, 0.95f, 0.5f));
+            pen.Circle(0.52f, 0.2f, 0.045f, new PColor(1f, 0.95f, 0.5f));
         }
     }
 

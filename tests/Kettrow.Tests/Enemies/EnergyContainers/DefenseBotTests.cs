@@ -63,7 +63,7 @@ public sealed class DefenseBotTests(ITestOutputHelper output)
                         bot.Shots["defense"] = bot.Frame + 80;
                     }
 
-                    if (!bot.Shots.ContainsKey("cracked") && cells.ListEnergyItems.Any(c => c.currentClip is "idle70" or "idle40"))
+                    if (!bot.Shots.ContainsKey("cracked") && cells.ListEnergyItems.Any(c => c.currentClip is "idle70" or "idle40" && InView(c.Transform.Position)))
                     {
                         bot.Shots["cracked"] = bot.Frame + 4;
                     }
@@ -94,16 +94,20 @@ public sealed class DefenseBotTests(ITestOutputHelper output)
 
         Check("idle-1-5.txt", Comment(Header(1, Level, "idle-1-5.txt", "fallen (a cell bursting, the hero's bar a quarter down)")) + $"{fallen} shot fallen\n");
 
-        // Map 2's first boss level: the brute once the warning has brought it in.
+        // Map 2's first boss level: the brute comes in beyond an edge after the warning; the hero walks its way
+        // for three seconds so the camera shows it.
         var waiting = new CountingInput();
         int boss;
+        string toward;
         using (var run = new BotRun(2, 8, waiting, seed))
         {
             run.RunUntil(() => ListMonsterHandle.Instance?.ListBoss.Count > 0, TwoMinutes);
-            boss = waiting.Frame + 60;
+            boss = waiting.Frame + 1;
+            toward = ListMonsterHandle.Instance!.ListBoss[0].Transform.Position.X > 0f ? "D" : "A";
         }
 
-        Check("boss-2-8.txt", Comment(Header(2, 8, "boss-2-8.txt", "boss (the brute after the warning)")) + $"{boss} shot boss\n");
+        Check("boss-2-8.txt", Comment(Header(2, 8, "boss-2-8.txt", "boss (the brute after the warning)"))
+            + $"{boss} key down {toward}\n{boss + 120} key up {toward}\n{boss + 130} shot boss\n");
 
         // The bot's script, played as the window plays it, wins again.
         var parsed = Kettrow.Desktop.InputScript.Parse(File.ReadAllText(Path.Combine(ScriptsFolder(), "bot-1-5.txt")), out var error);
@@ -123,6 +127,14 @@ public sealed class DefenseBotTests(ITestOutputHelper output)
         ];
         return string.Join("\n", lines);
     }
+
+    /// <summary>Well inside what the camera shows, so the picture has it.</summary>
+    private static bool OnScreen(float x) => CameraHandle.Instance is { } camera && x > camera.minCameraX + 2f && x < camera.maxCameraX - 2f;
+
+    /// <summary>On screen with no zombie standing in front of it.</summary>
+    private static bool InView(System.Numerics.Vector2 at) =>
+        OnScreen(at.X) && !Kettrow.Platform.Engine.Current.FindObjectsOfType<Kettrow.Enemies.MonsterHandle>()
+            .Any(z => z.GameObject.ActiveSelf && System.Numerics.Vector2.Distance(z.Transform.Position, at) < 1.6f);
 
     private static string Comment(string text) => string.Concat(text.Split('\n').Select(l => "# " + l + "\n"));
 
