@@ -393,7 +393,14 @@ public partial class BossHandle
         float left = camera.minCameraX;
         float right = camera.maxCameraX;
         int order = skeletonAnimation?.SortingOrder ?? 0;
-        Engine.FindObjectsOfType(_chain);
+        // The zombies all live under the spawner; asking it, not every scene, keeps the chain free of garbage.
+        var waves = ListMonsterHandle.Instance;
+        if (waves == null)
+        {
+            return;
+        }
+
+        waves.GameObject.GetComponentsInChildren(_chain);
         foreach (var zombie in _chain)
         {
             if (!zombie.isHittable || zombie.currentHP <= 0f)
