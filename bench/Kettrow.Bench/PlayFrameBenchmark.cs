@@ -7,15 +7,16 @@ namespace Kettrow.Bench;
 /// The whole play budget in one frame. "Engine": 300 skeletons, 500 tweens and 2,000 queries against 300
 /// colliders. "BusiestLevel": the level with its HUD, the hero kept alive, 40 zombies on him and 100 live
 /// effects (target: 1 ms and 0 B a frame). "BusiestVolley": the same with 150 of the hero's shots in flight
-/// (target: 0.5 ms and 0 B a frame). "EquipOpen": the equipment screen open on its weapons tab (target: 0 B a
-/// frame, no new cells once pooled).
+/// (target: 0.5 ms and 0 B a frame). "BusiestDefense": the crowd on the four cells of a defence level, and
+/// "BossUnderFire": the busiest fight with a boss under every weapon (targets: 0.5 ms and 0 B a frame).
+/// "EquipOpen": the equipment screen open on its weapons tab (target: 0 B a frame, no new cells once pooled).
 /// </summary>
 [MemoryDiagnoser]
 public class PlayFrameBenchmark
 {
     private Engine _engine = null!;
 
-    [Params("Engine", "BusiestLevel", "BusiestVolley", "EquipOpen")]
+    [Params("Engine", "BusiestLevel", "BusiestVolley", "BusiestDefense", "BossUnderFire", "EquipOpen")]
     public string Population { get; set; } = "Engine";
 
     [GlobalSetup]

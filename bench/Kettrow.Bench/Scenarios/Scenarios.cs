@@ -24,7 +24,7 @@ namespace Kettrow.Bench;
 /// The shared populations, one definition for the benchmarks and the frame-budget tests. Each builds into the
 /// engine it is given; objects go into that engine's active scene.
 /// </summary>
-public static class Scenarios
+public static partial class Scenarios
 {
     public static readonly FrameScenario PlayEngine = new(nameof(PlayEngine), PopulatePlayEngine, 400);
 
@@ -59,7 +59,7 @@ public static class Scenarios
     /// </summary>
     public static readonly FrameScenario BoxesJumping = new(nameof(BoxesJumping), RewardScreens.PopulateBoxesJumping, 2400);
 
-    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestVolley, EquipOpen, WheelSpinning, BoxesJumping];
+    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestVolley, BusiestDefense, BossUnderFire, EquipOpen, WheelSpinning, BoxesJumping];
 
     public static FrameScenario Find(string name)
     {
@@ -188,14 +188,14 @@ public static class Scenarios
     /// Map 1's first hunt (a kill level: a count-down's drain would rewrite the HUD's HP text every second) with
     /// the hero landed, in play and made to last.
     /// </summary>
-    private static PlayerController EnterHero(Engine engine)
+    private static PlayerController EnterHero(Engine engine, int level = 2)
     {
         RequireCurrent(engine);
         GamePlayScene.Register(engine);
         new GameObject("stats").AddComponent<GameAnalys>();
         var manager = new GameObject("gm").AddComponent<GameManager>();
         engine.StepFrames(12);
-        manager.OnCreateModelLevel(MAP_TYPES.GRAY_1, 2);
+        manager.OnCreateModelLevel(MAP_TYPES.GRAY_1, level);
         engine.Scenes.LoadScene(ScenesName.GamePlay);
         engine.StepFrames(1);
 
@@ -216,10 +216,13 @@ public static class Scenarios
         return hero;
     }
 
-    private static void PopulateBusiestLevel(Engine engine)
+    private static void PopulateBusiestLevel(Engine engine) => PopulateBusiest(engine, 2);
+
+    /// <summary>The busiest fight on level <paramref name="level"/> of map 1.</summary>
+    private static void PopulateBusiest(Engine engine, int level)
     {
         Templates.Register(engine);
-        var hero = EnterHero(engine);
+        var hero = EnterHero(engine, level);
         hero.modelPlayer.hp.set(HeroKeeper.MaxHP);
         new GameObject("hero keeper").AddComponent<HeroKeeper>();
 

@@ -21,6 +21,8 @@ public static class SpriteArt
         HeroArt.Register,
         ZombieArt.Register,
         RangedZombieArt.Register,
+        BossArt.Register,
+        EnergyContainerArt.Register,
         EffectArt.Register,
         BulletArt.Register,
         LevelArt.Register,

@@ -1,4 +1,5 @@
 using Kettrow.Core;
+using Kettrow.Enemies.Bosses;
 using Kettrow.Enemies.Kinds;
 using Kettrow.Platform;
 using Kettrow.Platform.Objects;
@@ -25,6 +26,10 @@ public static class Templates
         ("Prefabs/GamePlay/Monster/monster_spear", RangedTemplates.Spear),
         ("Prefabs/GamePlay/Monster/monster_spider", RangedTemplates.Spider),
         ("Prefabs/GamePlay/Monster/monster_saliva", RangedTemplates.Saliva),
+        ("Prefabs/GamePlay/Boss/boss_butcher", BossTemplate.Butcher),
+        ("Prefabs/GamePlay/Boss/boss_moria", BossTemplate.Moria),
+        ("Prefabs/GamePlay/Boss/boss_kingkong", BossTemplate.KingKong),
+        ("Prefabs/GamePlay/Boss/boss_hulk", BossTemplate.Hulk),
     ];
 
     public static IEnumerable<string> Paths => All.Select(t => t.Path);

@@ -1,7 +1,9 @@
 using System.Globalization;
-using System.Text.Json;
+using System.Reflection;
 using System.Text;
+using System.Text.Json;
 using Kettrow.Core;
+using Kettrow.Enemies.Bosses;
 using Kettrow.Enemies.EnergyContainers;
 using Kettrow.Enemies.Waves;
 using Kettrow.Enemies;
@@ -219,11 +221,20 @@ public sealed class DifficultyTableTests(ITestOutputHelper output)
 
     private static bool Thrower(string code) => DataManager.OnConvertMonsterTypeFromName(code) is MONSTER_TYPE.STONE or MONSTER_TYPE.SPEAR or MONSTER_TYPE.SPIDER;
 
+    /// <summary>A boss whose kind is still the base's shell: it comes in but never fights, so its level cannot be won.</summary>
+    private static bool IsShellBoss(MONSTER_TYPE kind)
+    {
+        var controller = typeof(BossHandle).Assembly.GetTypes().FirstOrDefault(t =>
+            t.IsSubclassOf(typeof(BossHandle)) && string.Equals(t.Name, "Boss" + kind + "Controller", StringComparison.OrdinalIgnoreCase));
+        return controller != null
+            && controller.GetMembers(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly).All(m => m is ConstructorInfo);
+    }
+
     private static string? SkipReason(LEVEL_TYPE type, IEnumerable<string> codes)
     {
         var paths = Templates.Paths.ToHashSet();
         var missing = codes.Select(DataManager.OnConvertMonsterTypeFromName).Distinct()
-            .Where(kind => !paths.Contains(ListMonsterHandle.TemplatePath(kind))).Select(kind => kind.ToString()).ToList();
+            .Where(kind => !paths.Contains(ListMonsterHandle.TemplatePath(kind)) || IsShellBoss(kind)).Select(kind => kind.ToString()).ToList();
         var reasons = new List<string>();
         if (missing.Count > 0)
         {

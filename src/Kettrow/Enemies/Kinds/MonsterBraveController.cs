@@ -49,7 +49,7 @@ public class MonsterBraveController : MonsterHandController
 
     protected override void onFindTarget()
     {
-        if (IsDefenseLevel)
+        if (TargetsContainer)
         {
             TrackFromBelow();
         }
@@ -69,7 +69,7 @@ public class MonsterBraveController : MonsterHandController
     {
         var model = Model;
         bool level = MathF.Abs(position.Y - targetPosition.Y) < model.deltaY;
-        if (!IsDefenseLevel)
+        if (!TargetsContainer)
         {
             return level;
         }

@@ -30,6 +30,9 @@ public class MonsterHandController : MonsterHandle
 
     protected static bool IsDefenseLevel => GameManager.Instance?.modelLevel?.type == LEVEL_TYPE.DEFENSE;
 
+    /// <summary>The target is a container, not the hero: only then is it struck from below.</summary>
+    protected bool TargetsContainer => targetTransform != null && PlayerController.Instance is { } hero && targetTransform != hero.Transform;
+
     protected override void Update()
     {
         var gm = GameManager.Instance;
@@ -168,12 +171,12 @@ public class MonsterHandController : MonsterHandle
         }
     }
 
-    /// <summary>Within reach: level with the target, and on defence levels below the container.</summary>
+    /// <summary>Within reach: level with the target, and below it when it is a container.</summary>
     protected virtual bool IsLevelWithTarget(Vector2 position)
     {
         var model = Model;
         bool level = MathF.Abs(position.Y - targetPosition.Y) < model.deltaY && MathF.Abs(position.X - targetPosition.X) < model.deltaX;
-        return level && (!IsDefenseLevel || position.Y < targetPosition.Y - DefenseBelow);
+        return level && (!TargetsContainer || position.Y < targetPosition.Y - DefenseBelow);
     }
 
     protected override void onNotFoundTarget()
@@ -216,7 +219,7 @@ public class MonsterHandController : MonsterHandle
 
     protected override void onFindTarget()
     {
-        if (IsDefenseLevel)
+        if (TargetsContainer)
         {
             TrackFromBelow();
         }
@@ -228,7 +231,7 @@ public class MonsterHandController : MonsterHandle
         onCheckTargetPosition();
     }
 
-    /// <summary>Defence: containers are struck from below, so anything not well below one goes down.</summary>
+    /// <summary>Containers are struck from below, so anything not well below one goes down.</summary>
     protected void TrackFromBelow()
     {
         float y = Transform.Position.Y;

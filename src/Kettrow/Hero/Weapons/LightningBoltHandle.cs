@@ -43,6 +43,7 @@ public class LightningBoltHandle : Component
     public int startIndex;
 
     private Vector2[] _points = new Vector2[65];
+    private float _lifeLeft;
 
     /// <summary>A line with no points yet, pale blue-white and thin, on the "Player" layer.</summary>
     public static LineRenderer AddLine(GameObject obj) => obj.AddComponent(new LineRenderer
@@ -71,7 +72,9 @@ public class LightningBoltHandle : Component
     public void OnPlay()
     {
         isStopping = false;
-        StartRoutine(OffAfterLife());
+
+        // A countdown, not a routine: a thunder chain plays a bolt per link, and each routine would be garbage.
+        _lifeLeft = LifeSeconds;
     }
 
     /// <summary>A rebuild now: the shape from <see cref="StartPosition"/> to <see cref="EndPosition"/>, into the line.</summary>
@@ -110,14 +113,27 @@ public class LightningBoltHandle : Component
         }
 
         timer -= Engine.Time.DeltaTime;
+        CountDownLife(Engine.Time.DeltaTime);
     }
 
-    protected override void OnDisable() => isStopping = true;
-
-    private IEnumerator OffAfterLife()
+    protected override void OnDisable()
     {
-        yield return Wait.Seconds(LifeSeconds);
-        GameObject.SetActive(false);
+        isStopping = true;
+        _lifeLeft = 0f;
+    }
+
+    private void CountDownLife(float dt)
+    {
+        if (_lifeLeft <= 0f)
+        {
+            return;
+        }
+
+        _lifeLeft -= dt;
+        if (_lifeLeft <= 0f)
+        {
+            GameObject.SetActive(false);
+        }
     }
 
     private void Generate(Vector2 start, Vector2 end, int generation, float offset)

@@ -17,4 +17,9 @@ public class RecordingBoss : BossHandle
     public override void OnBurning(int hp) => Burns.Add(hp);
 
     public override void OnElectricShocking(int hp, bool isGenerate) => Shocks.Add((hp, isGenerate));
+
+    // The weapons are measured against the box as placed; the depth rule would shrink it.
+    protected override void onReScale()
+    {
+    }
 }

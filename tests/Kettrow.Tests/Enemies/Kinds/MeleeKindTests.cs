@@ -161,6 +161,8 @@ public sealed class MeleeKindTests : LevelTest
         Boot().Select(MAP_TYPES.GRAY_1, level).Load();
         if (containers != null)
         {
+            // The stand-in takes the place of the scene's own containers.
+            GameObject.Destroy(EnergyContainerManager.Instance?.GameObject);
             new GameObject("containers").AddComponent(containers);
         }
 

@@ -294,6 +294,8 @@ public sealed class RangedKindTests : LevelTest
         Boot().Select(MAP_TYPES.GRAY_1, 2).Load();
         if (containers != null)
         {
+            // The stand-in takes the place of the scene's own containers.
+            GameObject.Destroy(EnergyContainerManager.Instance?.GameObject);
             new GameObject("containers").AddComponent(containers);
         }
 

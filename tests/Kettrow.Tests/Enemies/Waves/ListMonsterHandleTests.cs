@@ -79,6 +79,7 @@ public sealed class ListMonsterHandleTests : SpawnerFixture
         var containers = new StubContainers();
         Boot().Select(MAP_TYPES.GRAY_1, 4);
         Load();
+        GameObject.Destroy(EnergyContainerManager.Instance?.GameObject);
         var stub = new GameObject("containers").AddComponent(containers);
         StartPlaying(1_000_000f);
         RunSeconds(0.35f);

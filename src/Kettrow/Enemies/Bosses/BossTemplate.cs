@@ -1,0 +1,77 @@
+using System.Numerics;
+using Kettrow.Core;
+using Kettrow.Enemies.Kinds;
+using Kettrow.Level;
+using Kettrow.Platform;
+using Kettrow.Platform.Animation.Skeleton;
+using Kettrow.Platform.Objects;
+using Kettrow.Platform.Physics;
+using Kettrow.Platform.Rendering;
+
+namespace Kettrow.Enemies.Bosses;
+
+/// <summary>
+/// The four boss templates: the brute skeleton of the kind as the first child, the HP bar above its head and
+/// the hit box on the root, then the kind's component, which finds all of it as it wakes.
+/// </summary>
+public static class BossTemplate
+{
+    public const string BodyChild = "body";
+    public const string HpChild = "hp_bg";
+    public const string HpFillChild = "hp_fill";
+
+    public static GameObject Butcher(Engine engine) => Make<BossButcherController>(engine, MONSTER_TYPE.BUTCHER);
+
+    public static GameObject Moria(Engine engine) => Make<BossMoriaController>(engine, MONSTER_TYPE.MORIA);
+
+    public static GameObject KingKong(Engine engine) => Make<BossKingKongController>(engine, MONSTER_TYPE.KINGKONG);
+
+    public static GameObject Hulk(Engine engine) => Make<BossHulkController>(engine, MONSTER_TYPE.HULK);
+
+    public static void Dress(GameObject root, MONSTER_TYPE type)
+    {
+        var body = new GameObject(BodyChild, root.Transform);
+        var view = body.AddComponent(new SkeletonAnimation { Data = BossSkeletons.Brute(type), Loop = true });
+        view.AnimationName = BossAnimationNameIdle;
+
+        float top = BossSkeletons.Height + 0.3f;
+        var bar = Sprite(root.Transform, HpChild, ZombieSkeletons.HpFrameSprite, new Vector2(0f, top), new Vector2(1.8f, 0.22f));
+        Sprite(bar.Transform, HpFillChild, ZombieSkeletons.HpFillSprite, Vector2.Zero, new Vector2(1.72f, 0.14f));
+        bar.GameObject.SetActive(false);
+
+        root.Layer = GameLayers.Boss;
+        var box = root.AddComponent<BoxCollider>();
+        box.Size = new Vector2(1.5f, 2.8f);
+        box.Offset = new Vector2(0f, 1.4f);
+    }
+
+    /// <summary>Hands the base its HP bar.</summary>
+    public static void Wire(BossHandle boss)
+    {
+        var bar = boss.Transform.Find(HpChild);
+        boss.spriteRendererBG = bar?.GameObject.GetComponent<SpriteRenderer>();
+        boss.spriteRendererProgress = bar?.Find(HpFillChild)?.GameObject.GetComponent<SpriteRenderer>();
+    }
+
+    private const string BossAnimationNameIdle = Core.GameSupport.BossAnimationName.butcher_idle;
+
+    private static GameObject Make<T>(Engine engine, MONSTER_TYPE type)
+        where T : BossHandle, new()
+    {
+        var root = GameObject.CreateTemplate("boss_" + type.ToString().ToLowerInvariant(), engine);
+        Dress(root, type);
+        root.AddComponent<T>();
+        return root;
+    }
+
+    private static SpriteRenderer Sprite(Transform parent, string name, string sprite, Vector2 at, Vector2 size)
+    {
+        var obj = new GameObject(name, parent);
+        obj.Transform.LocalPosition = at;
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.Size = size;
+        renderer.Color = Color.White;
+        return renderer;
+    }
+}

@@ -1,0 +1,175 @@
+using Kettrow.Core;
+using Kettrow.Core.GameSupport;
+using Kettrow.Enemies.Bosses;
+using Kettrow.Hero.Player;
+using Kettrow.Platform.Animation.Skeleton;
+
+namespace Kettrow.Tests.Enemies;
+
+/// <summary>
+/// A boss kind for tests: the state table of clips, the kinds' clip starts, events and ends (flinches walk back
+/// at the hero, "atk" rests, deaths report, "quit" starts the run and "quit1" wins), and a per-frame update that
+/// burns, runs the flight and, when <see cref="Walks"/> is set, the base's speak, retarget and rest. It neither
+/// walks after the hero nor uses a skill.
+/// </summary>
+public sealed class TestBoss : BossHandle
+{
+    public bool Walks { get; set; }
+
+    public int Drops { get; private set; }
+
+    public int Wins { get; private set; }
+
+    public void Set(BOSS_STATE state, bool loop = false) => onSetMonsterAnimation(state, loop);
+
+    /// <summary>The melee strike at the hero, as "onatk" delivers it.</summary>
+    public void Strike()
+    {
+        var hero = PlayerController.Instance;
+        hero?.OnHit(StrikeDamage);
+    }
+
+    protected override void Update()
+    {
+        var gm = GameManager.Instance;
+        if (gm == null)
+        {
+            return;
+        }
+
+        switch (gm.gameState)
+        {
+            case GAME_STATE.PLAYING:
+                if (!isRunForYourLife)
+                {
+                    onBurningMonster();
+                    if (Walks)
+                    {
+                        onCheckMonsterState();
+                    }
+                }
+
+                if (isRunning)
+                {
+                    Run();
+                }
+
+                break;
+            case GAME_STATE.WIN:
+                if (bossState is not (BOSS_STATE.APPEAR_LEFT or BOSS_STATE.APPEAR_RIGHT or BOSS_STATE.DEAD_THUNDER or BOSS_STATE.DEAD_FIRE))
+                {
+                    onBurningMonster();
+                }
+
+                break;
+        }
+    }
+
+    protected override void onSetMonsterAnimation(BOSS_STATE state, bool loop)
+    {
+        base.onSetMonsterAnimation(state, loop);
+        var clip = ClipOf(state);
+        if (clip != null)
+        {
+            onPlayAnimation(clip, IsDeath(state) ? isTurnLef : IsLeftState(state), loop);
+        }
+    }
+
+    protected override void onStartEvent(TrackEntry trackEntry)
+    {
+        if (trackEntry.Name.StartsWith("die", StringComparison.Ordinal))
+        {
+            onStartDeathClip();
+        }
+    }
+
+    protected override void onHandleEvent(TrackEntry trackEntry, string evt)
+    {
+        if (evt == SkeletonEventDie)
+        {
+            bool hadGold = currentHP <= 0f;
+            onDieEvent();
+            Drops += hadGold ? 1 : 0;
+        }
+        else if (evt == SkeletonEventAttack)
+        {
+            Strike();
+        }
+    }
+
+    protected override void onCompleteEvent(TrackEntry trackEntry)
+    {
+        var hero = PlayerController.Instance;
+        float heroX = hero?.Transform.Position.X ?? 0f;
+        switch (trackEntry.Name)
+        {
+            case BossAnimationName.butcher_hit:
+            case BossAnimationName.butcher_hit_thunder:
+            case BossAnimationName.butcherg_appear:
+                onSetMonsterAnimation(Transform.Position.X > heroX ? BOSS_STATE.WALK_LEFT : BOSS_STATE.WALK_RIGHT, true);
+                timeCountFind = modelMonster.timeBeginFind;
+                timeCountAttack = modelMonster.timeDelayAttack;
+                break;
+            case BossAnimationName.butcher_attack:
+                onSetMonsterAnimation(bossState == BOSS_STATE.ATTACK_LEFT ? BOSS_STATE.IDLE_LEFT : BOSS_STATE.IDLE_RIGHT, true);
+                onEnableCollider();
+                break;
+            case BossAnimationName.butcher_dead:
+            case BossAnimationName.butcher_dead_fire:
+            case BossAnimationName.butcher_dead_thunder:
+                onDead();
+                break;
+            case BossAnimationName.butcher_quit:
+                isRunning = true;
+                break;
+            case BossAnimationName.butcher_quit1:
+                isRunning = true;
+                Wins++;
+                hero?.OnSetStateGameWin();
+                GameObject.SetActive(false);
+                break;
+        }
+    }
+
+    /// <summary>The flight's run: turned about, three times as fast, to the camera's inner edge, then "quit1".</summary>
+    private void Run()
+    {
+        float step = 3f * speedMove * Engine.Time.DeltaTime;
+        if (isRunToRight)
+        {
+            onSetMonsterAnimation(BOSS_STATE.WALK_LEFT, true);
+            Transform.Position -= new System.Numerics.Vector2(step, 0f);
+            if (Transform.Position.X <= leftHorizontalPos)
+            {
+                isRunning = false;
+                onSetMonsterAnimation(BOSS_STATE.QUIT1_RIGHT, false);
+            }
+        }
+        else
+        {
+            onSetMonsterAnimation(BOSS_STATE.WALK_RIGHT, true);
+            Transform.Position += new System.Numerics.Vector2(step, 0f);
+            if (Transform.Position.X >= rightHorizontalPos)
+            {
+                isRunning = false;
+                onSetMonsterAnimation(BOSS_STATE.QUIT1_LEFT, false);
+            }
+        }
+    }
+
+    private static string? ClipOf(BOSS_STATE state) => state switch
+    {
+        BOSS_STATE.IDLE_LEFT or BOSS_STATE.IDLE_RIGHT => BossAnimationName.butcher_idle,
+        BOSS_STATE.WALK_LEFT or BOSS_STATE.WALK_RIGHT => BossAnimationName.butcher_run,
+        BOSS_STATE.HIT_LEFT or BOSS_STATE.HIT_RIGHT => BossAnimationName.butcher_hit,
+        BOSS_STATE.HIT_LEFT_THUNDER or BOSS_STATE.HIT_RIGHT_THUNDER => BossAnimationName.butcher_hit_thunder,
+        BOSS_STATE.ATTACK_LEFT or BOSS_STATE.ATTACK_RIGHT => BossAnimationName.butcher_attack,
+        BOSS_STATE.SKILL_LEFT or BOSS_STATE.SKILL_RIGHT => BossAnimationName.butcher_skill,
+        BOSS_STATE.DEAD => BossAnimationName.butcher_dead,
+        BOSS_STATE.DEAD_THUNDER => BossAnimationName.butcher_dead_thunder,
+        BOSS_STATE.DEAD_FIRE => BossAnimationName.butcher_dead_fire,
+        BOSS_STATE.QUIT_LEFT or BOSS_STATE.QUIT_RIGHT => BossAnimationName.butcher_quit,
+        BOSS_STATE.QUIT1_LEFT or BOSS_STATE.QUIT1_RIGHT => BossAnimationName.butcher_quit1,
+        _ => null,
+    };
+}
