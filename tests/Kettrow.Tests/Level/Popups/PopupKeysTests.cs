@@ -13,6 +13,36 @@ public sealed class PopupKeysTests : IDisposable
 
     private bool PanelUp => _game.Hud.popupHandle!.objGamePause!.ActiveSelf;
 
+    [Theory]
+    [InlineData(Key.P, Key.P)]
+    [InlineData(Key.P, Key.Escape)]
+    [InlineData(Key.Escape, Key.P)]
+    [InlineData(Key.Escape, Key.Escape)]
+    public void EitherPauseKeyPausesAndEitherClosesThePausePanel(Key pause, Key resume)
+    {
+        _game.Taps.Key(pause);
+        _game.RunFrames(10);
+        Assert.Equal(GAME_STATE.PAUSE, _game.Gm.gameState);
+        Assert.True(PanelUp);
+
+        _game.Taps.Key(resume);
+        Assert.Equal(GAME_STATE.PLAYING, _game.Gm.gameState);
+        Assert.Equal(1f, _game.Engine.Time.TimeScale);
+        _game.RunSeconds(0.5f);
+        Assert.False(PanelUp);
+    }
+
+    [Fact]
+    public void AnEscapeShorterThanAFramePausesAndStaysPaused()
+    {
+        _game.Keys.KeyDown(Key.Escape);
+        _game.Keys.KeyUp(Key.Escape);
+        _game.RunFrames(10);
+
+        Assert.Equal(GAME_STATE.PAUSE, _game.Gm.gameState);
+        Assert.True(PanelUp);
+    }
+
     // The pause panel lies over the HUD's buttons: in layout 2 the cycle button sits under REPLAY, in layout 1
     // K aims at the first gun, under the layout switch.
     [Theory]
