@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kettrow.Core;
+using Kettrow.Platform;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Services;
@@ -11,7 +12,8 @@ namespace Kettrow.Desktop;
 /// <summary>
 /// The desktop's stand-in for an ad network: a rewarded video is a full-screen count-down of
 /// <see cref="VideoSeconds"/> on unscaled time that reports watched when it runs out and unwatched when closed
-/// early; an interstitial is a full-screen card with a close button. The banner does nothing.
+/// early; an interstitial is a full-screen card with a close button. The back key closes either as the close
+/// button does. The banner does nothing.
 /// </summary>
 public sealed class DesktopAdMediation : IAdMediation
 {
@@ -81,6 +83,7 @@ public sealed class DesktopAdMediation : IAdMediation
         var button = close.GameObject.AddComponent<Button>();
         overlay.Begin(seconds, count, onClosed);
         button.OnClick.AddListener(() => overlay.Close(watched: false));
+        Engine.Current.GetOrAddSystem(FramePhase.Input, static _ => new DesktopAdBackKey()).Open = overlay;
         if (seconds <= 0f)
         {
             ring.GameObject.SetActive(false);

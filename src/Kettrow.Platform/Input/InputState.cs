@@ -31,6 +31,16 @@ public sealed class InputState
     /// <summary>The back key went down this frame: Escape, or a back end's own back button.</summary>
     public bool BackKeyWentDown => _backWentDown || _keyWentDown[(int)Key.Escape];
 
+    /// <summary>
+    /// Takes this frame's back-key press (Escape or the back end's back button) for whoever answered it, so
+    /// the screens under a modal one do not answer it too. Held levels are untouched.
+    /// </summary>
+    public void ConsumeBackKey()
+    {
+        _backWentDown = false;
+        _keyWentDown[(int)Key.Escape] = false;
+    }
+
     /// <summary>Whether the key is held at the end of this frame's input.</summary>
     public bool IsKeyDown(Key key) => KeyNames.IsKey(key) && _keyDown[(int)key];
 

@@ -10,8 +10,10 @@ namespace Kettrow.Platform.Ui;
 /// Binds a key to an on-screen control: while the key is held, a pointer of this component's own presses
 /// the control's box (its centre plus <see cref="Offset"/>) through the UI event system, exactly as a finger
 /// would. Keys and the mouse therefore drive the same controls, and several keys can be held at once
-/// (walk and attack together). What lies on top at the press point takes the press, so a popup over the HUD
-/// blocks keys as it blocks touches. Lives on the object with the control's <see cref="RectTransform"/>.
+/// (walk and attack together). What lies on top at the press point takes the press when it is on the control's
+/// own canvas; another canvas over it (a popup over the HUD) swallows the press, so a key blocks as a touch
+/// would but never presses a popup's button that happens to lie under its control. Lives on the object with
+/// the control's <see cref="RectTransform"/>.
 /// </summary>
 public sealed class KeyTouch : Component
 {

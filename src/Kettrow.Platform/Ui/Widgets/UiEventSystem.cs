@@ -199,7 +199,7 @@ public sealed class UiEventSystem : IFrameSystem
         }
         else if (pointer.WentDown && (MultiTouch || _presses.Count == 0))
         {
-            Press(engine, pointer, now);
+            Press(engine, pointer, now, touch.GameObject);
             data = _presses[pointer.Id];
         }
 
@@ -219,7 +219,8 @@ public sealed class UiEventSystem : IFrameSystem
         data.Time = now;
     }
 
-    private void Press(Engine engine, Pointer pointer, double now)
+    /// <param name="owner">For a key's pointer, its control: what another canvas lays over it swallows the press.</param>
+    private void Press(Engine engine, Pointer pointer, double now, GameObject? owner = null)
     {
         var data = new PointerEventData
         {
@@ -231,10 +232,29 @@ public sealed class UiEventSystem : IFrameSystem
         _presses[pointer.Id] = data;
 
         GameObject? hit = Raycast(engine, pointer.CanvasPosition);
+        if (owner is not null && hit is not null && CanvasOf(hit) != CanvasOf(owner))
+        {
+            // A popup over the HUD blocks the key; the key must not press the popup's button under its control.
+            hit = null;
+        }
+
         data.Hit = hit;
         data.DragTarget = UiEvents.FindDragHandler(hit);
         data.PointerPress = UiEvents.FindPressHandler(hit);
         UiEvents.Send(data.PointerPress, EventTriggerType.PointerDown, data);
+    }
+
+    private static Canvas? CanvasOf(GameObject obj)
+    {
+        for (Transform? t = obj.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Canvas>() is { } canvas)
+            {
+                return canvas;
+            }
+        }
+
+        return null;
     }
 
     private void Move(PointerEventData data)

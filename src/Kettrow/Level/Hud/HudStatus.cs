@@ -82,7 +82,7 @@ public static class HudStatus
         hpMask.GameObject.AddComponent<RectMask>();
         hud.imgPlayerHPBar = build.Picture("Fill", hpMask.Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(460f, 38f), HpFill);
         hud.rectPlayerHPBar = hpFrame.GetComponent<RectTransform>();
-        hud.txtPlayerHP = build.Label("HP", hpFrame.Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(440f, 50f), "0/0", 36f, Color.White);
+        hud.txtPlayerHP = build.Label("HP", hpFrame.Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(440f, 50f), string.Empty, 36f, Color.White);
 
         hud.imgManaIconLight = build.Picture("ManaIcon", panel.Transform, TopLeft, new Vector2(12f, -76f), new Vector2(54f, 54f), ManaIcon);
         var manaFrame = build.Picture("ManaBar", panel.Transform, TopLeft, new Vector2(70f, -82f), new Vector2(420f, 42f), ManaFrame);

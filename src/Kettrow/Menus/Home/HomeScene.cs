@@ -143,15 +143,16 @@ public static class HomeScene
         var holder = b.Panel("PanelFirstRecharge", canvas.Transform, "square", new Color(0f, 0f, 0f, 0.65f));
         var panel = b.Panel("Panel", holder.Transform, Centre, Vector2.Zero, new Vector2(1180, 720), "home_gift_panel");
         var top = new Vector2(0.5f, 1f);
-        b.Label("Title", panel.Transform, top, new Vector2(0, -48), new Vector2(900, 90), "FIRST PURCHASE GIFT", 64, Gold, shadow: Shadow);
+        b.Label("Title", panel.Transform, top, new Vector2(0, -16), new Vector2(800, 90), "FIRST PURCHASE GIFT", 64, Gold, shadow: Shadow);
         b.Label("Hint", panel.Transform, top, new Vector2(0, -140), new Vector2(1000, 56), "Buy any diamond pack and claim all of this:", 36, shadow: Shadow);
         Prize(b, panel.Transform, new Vector2(-360, 10), "map_coin", "20,000");
         Prize(b, panel.Transform, new Vector2(0, 10), "home_icon_iron", "IRON x5");
         Prize(b, panel.Transform, new Vector2(360, 10), "home_icon_ak47", "AK47");
 
-        home.btnClaimFirstRecharge = EntryButton(b, panel.Transform, "BtnClaim", new Vector2(0.5f, 0f), new Vector2(0, 40), "home_btn_green", "CLAIM", new Vector2(360, 120));
+        // No icon on these two, so their captions sit in the middle.
+        home.btnClaimFirstRecharge = b.CaptionButton("BtnClaim", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(360, 120), "home_btn_green", "CLAIM", 44, fit: true);
         Bind(home.btnClaimFirstRecharge, () => home.OnClaimFirstPurchaseClick());
-        home.btnFirstPurchase = EntryButton(b, panel.Transform, "BtnBuy", new Vector2(0.5f, 0f), new Vector2(0, 40), "home_btn_orange", "BUY", new Vector2(360, 120));
+        home.btnFirstPurchase = b.CaptionButton("BtnBuy", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(360, 120), "home_btn_orange", "BUY", 44, fit: true);
         Bind(home.btnFirstPurchase, () => home.OnFirstPurchaseClick());
         var close = IconButton(b, "BtnClose", panel.Transform, new Vector2(1f, 1f), new Vector2(26, 26), 104, "home_btn_close", null);
         Bind(close, () => home.OnHideFirstPurchaseClick());

@@ -28,6 +28,9 @@ public static class MapScene
     public static readonly Vector2 PanelSize = new(MapHandle.MapSpacing, 10f);
 
     private const float MarkerRadius = 0.62f;
+
+    /// <summary>How far above a marker its tap area reaches: over the flag and the zombie icon on it.</summary>
+    private const float MarkerTop = 2.1f;
     private const int OrderPath = 2;
     private const int OrderNode = 3;
     private const int OrderBadge = 10;
@@ -171,8 +174,11 @@ public static class MapScene
                 Sprite("Node" + (i + 1), panel.Transform, "map_path_node", at + new Vector2(0f, -0.32f), new Vector2(1.3f, 0.5f), OrderNode);
                 var marker = b.Add("Level" + (i + 1), panel.Transform);
                 marker.Transform.LocalPosition = at;
-                var collider = marker.AddComponent<CircleCollider>();
-                collider.Radius = MarkerRadius;
+                // The plate and what stands on it: the frontier's flag and walking icon are the part a player
+                // aims at, so a tap on them selects the level as one on the plate does.
+                var collider = marker.AddComponent<BoxCollider>();
+                collider.Size = new Vector2(MarkerRadius * 2f, MarkerRadius + MarkerTop);
+                collider.Offset = new Vector2(0f, (MarkerTop - MarkerRadius) * 0.5f);
                 collider.IsTrigger = true;
                 markers.Add(collider);
             }

@@ -169,6 +169,23 @@ public sealed class WorldMapTests : MapFixture
         Assert.True(Ui.btnBack.Enabled);
     }
 
+    // Offsets from the frontier marker: its plate, the flag's cloth with the level number, the zombie icon.
+    [Theory]
+    [InlineData(0f, -0.5f)]
+    [InlineData(0.12f, 0.7f)]
+    [InlineData(0f, 1.9f)]
+    public void ATapOnTheFrontiersFlagOrIconOpensItsLevel(float x, float y)
+    {
+        Reach(MAP_TYPES.GRAY_1, 3);
+        OpenMap(MAP_TYPES.GRAY_1, 3);
+
+        Taps.World(Marker(MAP_TYPES.GRAY_1, 3).Transform.Position + new System.Numerics.Vector2(x, y));
+        Engine.StepSeconds(1.1f);
+
+        Assert.Equal((MAP_TYPES.GRAY_1, 3), (Gm.mapSelect, Gm.idLevelSelect));
+        Assert.Equal(MAP_PANEL_UI.LEVEL, Ui.mapPanel);
+    }
+
     [Fact]
     public void HitOnAColliderOfAnotherMapIsIgnoredAndLeavesEverythingUsable()
     {

@@ -97,6 +97,34 @@ public sealed class KeyTouchTests : EngineTest
         Assert.Equal(["popup.PointerDown"], _journal);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APopupOnACanvasAboveSwallowsTheKeyWhileAMouseStillPressesIt(bool tapWithinAFrame)
+    {
+        Control("attack", new(1600, 800), Key.J);
+        var popup = new GameObject("popupCanvas");
+        popup.AddComponent<RectTransform>();
+        popup.AddComponent(new Canvas { SortingOrder = 20 });
+        Control("replay", new(1500, 700), Key.None, size: new(400, 400), parent: popup.Transform);
+
+        _script.KeyDown(Key.J);
+        if (tapWithinAFrame)
+        {
+            _script.KeyUp(Key.J);
+        }
+
+        Step();
+        _script.KeyUp(Key.J);
+        Step();
+        Assert.Empty(_journal);
+        Assert.Empty(_events.Presses);
+
+        _script.Press(0, new Vector2(1700, 900));
+        Step();
+        Assert.Equal(["replay.PointerDown"], _journal);
+    }
+
     [Fact]
     public void OffsetPressesAwayFromTheCentreAndMovingItDrags()
     {
@@ -186,10 +214,10 @@ public sealed class KeyTouchTests : EngineTest
     private void Step() => Engine.Step(0.025f);
 
     /// <summary>A journaled control whose top-left corner is at <paramref name="topLeft"/> on the canvas (y down).</summary>
-    private KeyTouch Control(string name, Vector2 topLeft, Key key, Vector2? size = null, bool journal = true)
+    private KeyTouch Control(string name, Vector2 topLeft, Key key, Vector2? size = null, bool journal = true, Transform? parent = null)
     {
         Vector2 box = size ?? new Vector2(200, 200);
-        var obj = new GameObject(name, _canvas.Transform);
+        var obj = new GameObject(name, parent ?? _canvas.Transform);
         obj.AddComponent(new RectTransform
         {
             Anchor = Vector2.Zero,
