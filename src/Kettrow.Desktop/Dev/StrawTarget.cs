@@ -56,7 +56,7 @@ public sealed class StrawTarget : MonsterHandle
     {
         var root = new GameObject("StrawTarget") { Layer = GameLayers.Monster };
         root.Transform.Position = feet;
-        var (scale, order) = band != null ? MovePlayer.Depth(feet.Y, band.minVertical, band.heightPositonY) : (1f, 500);
+        var (scale, order) = band != null ? WalkBand.Depth(feet.Y, band.minVertical, band.heightPositonY) : (1f, 500);
         root.Transform.LocalScale = new Vector2(scale, scale);
 
         var box = root.AddComponent<BoxCollider>();

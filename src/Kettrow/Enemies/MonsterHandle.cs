@@ -311,9 +311,8 @@ public partial class MonsterHandle : Component
             return;
         }
 
-        float t = MathF.Abs(Transform.LocalPosition.Y - minVertical) / heightPositonY;
-        Transform.LocalScale = new Vector2(1f - (0.3f * t));
-        int order = MAX_RENDER - (int)(900f * t);
+        var (scale, order) = WalkBand.Depth(Transform.LocalPosition.Y, minVertical, heightPositonY);
+        Transform.LocalScale = new Vector2(scale);
         if (skeletonAnimation != null)
         {
             skeletonAnimation.SortingOrder = order;

@@ -5,6 +5,7 @@ using Kettrow.Core.GameSupport;
 using Kettrow.Core.Models;
 using Kettrow.Enemies.Kinds;
 using Kettrow.Hero.Player;
+using Kettrow.Level;
 using Kettrow.Platform.Animation.Skeleton;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
@@ -328,9 +329,8 @@ public partial class BossHandle : Component
             return;
         }
 
-        float t = MathF.Abs(Transform.LocalPosition.Y - minVertical) / heightPositonY;
-        Transform.LocalScale = new Vector2(1f - (0.3f * t));
-        int order = MAX_RENDER - (int)(900f * t);
+        var (scale, order) = WalkBand.Depth(Transform.LocalPosition.Y, minVertical, heightPositonY);
+        Transform.LocalScale = new Vector2(scale);
         if (skeletonAnimation != null)
         {
             skeletonAnimation.SortingOrder = order;

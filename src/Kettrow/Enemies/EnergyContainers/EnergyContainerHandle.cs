@@ -4,6 +4,7 @@ using Kettrow.Core.GameSupport;
 using Kettrow.Core.Models;
 using Kettrow.Effects;
 using Kettrow.Hero.Player;
+using Kettrow.Level;
 using Kettrow.Platform.Animation.Skeleton;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
@@ -90,9 +91,9 @@ public class EnergyContainerHandle : Component
             return;
         }
 
-        float t = MathF.Abs(Transform.LocalPosition.Y - minVertical) / heightPositonY;
-        Transform.LocalScale = new Vector2(1f - (0.4f * t));
-        int order = MAX_RENDER - (int)(900f * t);
+        // The cells shrink a little more with distance than the figures.
+        var (scale, order) = WalkBand.Depth(Transform.LocalPosition.Y, minVertical, heightPositonY, shrink: 0.4f);
+        Transform.LocalScale = new Vector2(scale);
         if (skeletonAnimation != null)
         {
             skeletonAnimation.SortingOrder = order;

@@ -59,17 +59,10 @@ public class MovePlayer : Component
     /// <summary>The walkable band of a camera whose top edge is at <paramref name="maxY"/>: (bottom, top).</summary>
     public static (float Min, float Max) Band(float maxY) => (-maxY + BottomMargin, maxY - TopMargin);
 
-    /// <summary>The depth rule at height <paramref name="y"/> of a band: scale 1 at the bottom to 0.7 at the top, order 1000 to 100.</summary>
-    public static (float Scale, int Order) Depth(float y, float minVertical, float heightPositonY)
-    {
-        float a = heightPositonY > 0f ? MathF.Abs(y - minVertical) / heightPositonY : 0f;
-        return (1f - (0.3f * a), MAX_RENDER - (int)(900f * a));
-    }
-
     /// <summary>The depth rule applied to the hero: his scale, and the sorting order of everything he shows.</summary>
     public void onReScale()
     {
-        var (scale, order) = Depth(Transform.LocalPosition.Y, minVertical, heightPositonY);
+        var (scale, order) = WalkBand.Depth(Transform.LocalPosition.Y, minVertical, heightPositonY);
         Transform.LocalScale = new Vector2(scale, scale);
         Controller?.OnSetLayer(order, order);
     }
