@@ -95,6 +95,9 @@ public sealed partial class Engine
     /// <summary>Objects kept for the whole run (kept instances, singletons), one per type.</summary>
     public KeptRegistry Kept { get; } = new();
 
+    /// <summary>Buffers for walking a changing child list, kept by this run.</summary>
+    internal TransformSnapshots TransformSnapshots { get; } = new();
+
     /// <summary>Bumped by every change to any of this engine's transforms, so caches of world positions (physics) know when to look again.</summary>
     internal long TransformChanges { get; set; }
 

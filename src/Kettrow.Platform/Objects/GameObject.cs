@@ -330,7 +330,8 @@ public sealed class GameObject
             return;
         }
 
-        var snapshot = System.Buffers.ArrayPool<Transform>.Shared.Rent(n);
+        var snapshots = Engine.TransformSnapshots;
+        var snapshot = snapshots.Rent(n);
         children.CopyTo(snapshot);
         try
         {
@@ -344,7 +345,7 @@ public sealed class GameObject
         }
         finally
         {
-            System.Buffers.ArrayPool<Transform>.Shared.Return(snapshot, clearArray: true);
+            snapshots.Return(snapshot);
         }
     }
 }
