@@ -77,7 +77,7 @@ public sealed class UIShopItemWeaponController : Component
         var board = b.Panel("Board", root, ScreenKit.Centre, new Vector2(40, -30), new Vector2(1640, 940), "shop_board").Transform;
         b.Label("Title", board, new Vector2(0.5f, 1f), new Vector2(-120, -14), new Vector2(500, 76), "SHOP", 58, Gold, shadow: Shadow);
 
-        var tabs = b.Box("Tabs", root, ScreenKit.Centre, new Vector2(-940, 230), new Vector2(240, 400)).Transform;
+        var tabs = b.Box("Tabs", root, ScreenKit.Centre, new Vector2(-860, 230), new Vector2(240, 400)).Transform;
         (shop.tapWeapon, shop.btnWeaponActive, shop.btnWeaponDeactive) = Header(b, tabs, "TapWeapon", 0, "shop_tab_weapon");
         (shop.tapOther, shop.btnOtherActive, shop.btnOtherDeactive) = Header(b, tabs, "TapOther", -140, "shop_tab_items");
 
@@ -182,9 +182,9 @@ public sealed class UIShopItemWeaponController : Component
     /// <summary>A header: its open look (labels while open) and the press area of its closed look.</summary>
     private static (Transform, GameObject, EventTrigger) Header(SceneBuild b, Transform tabs, string name, float y, string sprite)
     {
-        var header = b.Box(name, tabs, new Vector2(0f, 1f), new Vector2(30, y), new Vector2(230, 120), new Vector2(0f, 1f)).Transform;
+        var header = b.Box(name, tabs, new Vector2(0f, 1f), new Vector2(30, y), new Vector2(190, 110), new Vector2(0f, 1f)).Transform;
         var on = b.Picture("Active", header, sprite + "_on").GameObject;
-        var off = b.Button("Deactive", header, ScreenKit.Centre, Vector2.Zero, new Vector2(230, 120), sprite + "_off");
+        var off = b.Button("Deactive", header, ScreenKit.Centre, Vector2.Zero, new Vector2(190, 110), sprite + "_off");
         return (header, on, off);
     }
 }
