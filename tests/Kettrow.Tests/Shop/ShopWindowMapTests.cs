@@ -184,13 +184,95 @@ public sealed class ShopWindowMapTests : MapFixture
     }
 
     [Fact]
-    public void APressOnAScreenAboveTheMapOpensNoLevel()
+    public void IronShortOfGoldExplainsInCoinsAndOpensTheExchange()
+    {
+        OpenShop(gold: 250, diamonds: 0);
+        Taps.Click(Shop.btnOtherDeactive);
+        Engine.StepFrames(1);
+        Items.GetUnitItemControllerByType(ITEM_TYPE.IRON)!.OnClickItem();
+
+        Taps.Click(Items.btnBuyGold);
+
+        Assert.Equal("You need 250 Coins", Popup.txtTitle!.Content);
+        Assert.Equal(MAP_PANEL_UI.POPUP_NOT_ENOUGH_MONEY, Ui.currentUI.Peek());
+        Popup.OnAnimationHideFinish();
+        Assert.True(Exchange.GameObject.ActiveSelf);
+        Assert.Equal(MAP_PANEL_UI.ChangeGold, Ui.currentUI.Peek());
+    }
+
+    [Fact]
+    public void WithNoVideoReadyNothingIsGranted()
+    {
+        new GameObject("ads").AddComponent<AdManager>();
+        _ads.Ready = false;
+        OpenShop(gold: 0, diamonds: 0);
+        Taps.Click(Shop.btnOtherDeactive);
+        Engine.StepFrames(1);
+        Items.GetUnitItemControllerByType(ITEM_TYPE.IRON)!.OnClickItem();
+
+        Taps.Click(Items.btnBuyAds);
+
+        Assert.Equal(0, _ads.Shows);
+        Assert.Equal(0, Gm.OnGetPlayerItemQuantity(ITEM_TYPE.IRON));
+    }
+
+    [Fact]
+    public void WithBothSlotsTakenABoughtItemShowsTheDisabledEquip()
+    {
+        Gm.OnAddItem(ITEM_TYPE.BLOOD_BOX, 1);
+        Gm.OnAddItem(ITEM_TYPE.POWER_DRINK, 1);
+        Gm.OnAddItem(ITEM_TYPE.SHOE_SPEED, 1);
+        Gm.OnEquipItem(ITEM_TYPE.BLOOD_BOX);
+        Gm.OnEquipItem(ITEM_TYPE.POWER_DRINK);
+        OpenShop(gold: 0, diamonds: 0);
+        Taps.Click(Shop.btnOtherDeactive);
+        Engine.StepFrames(1);
+
+        Assert.Equal(ITEM_TYPE.SHOE_SPEED, Items.CurrentSelectedItem);
+        Assert.True(Items.btnItemEquipOff!.ActiveSelf);
+        Assert.False(Items.btnItemEquipOn!.GameObject.ActiveSelf);
+        Items.GetUnitItemControllerByType(ITEM_TYPE.BLOOD_BOX)!.OnClickItem();
+        Assert.True(Items.btnItemUnEquip!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ThreeDiamondsAreSevenShortAndOkPopsTheShortage()
+    {
+        OpenMap(MAP_TYPES.GRAY_1, 0);
+        SetBalance(0, 3);
+        Exchange.OnShow();
+        Engine.StepFrames(1);
+        Assert.False(Exchange.canBuy);
+        var depth = Ui.currentUI.Count;
+
+        Taps.Click(Exchange.btnBuy);
+        Assert.Equal("You need 7 Diamonds", Popup.txtTitle!.Content);
+        Popup.OnAnimationHideFinish();
+
+        Assert.Equal(depth, Ui.currentUI.Count);
+        Assert.True(Exchange.GameObject.ActiveSelf);
+        Assert.Equal((0, 3), (Gm.gold, Gm.diamond));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressOnAScreenAboveTheMapOpensNoLevel(bool shop)
     {
         Reach(MAP_TYPES.GRAY_1, 3);
         OpenMap(MAP_TYPES.GRAY_1, 3);
         Engine.StepSeconds(1f);
-        Ui.ShowPopUpRate();
+        if (shop)
+        {
+            Taps.Click(Ui.btnShop);
+        }
+        else
+        {
+            Ui.ShowPopUpRate();
+        }
+
         Engine.StepFrames(1);
+        Assert.True(Map.enableSelectLevel);
 
         Taps.World(Marker(MAP_TYPES.GRAY_1, 0).Transform.Position);
         Engine.StepSeconds(1.1f);
