@@ -254,6 +254,27 @@ public sealed class ShopWindowMapTests : MapFixture
         Assert.Equal((0, 3), (Gm.gold, Gm.diamond));
     }
 
+    [Fact]
+    public void AMapPurchaseRefreshesTheLevelPopupsItemSlots()
+    {
+        Gm.OnAddItem(ITEM_TYPE.SHOE_SPEED, 1);
+        Gm.OnEquipItem(ITEM_TYPE.SHOE_SPEED);
+        OpenMap(MAP_TYPES.GRAY_1, 0);
+        Gm.OnCreateModelLevel(MAP_TYPES.GRAY_1, 0);
+        var level = Ui.uiLevelHandle!;
+        level.OnShow();
+        Engine.StepSeconds(0.6f);
+        SetBalance(5000, 0);
+        var before = level.txtItemQuantity.Select(t => t?.Content).ToList();
+
+        Shop.OnShow(FocusPanel.OTHER);
+        Engine.StepFrames(1);
+        Taps.Click(Items.btnBuyGold);
+
+        Assert.Equal(2, Gm.OnGetPlayerItemQuantity(ITEM_TYPE.SHOE_SPEED));
+        Assert.NotEqual(before, level.txtItemQuantity.Select(t => t?.Content).ToList());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
