@@ -103,6 +103,26 @@ public sealed class ShopWindowMapTests : MapFixture
         Assert.False(Popup.GameObject.ActiveSelf);
         Assert.True(Guns.GetUnitItemControllerByType(PLAYER_ARMS.PISTOL)!.BroughtTag!.ActiveSelf);
         Assert.Equal((false, false), (Guns.canBuyGold, Guns.canBuyDiamond));
+
+        // A press on the grey buttons of a gun now owned only hides them.
+        Taps.Click(Guns.btnBuyGold);
+        Assert.False(Guns.btnBuyGold!.GameObject.ActiveSelf);
+        Assert.False(Popup.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnItemPressActsOnTodaysBalance()
+    {
+        OpenShop(gold: 0, diamonds: 0);
+        Taps.Click(Shop.btnOtherDeactive);
+        Engine.StepFrames(1);
+        Assert.False(Items.canBuyGold);
+
+        Gm.OnSaveGameGold(100);
+        Taps.Click(Items.btnBuyGold);
+
+        Assert.Equal(1, Gm.OnGetPlayerItemQuantity(ITEM_TYPE.SHOE_SPEED));
+        Assert.Equal(0, Gm.gold);
     }
 
     [Fact]
