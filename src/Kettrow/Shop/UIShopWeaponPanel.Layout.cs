@@ -24,7 +24,7 @@ public sealed partial class UIShopWeaponPanel
         b.Picture("ListBack", tab.Transform, TopLeft, new Vector2(0, 0), new Vector2(860, 800), "shop_list_back");
         tab.ArmContent = Grid(b, tab.Transform, "ArmContent", 3);
         var card = Card(b, tab.Transform);
-        tab.InfoIcon = b.Picture("InfoIcon", card, Top, new Vector2(-150, -30), new Vector2(300, 150), null);
+        tab.InfoIcon = b.Picture("InfoIcon", card, Top, new Vector2(-170, -40), new Vector2(260, 130), null);
         tab.InfoName = b.Label("InfoName", card, Top, new Vector2(140, -40), new Vector2(360, 56), string.Empty, 42, Gold, shadow: Shadow);
         tab.InfoName.BestFit = true;
         tab.InfoName.MinSize = 26;
