@@ -59,7 +59,10 @@ public static partial class Scenarios
     /// </summary>
     public static readonly FrameScenario BoxesJumping = new(nameof(BoxesJumping), RewardScreens.PopulateBoxesJumping, 2400);
 
-    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestVolley, BusiestDefense, BossUnderFire, EquipOpen, WheelSpinning, BoxesJumping];
+    /// <summary>The shop window open over the map on its guns, the bars' tweens run out in the warm-up.</summary>
+    public static readonly FrameScenario ShopOpen = new(nameof(ShopOpen), ShopScreens.PopulateShopOpen, 60);
+
+    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestVolley, BusiestDefense, BossUnderFire, EquipOpen, WheelSpinning, BoxesJumping, ShopOpen];
 
     public static FrameScenario Find(string name)
     {

@@ -64,6 +64,48 @@ internal static class ShopArt
         SpriteArt.Register("shop_tab_skill_off", pen => Tab(pen, "SPELLS", on: false, Bolt));
         SpriteArt.Register("shop_msg_board", MessageBoard);
         SpriteArt.Register("shop_msg_btn_ok", pen => Face(pen, Green, GreenDark));
+        RegisterShopWindow();
+    }
+
+    // The shop window's items tab, its video button and the gold exchange's card.
+    private static void RegisterShopWindow()
+    {
+        SpriteArt.Register("shop_tab_items_on", pen => Tab(pen, "ITEMS", on: true, Crate));
+        SpriteArt.Register("shop_tab_items_off", pen => Tab(pen, "ITEMS", on: false, Crate));
+        SpriteArt.Register("shop_btn_video", VideoButton);
+        SpriteArt.Register("shop_exchange_card", MessageBoard);
+        SpriteArt.Register("shop_text_exchange", pen => Caption(pen, "EXCHANGE", PColor.White));
+        SpriteArt.Register("shop_text_exchange_off", pen => Caption(pen, "EXCHANGE", GreyCaption));
+    }
+
+    private static void Crate(ArtPen pen, float x, float y, PColor colour)
+    {
+        float w = 0.46f * pen.Height / pen.Width;
+        pen.Rect(x - (w / 2f) - 0.01f, y - 0.26f, w + 0.02f, 0.54f, Ink);
+        pen.Rect(x - (w / 2f), y - 0.23f, w, 0.48f, colour);
+        pen.Rect(x - (w / 2f), y - 0.02f, w, 0.06f, Ink);
+        pen.Rect(x - (w * 0.08f), y - 0.23f, w * 0.16f, 0.48f, new PColor(0f, 0f, 0f, 0.35f));
+    }
+
+    /// <summary>A blue button with a film reel: two spools on a strip, for one watched video.</summary>
+    private static void VideoButton(ArtPen pen)
+    {
+        Face(pen, new PColor(0.22f, 0.52f, 0.9f), new PColor(0.08f, 0.22f, 0.46f));
+        float r = 0.2f * pen.Height / pen.Width;
+        foreach (float cx in new[] { 0.5f - (r * 1.1f), 0.5f + (r * 1.1f) })
+        {
+            pen.Circle(cx, 0.4f, r + 0.01f, Ink);
+            pen.Circle(cx, 0.4f, r, PColor.White);
+            pen.Circle(cx, 0.4f, r * 0.3f, Ink);
+            for (int k = 0; k < 4; k++)
+            {
+                float a = k * MathF.PI / 2f;
+                pen.Circle(cx + (MathF.Cos(a) * r * 0.6f), 0.4f + (MathF.Sin(a) * r * 0.6f * pen.Width / pen.Height), r * 0.18f, SteelLight);
+            }
+        }
+
+        pen.Rect(0.5f - (r * 2.2f), 0.62f, r * 4.4f, 0.1f, Ink);
+        pen.Triangle(new(0.5f - (r * 0.4f), 0.58f), new(0.5f - (r * 0.4f), 0.78f), new(0.5f + (r * 0.5f), 0.68f), PColor.White);
     }
 
     /// <summary>Dark brushed steel in a gold frame, riveted, with a lighter header band.</summary>

@@ -274,7 +274,7 @@ public static class MapScene
 
         ui.lbGold = b.BalanceBox("Gold", root, new Vector2(1f, 1f), new Vector2(-520, -22), "map_coin", add: true);
         ui.lbDiamond = b.BalanceBox("Diamond", root, new Vector2(1f, 1f), new Vector2(-180, -22), "map_diamond", add: true);
-        b.Button("BtnShop", root, new Vector2(1f, 1f), new Vector2(-28, -14), new Vector2(104, 100), "map_btn_shop");
+        ui.btnShop = b.Button("BtnShop", root, new Vector2(1f, 1f), new Vector2(-28, -14), new Vector2(104, 100), "map_btn_shop");
     }
 
     private static void BuildNavigation(SceneBuild b)

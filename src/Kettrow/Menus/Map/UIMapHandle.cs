@@ -45,6 +45,7 @@ public sealed class UIMapHandle : Component
     public GameObject? objUIMapRoot;
     public Camera? cameraMap;
     public EventTrigger? btnBack;
+    public EventTrigger? btnShop;
     public Image? imgTitle;
     public RectTransform? rectBGShop;
     public RectTransform? rectBGTitle;
@@ -271,6 +272,17 @@ public sealed class UIMapHandle : Component
     {
         preMapPanel = mapPanel;
         onLockButtons();
+    }
+
+    /// <summary>The shop button: locks the map's buttons and opens the shop on its guns; closing it unlocks them.</summary>
+    public void OnClickShopButton()
+    {
+        onClickButtonShop();
+        if (shopItemHandle != null)
+        {
+            shopItemHandle.onClosed = OnUnlockButtons;
+            shopItemHandle.OnShow(FocusPanel.WEAPON);
+        }
     }
 
     public void OnShowIAP() => UIStoreHandle.Instance?.OnShow();
@@ -566,6 +578,7 @@ public sealed class UIMapHandle : Component
     private void onSettingButtons()
     {
         Bind(btnBack, onClickButtonBack);
+        Bind(btnShop, OnClickShopButton);
         Bind(btnPrev, onClickButtonPrev);
         Bind(btnNext, onClickButtonNext);
         Bind(btnClaimStarReward, onClickButtonClaimStarReward);
@@ -599,6 +612,12 @@ public sealed class UIMapHandle : Component
     private void onTouchMap(InputState input)
     {
         if (!input.PrimaryWentDown || mapHandle is not { enableSelectLevel: true } || input.Primary is not { } pointer)
+        {
+            return;
+        }
+
+        // A press on a screen above the map (a popup, the shop) is that screen's, not a marker's.
+        if (UiEventSystem.Of(Engine)?.Raycast(Engine, pointer.CanvasPosition) != null)
         {
             return;
         }

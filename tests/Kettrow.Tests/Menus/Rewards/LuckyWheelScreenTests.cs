@@ -140,8 +140,14 @@ public sealed class LuckyWheelScreenTests : HomeFixture
         Assert.All(Wheel.itemLuckyWheelController, s => Assert.False(s.HighLight!.ActiveSelf));
         Assert.Equal((gold, diamonds), (Gm.gold, Gm.diamond));
 
-        // OK pops the value again, leaving the wheel on top
+        // OK pops the value again and opens the exchange (or the store) over the wheel; closing it leaves the wheel on top
         popup.actionkButtonOK!();
+        if (message.EndsWith(" Coins", StringComparison.Ordinal))
+        {
+            Assert.Equal(HOME_PANEL_UI.ChangeGold, Home.currentUI.Peek());
+            Kettrow.Shop.UIBuyGoldController.Instance!.OnClose();
+        }
+
         Assert.Equal(HOME_PANEL_UI.LuckyWheel, Home.currentUI.Peek());
     }
 
