@@ -315,12 +315,19 @@ internal static class ShopArt
         }
     }
 
-    /// <summary>A golden halo seen edge-on (drawn square, stretched flat by the effect).</summary>
+    /// <summary>A golden halo seen edge-on: an oval band of beads filling the sprite's box, whatever its shape.</summary>
     private static void UpgradeRing(ArtPen pen)
     {
-        pen.Ring(0.5f, 0.5f, 0.36f, 0.5f, Gold.WithAlpha(0.35f));
-        pen.Ring(0.5f, 0.5f, 0.4f, 0.47f, new PColor(1f, 0.92f, 0.55f, 0.9f));
-        pen.Ring(0.5f, 0.5f, 0.42f, 0.445f, PColor.White.WithAlpha(0.9f));
+        for (int i = 0; i < 72; i++)
+        {
+            float a = i * MathF.Tau / 72f;
+            float x = 0.5f + (0.44f * MathF.Cos(a));
+            float y = 0.5f + (0.36f * MathF.Sin(a));
+            // The near side (lower half) is brighter than the far side behind the hero.
+            float near = MathF.Sin(a) > 0f ? 1f : 0.55f;
+            pen.Circle(x, y, 0.16f, Gold.WithAlpha(0.3f * near));
+            pen.Circle(x, y, 0.08f, new PColor(1f, 0.94f, 0.6f, near));
+        }
     }
 
     /// <summary>A four-pointed twinkle.</summary>

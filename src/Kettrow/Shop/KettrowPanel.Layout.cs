@@ -24,7 +24,7 @@ public sealed partial class KettrowPanel
         var tab = b.Stretch("KettrowPanel", parent).GameObject.AddComponent<KettrowPanel>();
         var root = tab.Transform;
         var stage = b.Picture("Stage", root, TopLeft, new Vector2(20, -20), new Vector2(360, 790), "shop_stage");
-        tab.playerAnimation = PlayerUIAnimation.Build(b, stage.Transform, new Vector2(0, 60));
+        tab.playerAnimation = PlayerUIAnimation.Build(b, stage.Transform, new Vector2(0, 84));
         Row(b, root, tab.rowHP, "HP", "HEALTH", "shop_icon_heart", -20);
         Row(b, root, tab.rowSpeed, "Speed", "SPEED", "shop_icon_boot", -290);
         Row(b, root, tab.rowStrong, "Strong", "STRENGTH", "shop_icon_fist", -560);

@@ -21,7 +21,7 @@ public static class UpgradeEffectSkeleton
             .Bone("ring", "root")
             .Bone("spark_left", "root", x: -0.45f)
             .Bone("spark_right", "root", x: 0.5f)
-            .Sprite("ring", "ring", RingSprite, new Vector2(1.6f, 0.5f))
+            .Sprite("ring", "ring", RingSprite, new Vector2(1.5f, 0.4f))
             .Sprite("spark_left", "spark_left", SparkSprite, new Vector2(0.28f, 0.28f))
             .Sprite("spark_right", "spark_right", SparkSprite, new Vector2(0.22f, 0.22f));
         b.Clip(Clip, Seconds, c => c
