@@ -2,6 +2,7 @@ using System.Globalization;
 using Kettrow.Core;
 using Kettrow.Menus;
 using Kettrow.Platform.Objects;
+using Kettrow.Platform.Tweening;
 using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
 
@@ -92,7 +93,7 @@ public sealed class HeroUpgradeRow
     public void SetLevel(int level) => Set(txtLevel, (level + 1).ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The row's texts and, below <paramref name="cap"/>, its price and images; at the cap the cap label.</summary>
-    public void Refresh(GameManager gm, int cap, MenuSpriteTable? sprites)
+    public void Refresh(GameManager gm, int cap, MenuSpriteTable? sprites, string? gray = null)
     {
         var value = Value(gm);
         var next = Next(gm);
@@ -106,7 +107,7 @@ public sealed class HeroUpgradeRow
             ShowPrice(true);
             var price = Price(gm);
             Set(txtPrice, GameSupportUI.FormatMoney(price));
-            SetImages(gm, price, sprites);
+            SetImages(gm, price, sprites, gray);
         }
         else
         {
@@ -121,8 +122,8 @@ public sealed class HeroUpgradeRow
         rectObject?.SetActive(price);
     }
 
-    /// <summary>Short of gold: the grey caption only; else the green button and the lit caption.</summary>
-    public void SetImages(GameManager gm, int price, MenuSpriteTable? sprites)
+    /// <summary>Short of gold: the grey caption (and <paramref name="gray"/> on the button, if given); else the green button and the lit caption.</summary>
+    public void SetImages(GameManager gm, int price, MenuSpriteTable? sprites, string? gray = null)
     {
         if (sprites == null)
         {
@@ -131,6 +132,11 @@ public sealed class HeroUpgradeRow
 
         if (gm.gold < price)
         {
+            if (gray != null && imgButton != null)
+            {
+                imgButton.Sprite = gray;
+            }
+
             if (imgText != null)
             {
                 imgText.Sprite = sprites.spriteTextUpgradeDisable;
@@ -148,6 +154,50 @@ public sealed class HeroUpgradeRow
         {
             imgText.Sprite = sprites.spriteTextUpgradeEnable;
         }
+    }
+
+    /// <summary>
+    /// The end of a bought level, from the values before it: at <paramref name="cap"/> the value at once, the cap
+    /// label and <paramref name="unlock"/>; else the four counts over <paramref name="time"/>, unlocking when the
+    /// price's ends.
+    /// </summary>
+    public void Finish(GameManager gm, object owner, float time, int cap, float value, float next, int price, MenuSpriteTable? sprites, string? gray, Action unlock)
+    {
+        if (Level(gm) >= cap)
+        {
+            Set(txtValue, GameSupportUI.FormatMoney(Value(gm)));
+            ShowPrice(false);
+            unlock();
+            return;
+        }
+
+        ShowPrice(true);
+        var newValue = Shown(gm);
+        var newNext = Next(gm);
+        var newPrice = Price(gm);
+        SetImages(gm, newPrice, sprites, gray);
+        Count(owner, txtValue, value, newValue, time, Whole);
+        Count(owner, txtUpgrade, next, newNext, time, Whole);
+        Count(owner, txtPrice, price, newPrice, time, true).OnComplete(unlock);
+        MoveGain(time * 0.5f, Gain(newValue, newNext));
+    }
+
+    private static Tween Count(object owner, Text? text, float from, float to, float time, bool whole) =>
+        Tween.Value(from, to, time, v => Set(text, GameSupportUI.FormatMoney(whole ? MathF.Round(v) : v)), owner);
+
+    /// <summary>The gain slides 200 left, takes its new text, and slides back.</summary>
+    private void MoveGain(float half, string gain)
+    {
+        if (txtAdd?.GetComponent<RectTransform>() is not { } rect)
+        {
+            return;
+        }
+
+        rect.TweenAnchorPosX(rect.AnchoredPosition.X - 200f, half).OnComplete(() =>
+        {
+            Set(txtAdd, gain);
+            rect.TweenAnchorPosX(rect.AnchoredPosition.X + 200f, half);
+        });
     }
 
     public void SetButton(bool enabled)

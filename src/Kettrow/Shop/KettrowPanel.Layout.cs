@@ -25,20 +25,26 @@ public sealed partial class KettrowPanel
         var root = tab.Transform;
         var stage = b.Picture("Stage", root, TopLeft, new Vector2(20, -20), new Vector2(360, 790), "shop_stage");
         tab.playerAnimation = PlayerUIAnimation.Build(b, stage.Transform, new Vector2(0, 84));
-        Row(b, root, tab.rowHP, "HP", "HEALTH", "shop_icon_heart", -20);
-        Row(b, root, tab.rowSpeed, "Speed", "SPEED", "shop_icon_boot", -290);
-        Row(b, root, tab.rowStrong, "Strong", "STRENGTH", "shop_icon_fist", -560);
+        Rows(b, root, tab.rowHP, tab.rowSpeed, tab.rowStrong, new Vector2(400, -20), 1006);
         tab.GameObject.SetActive(false);
         return tab;
+    }
+
+    /// <summary>The three rows from <paramref name="at"/> down, 270 apart; the map's upgrade panel draws them too.</summary>
+    internal static void Rows(SceneBuild b, Transform root, HeroUpgradeRow hp, HeroUpgradeRow speed, HeroUpgradeRow strong, Vector2 at, float width)
+    {
+        Row(b, root, hp, "HP", "HEALTH", "shop_icon_heart", at, width);
+        Row(b, root, speed, "Speed", "SPEED", "shop_icon_boot", at + new Vector2(0, -270), width);
+        Row(b, root, strong, "Strong", "STRENGTH", "shop_icon_fist", at + new Vector2(0, -540), width);
     }
 
     /// <summary>
     /// One row: icon and name, "value → next" with the gain between, the level, and at the right the price with
     /// its button (or MAX in their place).
     /// </summary>
-    private static void Row(SceneBuild b, Transform root, HeroUpgradeRow row, string name, string title, string icon, float y)
+    private static void Row(SceneBuild b, Transform root, HeroUpgradeRow row, string name, string title, string icon, Vector2 at, float width)
     {
-        var plate = b.Picture(name + "Row", root, TopLeft, new Vector2(400, y), new Vector2(1006, 250), "shop_hero_row").Transform;
+        var plate = b.Picture(name + "Row", root, TopLeft, at, new Vector2(width, 250), "shop_hero_row").Transform;
         b.Picture("Icon", plate, Left, new Vector2(22, 0), new Vector2(120, 120), icon);
         b.Label("Title", plate, TopLeft, new Vector2(176, -22), new Vector2(320, 56), title, 44, Gold, TextAnchor.MiddleLeft, shadow: Shadow);
         b.Label("LevelCaption", plate, TopLeft, new Vector2(500, -22), new Vector2(100, 56), "Lv.", 36, Pale, TextAnchor.MiddleRight);

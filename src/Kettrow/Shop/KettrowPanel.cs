@@ -5,8 +5,6 @@ using Kettrow.Menus;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
 using Kettrow.Platform.Objects;
-using Kettrow.Platform.Tweening;
-using Kettrow.Platform.Ui;
 using Kettrow.Services;
 
 namespace Kettrow.Shop;
@@ -141,42 +139,7 @@ public sealed partial class KettrowPanel : Component
             Raise(HpCounter);
         }
 
-        if (level >= MAX_LEVEL)
-        {
-            HeroUpgradeRow.Set(row.txtValue, GameSupportUI.FormatMoney(row.Value(gm)));
-            row.ShowPrice(false);
-            OnUnLockButtons();
-            return;
-        }
-
-        row.ShowPrice(true);
-        var newValue = row.Shown(gm);
-        var newNext = row.Next(gm);
-        var newPrice = row.Price(gm);
-        row.SetImages(gm, newPrice, Sprites);
-        Count(row.txtValue, value, newValue, row.Whole);
-        Count(row.txtUpgrade, next, newNext, row.Whole);
-        Count(row.txtPrice, price.get(), newPrice, true).OnComplete(OnUnLockButtons);
-        MoveGain(row, row.Gain(newValue, newNext));
-    }
-
-    private Tween Count(Text? text, float from, float to, bool whole) =>
-        Tween.Value(from, to, timeTween, v => HeroUpgradeRow.Set(text, GameSupportUI.FormatMoney(whole ? MathF.Round(v) : v)), this);
-
-    /// <summary>The gain slides 200 left, takes its new text, and slides back.</summary>
-    private void MoveGain(HeroUpgradeRow row, string gain)
-    {
-        if (row.txtAdd?.GetComponent<RectTransform>() is not { } rect)
-        {
-            return;
-        }
-
-        var half = timeTween * 0.5f;
-        rect.TweenAnchorPosX(rect.AnchoredPosition.X - 200f, half).OnComplete(() =>
-        {
-            HeroUpgradeRow.Set(row.txtAdd, gain);
-            rect.TweenAnchorPosX(rect.AnchoredPosition.X + 200f, half);
-        });
+        row.Finish(gm, this, timeTween, MAX_LEVEL, value, next, price.get(), Sprites, null, OnUnLockButtons);
     }
 
     private static void Raise(string counter) =>
