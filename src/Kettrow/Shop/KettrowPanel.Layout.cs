@@ -47,8 +47,8 @@ public sealed partial class KettrowPanel
         var plate = b.Picture(name + "Row", root, TopLeft, at, new Vector2(width, 250), "shop_hero_row").Transform;
         b.Picture("Icon", plate, Left, new Vector2(22, 0), new Vector2(120, 120), icon);
         b.Label("Title", plate, TopLeft, new Vector2(176, -22), new Vector2(320, 56), title, 44, Gold, TextAnchor.MiddleLeft, shadow: Shadow);
-        b.Label("LevelCaption", plate, TopLeft, new Vector2(500, -22), new Vector2(100, 56), "Lv.", 36, Pale, TextAnchor.MiddleRight);
-        row.txtLevel = b.Label("Level", plate, TopLeft, new Vector2(606, -22), new Vector2(90, 56), "1", 44, Color.White, TextAnchor.MiddleLeft, shadow: Shadow);
+        b.Label("LevelCaption", plate, TopLeft, new Vector2(440, -22), new Vector2(80, 56), "Lv.", 36, Pale, TextAnchor.MiddleRight);
+        row.txtLevel = b.Label("Level", plate, TopLeft, new Vector2(526, -22), new Vector2(64, 56), "1", 44, Color.White, TextAnchor.MiddleLeft, shadow: Shadow);
 
         row.txtValue = b.Label("Value", plate, Left, new Vector2(176, -30), new Vector2(170, 70), "0", 56, Color.White, TextAnchor.MiddleLeft, shadow: Shadow);
         b.Label("Arrow", plate, Left, new Vector2(346, -30), new Vector2(60, 70), ">", 52, Gold);

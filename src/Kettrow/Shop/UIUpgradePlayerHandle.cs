@@ -52,7 +52,7 @@ public sealed class UIUpgradePlayerHandle : Component
         var content = b.Box("Content", panel.Transform, new Vector2(0f, 1f), startContenPanel, new Vector2(900, 1000));
         handle.rectPanelContent = content;
         b.Picture("Title", content.Transform, new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(520, 90), "menu_title_upgrade_hero");
-        KettrowPanel.Rows(b, content.Transform, handle.rowHP, handle.rowSpeed, handle.rowStrong, new Vector2(10, -140), 880);
+        KettrowPanel.Rows(b, content.Transform, handle.rowHP, handle.rowSpeed, handle.rowStrong, new Vector2(14, -140), 860);
         handle.btnClose = b.Button("BtnClose", content.Transform, new Vector2(1f, 1f), new Vector2(-16, -16), new Vector2(96, 96), "shop_btn_close", grows: true);
         panel.GameObject.SetActive(false);
     }
