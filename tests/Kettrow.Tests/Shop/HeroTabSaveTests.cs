@@ -19,8 +19,7 @@ public sealed class HeroTabSaveTests : ScriptSave
 {
     public const string DirVariable = "KETTROW_HERO_SAVE_DIR";
 
-    public static readonly Vector2 HomeWeapons = new(160, 995);
-    public static readonly Vector2 HeroTab = new(230, 449);
+    public static readonly Vector2 HomeHero = new(420, 995);
     public static readonly Vector2 UpgradeHP = new(1640, 376);
     public static readonly Vector2 UpgradeSpeed = new(1640, 646);
     public static readonly Vector2 UpgradeStrong = new(1640, 916);
@@ -49,18 +48,19 @@ public sealed class HeroTabSaveTests : ScriptSave
             engine.Scenes.LoadScene(ScenesName.Home);
             engine.StepFrames(2);
             var home = UIHomeHandle.Instance!;
-            home.OnClickWeaponButton();
+            Lands(home.Transform.Find("Main/BtnKettrow") ?? Named(engine, "BtnKettrow"), HomeHero, "home's HERO");
+            home.OnClickKettrowButton();
             engine.StepFrames(2);
             var equip = home.equipPanel!;
-            Lands(equip.tapKettrow!.Transform, HeroTab, "the HERO tab");
-            equip.OnClickKettrowButton();
-            engine.StepFrames(2);
             var tab = equip.kettrowPanel!;
             Lands(tab.rowHP.btnUpgrade!.Transform, UpgradeHP, "HP's upgrade");
             Lands(tab.rowSpeed.btnUpgrade!.Transform, UpgradeSpeed, "speed's upgrade");
             Lands(tab.rowStrong.btnUpgrade!.Transform, UpgradeStrong, "strength's upgrade");
         });
     }
+
+    private static Transform Named(Kettrow.Platform.Engine engine, string name) =>
+        engine.FindObjectsOfType<RectTransform>(includeInactive: false).First(r => r.GameObject.Name == name).Transform;
 
     private void Lands(Transform target, Vector2 tap, string what)
     {
