@@ -27,6 +27,7 @@ public static class DesktopScenes
         (EngineDemoScene.BenchName, [EngineDemoScene.Bench]),
         (Dev.WeaponRangeScene.Name, [Dev.WeaponRangeScene.Build]),
         (Dev.DevPopups.SceneName, Dev.DevPopups.Parts),
+        (Dev.DevMapPanels.SceneName, Dev.DevMapPanels.Parts),
         (ZombieLineupScene.Name, [ZombieLineupScene.World]),
         (MessagePopupScene.SceneName, [MessagePopupScene.Build]),
         (DailyBoxesScene.SceneName, DailyBoxesScene.Parts),

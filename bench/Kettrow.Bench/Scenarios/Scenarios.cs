@@ -50,6 +50,9 @@ public static partial class Scenarios
     /// <summary>The equipment screen open on its weapons tab, with three guns and two items in its pooled cells.</summary>
     public static readonly FrameScenario EquipOpen = new(nameof(EquipOpen), PopulateEquipOpen, 60);
 
+    /// <summary>The equipment screen on its hero tab: the hero breathing on his stage after the sword's strokes.</summary>
+    public static readonly FrameScenario HeroTabOpen = new(nameof(HeroTabOpen), PopulateHeroTabOpen, 120);
+
     /// <summary>The lucky wheel's highlight running round its twelve slots and slowing down.</summary>
     public static readonly FrameScenario WheelSpinning = new(nameof(WheelSpinning), RewardScreens.PopulateWheelSpinning, 40);
 
@@ -62,7 +65,7 @@ public static partial class Scenarios
     /// <summary>The shop window open over the map on its guns, the bars' tweens run out in the warm-up.</summary>
     public static readonly FrameScenario ShopOpen = new(nameof(ShopOpen), ShopScreens.PopulateShopOpen, 60);
 
-    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestVolley, BusiestDefense, BossUnderFire, EquipOpen, WheelSpinning, BoxesJumping, ShopOpen];
+    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestVolley, BusiestDefense, BossUnderFire, EquipOpen, HeroTabOpen, WheelSpinning, BoxesJumping, ShopOpen];
 
     public static FrameScenario Find(string name)
     {
@@ -292,6 +295,13 @@ public static partial class Scenarios
         var equip = Kettrow.Shop.UIEquipPanel.Build(build, build.Add("UI").Transform);
         engine.StepFrames(1);
         equip.OnShow(FocusPanel.WEAPON);
+    }
+
+    private static void PopulateHeroTabOpen(Engine engine)
+    {
+        PopulateEquipOpen(engine);
+        var equip = engine.FindObjectsOfType<Kettrow.Shop.UIEquipPanel>(includeInactive: false).First();
+        equip.OnClickKettrowButton();
     }
 
     private static void RequireCurrent(Engine engine)

@@ -64,6 +64,13 @@ internal static class ShopArt
         SpriteArt.Register("shop_tab_skill_off", pen => Tab(pen, "SPELLS", on: false, Bolt));
         SpriteArt.Register("shop_msg_board", MessageBoard);
         SpriteArt.Register("shop_msg_btn_ok", pen => Face(pen, Green, GreenDark));
+        SpriteArt.Register("shop_upgrade_ring", UpgradeRing);
+        SpriteArt.Register("shop_upgrade_spark", Spark);
+        SpriteArt.Register("shop_hero_row", HeroRow);
+        SpriteArt.Register("shop_icon_heart", Heart);
+        SpriteArt.Register("shop_icon_boot", BootIcon);
+        SpriteArt.Register("shop_icon_fist", Fist);
+        SpriteArt.Register("shop_text_max", pen => Caption(pen, "MAX", Gold));
         RegisterShopWindow();
     }
 
@@ -348,5 +355,84 @@ internal static class ShopArt
         {
             Rivet(pen, c.X, c.Y, 0.025f);
         }
+    }
+
+    /// <summary>A golden halo seen edge-on: an oval band of beads filling the sprite's box, whatever its shape.</summary>
+    private static void UpgradeRing(ArtPen pen)
+    {
+        for (int i = 0; i < 72; i++)
+        {
+            float a = i * MathF.Tau / 72f;
+            float x = 0.5f + (0.44f * MathF.Cos(a));
+            float y = 0.5f + (0.36f * MathF.Sin(a));
+            // The near side (lower half) is brighter than the far side behind the hero.
+            float near = MathF.Sin(a) > 0f ? 1f : 0.55f;
+            pen.Circle(x, y, 0.16f, Gold.WithAlpha(0.3f * near));
+            pen.Circle(x, y, 0.08f, new PColor(1f, 0.94f, 0.6f, near));
+        }
+    }
+
+    /// <summary>A four-pointed twinkle.</summary>
+    private static void Spark(ArtPen pen)
+    {
+        var glow = new PColor(1f, 0.9f, 0.5f, 1f);
+        pen.Circle(0.5f, 0.5f, 0.22f, Gold.WithAlpha(0.35f));
+        pen.Triangle(new(0.5f, 0f), new(0.42f, 0.5f), new(0.58f, 0.5f), glow);
+        pen.Triangle(new(0.5f, 1f), new(0.42f, 0.5f), new(0.58f, 0.5f), glow);
+        pen.Triangle(new(0f, 0.5f), new(0.5f, 0.42f), new(0.5f, 0.58f), glow);
+        pen.Triangle(new(1f, 0.5f), new(0.5f, 0.42f), new(0.5f, 0.58f), glow);
+        pen.Circle(0.5f, 0.5f, 0.08f, PColor.White);
+    }
+
+    /// <summary>A dark steel plate for one upgrade row, with a socket for its icon on the left.</summary>
+    private static void HeroRow(ArtPen pen)
+    {
+        pen.Rounded(0f, 0f, 1f, 1f, 0.2f, Ink);
+        pen.GradientVertical(0.004f, 0.02f, 0.992f, 0.96f, new PColor(0.2f, 0.22f, 0.3f), new PColor(0.1f, 0.11f, 0.15f));
+        pen.Rect(0.02f, 0.08f, 0.96f, 0.02f, Shine);
+        pen.Rounded(0.012f, 0.1f, 0.15f, 0.8f, 0.3f, new PColor(0f, 0f, 0f, 0.35f));
+        pen.RoundedOutline(0.004f, 0.02f, 0.992f, 0.96f, 0.2f, 2.5f, GoldDark);
+    }
+
+    private static void Heart(ArtPen pen)
+    {
+        var red = new PColor(0.9f, 0.16f, 0.18f);
+        pen.Circle(0.32f, 0.36f, 0.22f, Ink);
+        pen.Circle(0.68f, 0.36f, 0.22f, Ink);
+        pen.Triangle(new(0.08f, 0.44f), new(0.92f, 0.44f), new(0.5f, 0.94f), Ink);
+        pen.Circle(0.32f, 0.36f, 0.18f, red);
+        pen.Circle(0.68f, 0.36f, 0.18f, red);
+        pen.Triangle(new(0.14f, 0.44f), new(0.86f, 0.44f), new(0.5f, 0.88f), red);
+        pen.Circle(0.3f, 0.3f, 0.06f, PColor.White.WithAlpha(0.7f));
+    }
+
+    private static void BootIcon(ArtPen pen)
+    {
+        var leather = new PColor(0.55f, 0.36f, 0.2f);
+        pen.Rounded(0.26f, 0.06f, 0.4f, 0.66f, 0.2f, Ink);
+        pen.Rounded(0.22f, 0.56f, 0.7f, 0.34f, 0.5f, Ink);
+        pen.Rounded(0.3f, 0.1f, 0.32f, 0.6f, 0.2f, leather);
+        pen.Rounded(0.26f, 0.6f, 0.62f, 0.26f, 0.5f, leather);
+        pen.Rect(0.26f, 0.8f, 0.64f, 0.07f, new PColor(0.2f, 0.13f, 0.08f));
+        pen.Rect(0.3f, 0.16f, 0.32f, 0.06f, Gold);
+        // Speed lines behind the heel.
+        pen.Line(0.02f, 0.4f, 0.2f, 0.4f, MathF.Max(2f, pen.MinSide * 0.05f), PColor.White.WithAlpha(0.8f));
+        pen.Line(0.06f, 0.56f, 0.2f, 0.56f, MathF.Max(2f, pen.MinSide * 0.05f), PColor.White.WithAlpha(0.6f));
+    }
+
+    private static void Fist(ArtPen pen)
+    {
+        var skin = new PColor(0.93f, 0.74f, 0.56f);
+        var shade = new PColor(0.76f, 0.54f, 0.38f);
+        pen.Rounded(0.14f, 0.16f, 0.72f, 0.66f, 0.4f, Ink);
+        pen.Rounded(0.18f, 0.2f, 0.64f, 0.58f, 0.4f, skin);
+        for (int k = 0; k < 4; k++)
+        {
+            pen.Rounded(0.2f + (k * 0.15f), 0.18f, 0.14f, 0.26f, 0.8f, shade);
+            pen.Rounded(0.21f + (k * 0.15f), 0.19f, 0.12f, 0.22f, 0.8f, skin);
+        }
+
+        pen.Rounded(0.16f, 0.46f, 0.44f, 0.16f, 0.8f, shade);
+        pen.Rounded(0.3f, 0.8f, 0.4f, 0.16f, 0.3f, new PColor(0.86f, 0.5f, 0.12f));
     }
 }

@@ -110,13 +110,7 @@ public sealed class Mask : Component
             return;
         }
 
-        if (GameSupportUI.OnGetIntPlayerPrefs(ShowMenuNumber) == 0)
-        {
-            HostCallSDK.HostCallSDKGameProgress(ShowMenuNumber, string.Empty, string.Empty, string.Empty, string.Empty);
-            GameSupportUI.OnSetIntPlayerPrefs(ShowMenuNumber, 1);
-        }
-
-        HostCallSDK.HostCallSDKGameProgress(ShowMenuTimes, string.Empty, string.Empty, string.Empty, string.Empty);
+        HostCallSDK.SendProgress("ShowMenu", string.Empty, string.Empty);
     }
 
     protected override void OnDestroy()

@@ -24,6 +24,25 @@ public sealed class HostCallSDK : Singleton<HostCallSDK>
     public static void HostCallSDKGameProgress(string funcName, string a = "", string b = "", string c = "", string d = "") =>
         ProgressEvents?.OnGameProgress(funcName, a, b, c, d);
 
+    /// <summary>
+    /// The progress rule: stem + "Number" goes out once per <paramref name="suffix"/> and installation (guarded by
+    /// the preference stem + "Number" + suffix, a missing one reading 0), stem + "Times" every time; both carry
+    /// <paramref name="argument"/>.
+    /// </summary>
+    public static void SendProgress(string stem, string suffix, string argument)
+    {
+        var prefs = Engine.Current.Prefs;
+        var once = stem + "Number";
+        var guard = once + suffix;
+        if (!prefs.HasKey(guard) || prefs.GetInt(guard) == 0)
+        {
+            HostCallSDKGameProgress(once, argument, string.Empty, string.Empty, string.Empty);
+            prefs.SetInt(guard, 1);
+        }
+
+        HostCallSDKGameProgress(stem + "Times", argument, string.Empty, string.Empty, string.Empty);
+    }
+
     /// <summary>The publisher's task panel; there is none.</summary>
     public static void ShowTask()
     {

@@ -38,9 +38,7 @@ public sealed partial class WeaponPanel
     {
         var root = tab.Transform;
         var stage = b.Picture("Stage", root, TopLeft, new Vector2(20, -20), new Vector2(360, 470), "shop_stage");
-        var preview = b.Box("PlayerUIAnimation", stage.Transform, Bottom, new Vector2(0, 40), new Vector2(270, 410));
-        tab.playerAnimation = preview.GameObject.AddComponent<PlayerUIAnimation>();
-        b.Picture("Figure", preview.Transform, "home_hero");
+        tab.playerAnimation = PlayerUIAnimation.Build(b, stage.Transform, new Vector2(0, 40));
 
         Heading(b, root, "GunsTitle", new Vector2(20, -500), "GUNS");
         (tab.btnArmEquipSlot1, tab.EquipSlot1Icon) = GunSlot(b, root, "GunSlot1", new Vector2(20, -548));

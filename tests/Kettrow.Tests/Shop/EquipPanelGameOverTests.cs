@@ -77,4 +77,31 @@ public sealed class EquipPanelGameOverTests : IDisposable
         Assert.Contains(zombie.Hits, h => h.Arm == PLAYER_ARMS.AK47);
         Assert.True(_hud.Hud.OnGetNumberBullet(PLAYER_ARMS.AK47) < full);
     }
+
+    [Fact]
+    public void HpBoughtOnTheGameOverScreenIsTheReplaysHp()
+    {
+        GameAnalys.Instance!.OnSetData(MAP_TYPES.GRAY_1, 2);
+        _hud.Gm.OnSaveGameGold(1_100 - _hud.Gm.gold);
+        PlayerController.Instance!.OnSetStateGameOver();
+        _hud.RunSeconds(3f);
+        var over = _hud.Hud.uiGameOver!;
+        over.onClickButtonWeapon();
+        var equip = over.equipPanel!;
+        equip.OnClickKettrowButton();
+        _hud.RunFrames(1);
+        var hero = equip.kettrowPanel!;
+        Assert.Equal("100", hero.rowHP.txtValue!.Content);
+        Taps.Click(hero.rowHP.btnUpgrade);
+        Assert.Equal(0, _hud.Gm.gold);
+        Taps.Click(equip.btnClose);
+
+        over.onClickButtonReplay();
+        for (var frame = 0; frame < 400 && _hud.Gm.gameState != GAME_STATE.PLAYING; frame++)
+        {
+            _hud.RunFrames(1);
+        }
+
+        Assert.Equal(125f, _hud.Hero.modelPlayer.hp.get());
+    }
 }

@@ -49,6 +49,36 @@ public sealed class EquipPanelMapTests : MapFixture
         Assert.Equal(ResourceMapHandle.Instance.OnGetIconWeaponArm(PLAYER_ARMS.AK47), level.imgIconWeaponSlot2!.Sprite);
     }
 
+    [Fact]
+    public void TheHeroTabsShortfallOverTheLevelPopupPushesTheMapsMessageValueAndOkPopsIt()
+    {
+        OpenMap(MAP_TYPES.GRAY_1, 0);
+        Gm.OnSaveGameGold(1_000 - Gm.gold);
+        Gm.OnCreateModelLevel(MAP_TYPES.GRAY_1, 0);
+        var level = Ui.uiLevelHandle!;
+        level.OnShow();
+        Engine.StepSeconds(0.6f);
+        level.onShowUIquip();
+        var equip = level.equipPanel!;
+        equip.OnClickKettrowButton();
+        Engine.StepFrames(1);
+        var depth = Ui.currentUI.Count;
+
+        Click(equip.kettrowPanel!.rowHP.btnUpgrade);
+        var popup = UIMapPopUpHandle.Instance!;
+        Assert.Equal("You need 100 Coins", popup.txtTitle!.Content);
+        Assert.Equal(MAP_PANEL_UI.POPUP_NOT_ENOUGH_MONEY, Ui.currentUI.Peek());
+        Assert.Equal(depth + 1, Ui.currentUI.Count);
+
+        // OK pops the value and opens the gold exchange; closing it leaves the map's depth.
+        popup.OnClickButtonOK();
+        Engine.StepSeconds(1f);
+        Assert.Equal(MAP_PANEL_UI.ChangeGold, Ui.currentUI.Peek());
+        Kettrow.Shop.UIBuyGoldController.Instance!.OnClose();
+        Assert.Equal(depth, Ui.currentUI.Count);
+        Assert.Equal(1_000, Gm.gold);
+    }
+
     private static void Click(EventTrigger? button) =>
         UiEvents.Send(button!.GameObject, EventTriggerType.PointerClick, new PointerEventData());
 }

@@ -390,15 +390,7 @@ public sealed partial class GamePlayUIPopupHandle : Component
             return;
         }
 
-        var level = sdk.level;
-        var once = prefix + word + "Number";
-        if (GameSupportUI.OnGetIntPlayerPrefs(once + level) == 0)
-        {
-            HostCallSDK.HostCallSDKGameProgress(once, level, string.Empty, string.Empty, string.Empty);
-            GameSupportUI.OnSetIntPlayerPrefs(once + level, 1);
-        }
-
-        HostCallSDK.HostCallSDKGameProgress(prefix + word + "Times", level, string.Empty, string.Empty, string.Empty);
+        HostCallSDK.SendProgress(prefix + word, sdk.level, sdk.level);
     }
 
     public static string? MapWord(string? map) => map switch

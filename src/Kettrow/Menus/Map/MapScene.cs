@@ -54,6 +54,7 @@ public static class MapScene
         BuildStarBar,
         BuildRatePopUp,
         UIDailyRewardHandle.Build,
+        UIUpgradePlayerHandle.Build,
     ];
 
     /// <summary>Where marker <paramref name="index"/> of a map with <paramref name="count"/> levels sits on its panel.</summary>

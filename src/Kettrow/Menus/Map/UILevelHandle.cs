@@ -450,16 +450,7 @@ public sealed partial class UILevelHandle : Component
             return;
         }
 
-        var stem = "Enter" + MapWords[map - 1];
-        var level = sdk.level;
-        var guard = stem + "Number" + level;
-        if (GameSupportUI.OnGetIntPlayerPrefs(guard) == 0)
-        {
-            HostCallSDK.HostCallSDKGameProgress(stem + "Number", level, string.Empty, string.Empty, string.Empty);
-            GameSupportUI.OnSetIntPlayerPrefs(guard, 1);
-        }
-
-        HostCallSDK.HostCallSDKGameProgress(stem + "Times", level, string.Empty, string.Empty, string.Empty);
+        HostCallSDK.SendProgress("Enter" + MapWords[map - 1], sdk.level, sdk.level);
     }
 
     private void SetButtons(bool enabled)

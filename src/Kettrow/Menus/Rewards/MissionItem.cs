@@ -242,16 +242,5 @@ public sealed class MissionItem : Component
     }
 
     /// <summary>The daily-task events: "…Number" once per device and index, "…Times" every time.</summary>
-    private void SendProgress(string index)
-    {
-        var prefs = Engine.Prefs;
-        var guard = CompleteDailyTask + "Number" + index;
-        if (!prefs.HasKey(guard) || prefs.GetInt(guard) == 0)
-        {
-            HostCallSDK.HostCallSDKGameProgress(CompleteDailyTask + "Number", index, string.Empty, string.Empty, string.Empty);
-            prefs.SetInt(guard, 1);
-        }
-
-        HostCallSDK.HostCallSDKGameProgress(CompleteDailyTask + "Times", index, string.Empty, string.Empty, string.Empty);
-    }
+    private static void SendProgress(string index) => HostCallSDK.SendProgress(CompleteDailyTask, index, index);
 }
