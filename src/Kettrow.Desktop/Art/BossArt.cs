@@ -16,6 +16,35 @@ internal static class BossArt
     {
         SpriteArt.Register(BossSkeletons.FaceSprite, Face);
         SpriteArt.Register(BossSkeletons.ChestSprite, Chest);
+        SpriteArt.Register(BossButcherController.HookSprite, Hook);
+        SpriteArt.Register(BossButcherController.ChainSprite, Chain);
+    }
+
+    /// <summary>A rusted meat hook: a thick shank over a barbed curve, opening toward the Butcher.</summary>
+    private static void Hook(ArtPen pen)
+    {
+        var iron = new PColor(0.62f, 0.6f, 0.58f);
+        var rust = new PColor(0.5f, 0.26f, 0.16f);
+        pen.Line(0.5f, 0.04f, 0.5f, 0.55f, 7f, Ink);
+        pen.Line(0.5f, 0.05f, 0.5f, 0.55f, 4f, iron);
+        pen.Line(0.5f, 0.55f, 0.62f, 0.85f, 7f, Ink);
+        pen.Line(0.62f, 0.85f, 0.35f, 0.95f, 7f, Ink);
+        pen.Line(0.35f, 0.95f, 0.2f, 0.72f, 7f, Ink);
+        pen.Line(0.5f, 0.55f, 0.62f, 0.85f, 4f, iron);
+        pen.Line(0.62f, 0.85f, 0.35f, 0.95f, 4f, iron);
+        pen.Line(0.35f, 0.95f, 0.2f, 0.72f, 4f, rust);
+        pen.Triangle(new(0.14f, 0.7f), new(0.3f, 0.66f), new(0.2f, 0.56f), Ink);
+        pen.Rounded(0.42f, 0.0f, 0.16f, 0.1f, 0.5f, rust);
+    }
+
+    /// <summary>The chain, drawn as dark links along its length so stretching reads as more links.</summary>
+    private static void Chain(ArtPen pen)
+    {
+        pen.Rect(0f, 0.3f, 1f, 0.4f, Ink);
+        for (int i = 0; i < 8; i++)
+        {
+            pen.RoundedOutline((i * 0.125f) + 0.01f, 0.1f, 0.11f, 0.8f, 0.5f, 2f, new PColor(0.55f, 0.53f, 0.5f));
+        }
     }
 
     /// <summary>A heavy brow over the eyes, a flat broken nose and a scar across the cheek; facing right.</summary>
