@@ -18,6 +18,15 @@ internal static class BossArt
         SpriteArt.Register(BossSkeletons.ChestSprite, Chest);
         SpriteArt.Register(BossButcherController.HookSprite, Hook);
         SpriteArt.Register(BossButcherController.ChainSprite, Chain);
+        SpriteArt.Register(BossKingKongController.WarningSprite, Warning);
+    }
+
+    /// <summary>The slam's warning: a red disc with a bright rim and an inner ring, squashed onto the ground by its size.</summary>
+    private static void Warning(ArtPen pen)
+    {
+        pen.Circle(0.5f, 0.5f, 0.5f, new PColor(0.85f, 0.1f, 0.08f, 0.28f));
+        pen.Ring(0.5f, 0.5f, 0.44f, 0.5f, new PColor(1f, 0.25f, 0.15f, 0.9f));
+        pen.Ring(0.5f, 0.5f, 0.26f, 0.3f, new PColor(1f, 0.35f, 0.2f, 0.6f));
     }
 
     /// <summary>A rusted meat hook: a thick shank over a barbed curve, opening toward the Butcher.</summary>

@@ -103,6 +103,13 @@ public abstract class BossFlow : BossHandle
     {
     }
 
+    /// <summary>The entrance clip's end: the walkers walk at the hero.</summary>
+    protected virtual void OnIncomeEnd(float heroX) => WalkToHero(heroX);
+
+    /// <summary>The entrance clip's end of the Hulk and the KingKong: straight into the strike, looping.</summary>
+    protected void AttackFromIncome(float heroX) =>
+        onSetMonsterAnimation(Transform.Position.X > heroX ? BOSS_STATE.ATTACK_LEFT : BOSS_STATE.ATTACK_RIGHT, true);
+
     /// <summary>The kind's skill: entered toward the hero.</summary>
     public abstract void DoSkill();
 
@@ -221,6 +228,15 @@ public abstract class BossFlow : BossHandle
     /// <summary>Far: walk at the stored target; near: refresh it, and strike when level with the hero.</summary>
     protected void CheckFarOrNear()
     {
+        if (!WalkIfFar())
+        {
+            CheckNear();
+        }
+    }
+
+    /// <summary>Beyond the record's reach of the stored target: walk at it (a search keeps its way). True when far.</summary>
+    protected bool WalkIfFar()
+    {
         var at = Transform.Position;
         float d = Vector2.Distance(at, targetPosition);
         if (d > modelMonster.distance)
@@ -238,9 +254,16 @@ public abstract class BossFlow : BossHandle
                 onSetMonsterAnimation(BOSS_STATE.WALK_LEFT, true);
             }
 
-            return;
+            return true;
         }
 
+        return false;
+    }
+
+    /// <summary>Near: the stored target refreshed; level with the hero it strikes, else it steers.</summary>
+    protected void CheckNear()
+    {
+        var at = Transform.Position;
         if (targetTransform != null)
         {
             targetPosition = targetTransform.Position;
@@ -388,9 +411,11 @@ public abstract class BossFlow : BossHandle
         float heroX = hero?.Transform.Position.X ?? targetPosition.X;
         switch (trackEntry.Name)
         {
+            case BossAnimationName.butcherg_appear:
+                OnIncomeEnd(heroX);
+                break;
             case BossAnimationName.butcher_hit:
             case BossAnimationName.butcher_hit_thunder:
-            case BossAnimationName.butcherg_appear:
                 WalkToHero(heroX);
                 timeCountFind = modelMonster.timeBeginFind;
                 timeCountAttack = modelMonster.timeDelayAttack;

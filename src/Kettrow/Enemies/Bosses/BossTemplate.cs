@@ -48,7 +48,20 @@ public static class BossTemplate
 
     public static GameObject Moria(Engine engine) => Make<BossMoriaController>(engine, MONSTER_TYPE.MORIA);
 
-    public static GameObject KingKong(Engine engine) => Make<BossKingKongController>(engine, MONSTER_TYPE.KINGKONG);
+    public static GameObject KingKong(Engine engine)
+    {
+        var root = Make<BossKingKongController>(engine, MONSTER_TYPE.KINGKONG);
+        AddWarning(root, 4.4f);
+        return root;
+    }
+
+    /// <summary>The KingKong's red ring on the ground, as wide as its slam, hidden until it winds up.</summary>
+    public static void AddWarning(GameObject root, float radius)
+    {
+        var ring = Sprite(root.Transform, BossKingKongController.WarningChild, BossKingKongController.WarningSprite, Vector2.Zero, new Vector2(radius * 2f, radius * 0.6f));
+        ring.SortingOrder = 1;
+        ring.GameObject.SetActive(false);
+    }
 
     public static GameObject Hulk(Engine engine) => Make<BossHulkController>(engine, MONSTER_TYPE.HULK);
 
