@@ -57,6 +57,11 @@ public abstract class BossFlow : BossHandle
 
                 break;
             case GAME_STATE.PLAYING:
+                if (ChargeStep())
+                {
+                    break;
+                }
+
                 if (!isRunForYourLife)
                 {
                     onBurningMonster();
@@ -92,6 +97,9 @@ public abstract class BossFlow : BossHandle
 
         AfterUpdate();
     }
+
+    /// <summary>A PLAYING frame given to the kind's own movement instead of the flow; true when it took it.</summary>
+    protected virtual bool ChargeStep() => false;
 
     /// <summary>The kind's own work at the end of every frame.</summary>
     protected virtual void AfterUpdate()
