@@ -21,12 +21,33 @@ internal static class BossArt
         SpriteArt.Register(BossKingKongController.WarningSprite, Warning);
     }
 
-    /// <summary>The slam's warning: a red disc with a bright rim and an inner ring, squashed onto the ground by its size.</summary>
+    /// <summary>The slam's warning: a red disc with a bright rim and an inner ring, filling its box so it lies flat on the ground.</summary>
     private static void Warning(ArtPen pen)
     {
-        pen.Circle(0.5f, 0.5f, 0.5f, new PColor(0.85f, 0.1f, 0.08f, 0.28f));
-        pen.Ring(0.5f, 0.5f, 0.44f, 0.5f, new PColor(1f, 0.25f, 0.15f, 0.9f));
-        pen.Ring(0.5f, 0.5f, 0.26f, 0.3f, new PColor(1f, 0.35f, 0.2f, 0.6f));
+        Ellipse(pen, 0f, 0.5f, new PColor(0.85f, 0.1f, 0.08f, 0.3f));
+        Ellipse(pen, 0.44f, 0.5f, new PColor(1f, 0.25f, 0.15f, 0.9f));
+        Ellipse(pen, 0.26f, 0.3f, new PColor(1f, 0.35f, 0.2f, 0.6f));
+    }
+
+    /// <summary>An elliptic band between two radii in fractions of the box (0 inner: a disc), from triangles that stretch with it.</summary>
+    private static void Ellipse(ArtPen pen, float inner, float outer, PColor colour)
+    {
+        const int Steps = 48;
+        for (int i = 0; i < Steps; i++)
+        {
+            float a = i * MathF.Tau / Steps;
+            float b = (i + 1) * MathF.Tau / Steps;
+            System.Numerics.Vector2 At(float r, float t) => new(0.5f + (r * MathF.Cos(t)), 0.5f + (r * MathF.Sin(t)));
+            if (inner <= 0f)
+            {
+                pen.Triangle(new(0.5f, 0.5f), At(outer, b), At(outer, a), colour);
+            }
+            else
+            {
+                pen.Triangle(At(inner, a), At(outer, b), At(outer, a), colour);
+                pen.Triangle(At(inner, a), At(inner, b), At(outer, b), colour);
+            }
+        }
     }
 
     /// <summary>A rusted meat hook: a thick shank over a barbed curve, opening toward the Butcher.</summary>

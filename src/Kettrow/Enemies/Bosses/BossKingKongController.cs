@@ -108,6 +108,16 @@ public class BossKingKongController : BossFlow
 
     protected override void onCheckAttackTarget() => HeavyStrike();
 
+    // The ring lies on the ground under the KingKong, whatever its depth.
+    protected override void AfterUpdate()
+    {
+        if (SkillWarning != null && SkillWarning.ActiveSelf && skeletonAnimation != null
+            && SkillWarning.GetComponent<Kettrow.Platform.Rendering.SpriteRenderer>() is { } ring)
+        {
+            ring.SortingOrder = skeletonAnimation.SortingOrder - 1;
+        }
+    }
+
     protected override void OnIncomeEnd(float heroX) => AttackFromIncome(heroX);
 
     /// <summary>It stays in its entrance state, the entrance clip looping, until that clip's first end.</summary>
