@@ -4,6 +4,7 @@ using Kettrow.Enemies.Bosses;
 using Kettrow.Enemies.Waves;
 using Kettrow.Hero.Player;
 using Kettrow.Level;
+using Kettrow.Platform.Logging;
 using Kettrow.Platform.Objects;
 using Kettrow.Scenes;
 using Kettrow.Tests.Support;
@@ -96,6 +97,24 @@ public sealed class BossButcherControllerTests : LevelTest
         Assert.False(boss.canUsingSkill);
     }
 
+    [Fact]
+    public void AButcherWithoutItsHookLogsOnceAndFightsOn()
+    {
+        var boss = Begin(hook: false);
+        var at = Hero.Transform.Position;
+        for (int i = 0; i < 2; i++)
+        {
+            boss.canUsingSkill = true;
+            boss.Transform.Position = at + new Vector2(5.3f, 0f);
+            boss.targetPosition = at;
+            boss.DoCheck();
+        }
+
+        Assert.Single(Engine.Log.Entries, e => e.Level == LogLevel.Error && e.Message == BossButcherController.MissingHookLog);
+        Assert.NotEqual(BOSS_STATE.SKILL_LEFT, boss.bossState);
+        Assert.False(boss.canUsingSkill);
+    }
+
     private ProbeButcher Throw()
     {
         var boss = Begin();
@@ -107,7 +126,7 @@ public sealed class BossButcherControllerTests : LevelTest
         return boss;
     }
 
-    private ProbeButcher Begin()
+    private ProbeButcher Begin(bool hook = true)
     {
         Open(MAP_TYPES.YELLOW_2, 7);
         StartPlaying(1_000f);
@@ -122,7 +141,11 @@ public sealed class BossButcherControllerTests : LevelTest
         waves.ListBoss.Clear();
         var root = new GameObject("butcher", Resources.Transform);
         BossTemplate.Dress(root, MONSTER_TYPE.BUTCHER);
-        BossTemplate.AddHook(root);
+        if (hook)
+        {
+            BossTemplate.AddHook(root);
+        }
+
         var boss = root.AddComponent<ProbeButcher>();
         boss.OnSetData(DataManager.OnGetModelBoss("BUTCHER"), Hero.Transform.Position + new Vector2(8f, 0f), Hero.Transform);
         boss.OnAppearMonster();
