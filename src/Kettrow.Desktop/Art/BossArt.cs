@@ -16,6 +16,65 @@ internal static class BossArt
     {
         SpriteArt.Register(BossSkeletons.FaceSprite, Face);
         SpriteArt.Register(BossSkeletons.ChestSprite, Chest);
+        SpriteArt.Register(BossButcherController.HookSprite, Hook);
+        SpriteArt.Register(BossButcherController.ChainSprite, Chain);
+        SpriteArt.Register(BossKingKongController.WarningSprite, Warning);
+    }
+
+    /// <summary>The slam's warning: a red disc with a bright rim and an inner ring, filling its box so it lies flat on the ground.</summary>
+    private static void Warning(ArtPen pen)
+    {
+        Ellipse(pen, 0f, 0.5f, new PColor(0.85f, 0.1f, 0.08f, 0.3f));
+        Ellipse(pen, 0.44f, 0.5f, new PColor(1f, 0.25f, 0.15f, 0.9f));
+        Ellipse(pen, 0.26f, 0.3f, new PColor(1f, 0.35f, 0.2f, 0.6f));
+    }
+
+    /// <summary>An elliptic band between two radii in fractions of the box (0 inner: a disc), from triangles that stretch with it.</summary>
+    private static void Ellipse(ArtPen pen, float inner, float outer, PColor colour)
+    {
+        const int Steps = 48;
+        for (int i = 0; i < Steps; i++)
+        {
+            float a = i * MathF.Tau / Steps;
+            float b = (i + 1) * MathF.Tau / Steps;
+            System.Numerics.Vector2 At(float r, float t) => new(0.5f + (r * MathF.Cos(t)), 0.5f + (r * MathF.Sin(t)));
+            if (inner <= 0f)
+            {
+                pen.Triangle(new(0.5f, 0.5f), At(outer, b), At(outer, a), colour);
+            }
+            else
+            {
+                pen.Triangle(At(inner, a), At(outer, b), At(outer, a), colour);
+                pen.Triangle(At(inner, a), At(inner, b), At(outer, b), colour);
+            }
+        }
+    }
+
+    /// <summary>A rusted meat hook: a thick shank over a barbed curve, opening toward the Butcher.</summary>
+    private static void Hook(ArtPen pen)
+    {
+        var iron = new PColor(0.62f, 0.6f, 0.58f);
+        var rust = new PColor(0.5f, 0.26f, 0.16f);
+        pen.Line(0.5f, 0.04f, 0.5f, 0.55f, 7f, Ink);
+        pen.Line(0.5f, 0.05f, 0.5f, 0.55f, 4f, iron);
+        pen.Line(0.5f, 0.55f, 0.62f, 0.85f, 7f, Ink);
+        pen.Line(0.62f, 0.85f, 0.35f, 0.95f, 7f, Ink);
+        pen.Line(0.35f, 0.95f, 0.2f, 0.72f, 7f, Ink);
+        pen.Line(0.5f, 0.55f, 0.62f, 0.85f, 4f, iron);
+        pen.Line(0.62f, 0.85f, 0.35f, 0.95f, 4f, iron);
+        pen.Line(0.35f, 0.95f, 0.2f, 0.72f, 4f, rust);
+        pen.Triangle(new(0.14f, 0.7f), new(0.3f, 0.66f), new(0.2f, 0.56f), Ink);
+        pen.Rounded(0.42f, 0.0f, 0.16f, 0.1f, 0.5f, rust);
+    }
+
+    /// <summary>The chain, drawn as dark links along its length so stretching reads as more links.</summary>
+    private static void Chain(ArtPen pen)
+    {
+        pen.Rect(0f, 0.3f, 1f, 0.4f, Ink);
+        for (int i = 0; i < 8; i++)
+        {
+            pen.RoundedOutline((i * 0.125f) + 0.01f, 0.1f, 0.11f, 0.8f, 0.5f, 2f, new PColor(0.55f, 0.53f, 0.5f));
+        }
     }
 
     /// <summary>A heavy brow over the eyes, a flat broken nose and a scar across the cheek; facing right.</summary>

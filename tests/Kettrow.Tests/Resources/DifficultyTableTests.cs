@@ -221,6 +221,8 @@ public sealed class DifficultyTableTests(ITestOutputHelper output)
 
     private static bool Thrower(string code) => DataManager.OnConvertMonsterTypeFromName(code) is MONSTER_TYPE.STONE or MONSTER_TYPE.SPEAR or MONSTER_TYPE.SPIDER;
 
+    private static bool IsBoss(string code) => DataManager.OnConvertMonsterTypeFromName(code) is MONSTER_TYPE.BUTCHER or MONSTER_TYPE.MORIA or MONSTER_TYPE.KINGKONG or MONSTER_TYPE.HULK;
+
     /// <summary>A boss whose kind is still the base's shell: it comes in but never fights, so its level cannot be won.</summary>
     private static bool IsShellBoss(MONSTER_TYPE kind)
     {
@@ -239,6 +241,12 @@ public sealed class DifficultyTableTests(ITestOutputHelper output)
         if (missing.Count > 0)
         {
             reasons.Add(string.Join(", ", missing) + " not built");
+        }
+
+        if (missing.Count == 0 && codes.Any(IsBoss) && Type.GetType("Kettrow.Tests.Support.BossGearSave") == null)
+        {
+            // The player meets a boss with his map's gear, not from a fresh install.
+            reasons.Add("the boss levels' gear save not built");
         }
 
         if (type == LEVEL_TYPE.DEFENSE && !ContainersBuilt())

@@ -200,7 +200,7 @@ public sealed class Bot : IInputBackend
         }
 
         Vector2 at = hero.Transform.Position;
-        var zombie = Nearest(waves, at);
+        var zombie = Nearest(waves, at)?.Transform ?? NearestBoss(waves, at);
         var vial = NearestVial(at);
         if (vial is Vector2 v && (zombie == null || Vector2.Distance(at, v) < VialDetour))
         {
@@ -213,7 +213,7 @@ public sealed class Bot : IInputBackend
             return false;
         }
 
-        Vector2 z = zombie.Transform.Position;
+        Vector2 z = zombie.Position;
         float dx = z.X - at.X;
         float dy = z.Y - at.Y;
         bool facingRight = !hero.isBodyLeft;
@@ -615,6 +615,29 @@ public sealed class Bot : IInputBackend
                     bestDistance = d;
                     best = zombie;
                 }
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The nearest boss that can be struck; a fleeing or dying one is no target.</summary>
+    private static Kettrow.Platform.Objects.Transform? NearestBoss(ListMonsterHandle waves, Vector2 at)
+    {
+        Kettrow.Platform.Objects.Transform? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var boss in waves.ListBoss)
+        {
+            if (!boss.GameObject.ActiveSelf || !boss.isHittable || boss.isRunForYourLife || boss.currentHP <= 0f)
+            {
+                continue;
+            }
+
+            float d = Vector2.Distance(at, boss.Transform.Position);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = boss.Transform;
             }
         }
 

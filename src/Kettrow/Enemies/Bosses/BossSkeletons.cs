@@ -81,6 +81,7 @@ public static class BossSkeletons
             .Bone("thigh_front", "hips", x: 0.1f, rotation: -84f, length: 0.7f)
             .Bone("shin_front", "thigh_front", x: 0.7f, length: 0.66f);
 
+        Behind(b, type, shade);
         Limb(b, "arm_back", 0.66f, 0.36f, shade);
         Limb(b, "forearm_back", 0.62f, 0.32f, shade);
         b.Shape("fist_back", "forearm_back", ShapeKind.Circle, new Vector2(0.42f, 0.42f), new Vector2(0.62f, 0f), shade);
@@ -103,6 +104,7 @@ public static class BossSkeletons
         Limb(b, "forearm_front", 0.62f, 0.36f, skin);
         b.Shape("fist_front", "forearm_front", ShapeKind.Circle, new Vector2(0.48f, 0.48f), new Vector2(0.62f, 0f), skin)
             .Shape("knuckles", "forearm_front", ShapeKind.Box, new Vector2(0.12f, 0.36f), new Vector2(0.8f, 0f), shade);
+        Front(b, type, cloth);
         b.Skin(MonsterSkin.skin_default);
 
         string skill = type == MONSTER_TYPE.BUTCHER ? HookEvent : SkillEvent;
@@ -119,6 +121,42 @@ public static class BossSkeletons
         }
 
         return b.Build();
+    }
+
+    /// <summary>What each kind wears behind its body: the bat queen's wings and hood, the ape's shaggy ruff.</summary>
+    private static void Behind(SkeletonDataBuilder b, MONSTER_TYPE type, Color shade)
+    {
+        switch (type)
+        {
+            case MONSTER_TYPE.MORIA:
+                var membrane = Color.FromBytes(40, 28, 56);
+                b.Shape("wing_back", "torso", ShapeKind.Capsule, new Vector2(1.6f, 0.7f), new Vector2(0.5f, -0.7f), membrane, rotation: 40f)
+                    .Shape("wing_front", "torso", ShapeKind.Capsule, new Vector2(1.5f, 0.6f), new Vector2(0.7f, -0.6f), Dim(membrane), rotation: 65f)
+                    .Shape("hood", HeadBone, ShapeKind.Circle, new Vector2(0.86f, 0.86f), new Vector2(0.16f, 0.04f), membrane)
+                    .Shape("hood_tip", HeadBone, ShapeKind.Capsule, new Vector2(0.5f, 0.22f), new Vector2(0.5f, 0.1f), membrane, rotation: 10f);
+                break;
+            case MONSTER_TYPE.KINGKONG:
+                b.Shape("ruff", "torso", ShapeKind.Circle, new Vector2(1.25f, 1.25f), new Vector2(0.85f, 0f), Dim(shade))
+                    .Shape("back_fur", "torso", ShapeKind.Capsule, new Vector2(1.3f, 1.35f), new Vector2(0.45f, -0.08f), Dim(shade));
+                break;
+        }
+    }
+
+    /// <summary>What each kind carries in front: the butcher's cleaver, the brute's torn cuffs.</summary>
+    private static void Front(SkeletonDataBuilder b, MONSTER_TYPE type, Color cloth)
+    {
+        switch (type)
+        {
+            case MONSTER_TYPE.BUTCHER:
+                b.Shape("cleaver_handle", "forearm_front", ShapeKind.Box, new Vector2(0.34f, 0.1f), new Vector2(0.86f, 0f), Color.FromBytes(70, 44, 30))
+                    .Shape("cleaver", "forearm_front", ShapeKind.Box, new Vector2(0.56f, 0.44f), new Vector2(1.24f, 0.14f), Color.FromBytes(176, 180, 186))
+                    .Shape("cleaver_edge", "forearm_front", ShapeKind.Box, new Vector2(0.56f, 0.06f), new Vector2(1.24f, 0.34f), Color.FromBytes(230, 232, 236))
+                    .Shape("cleaver_blood", "forearm_front", ShapeKind.Box, new Vector2(0.18f, 0.2f), new Vector2(1.36f, 0.2f), Color.FromBytes(150, 30, 30));
+                break;
+            case MONSTER_TYPE.HULK:
+                b.Shape("cuff", "shin_front", ShapeKind.Box, new Vector2(0.12f, 0.46f), new Vector2(0.08f, 0f), cloth);
+                break;
+        }
     }
 
     private static Color Dim(Color c) => new(c.R * 0.75f, c.G * 0.75f, c.B * 0.75f, c.A);

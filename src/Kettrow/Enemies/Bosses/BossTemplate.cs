@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Enemies.Kinds;
+using Kettrow.Hero.Player;
 using Kettrow.Level;
 using Kettrow.Platform;
 using Kettrow.Platform.Animation.Skeleton;
@@ -20,11 +21,47 @@ public static class BossTemplate
     public const string HpChild = "hp_bg";
     public const string HpFillChild = "hp_fill";
 
-    public static GameObject Butcher(Engine engine) => Make<BossButcherController>(engine, MONSTER_TYPE.BUTCHER);
+    public static GameObject Butcher(Engine engine)
+    {
+        var root = Make<BossButcherController>(engine, MONSTER_TYPE.BUTCHER);
+        AddHook(root);
+        return root;
+    }
+
+    /// <summary>
+    /// The Butcher's hook and its chain, children of the root placed before its component wakes: the hook's
+    /// trigger box is off until a throw.
+    /// </summary>
+    public static void AddHook(GameObject root)
+    {
+        var chain = Sprite(root.Transform, BossButcherController.ChainChild, BossButcherController.ChainSprite, new Vector2(0.8f, BossButcherController.HookHeight), new Vector2(0.1f, 0.08f));
+        chain.GameObject.SetActive(false);
+        var hook = Sprite(root.Transform, BossButcherController.HookChild, BossButcherController.HookSprite, new Vector2(0.8f, BossButcherController.HookHeight), new Vector2(0.5f, 0.6f));
+        hook.GameObject.Layer = GameLayers.BossHook;
+        var box = hook.GameObject.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector2(0.8f, 2.2f);
+        box.Offset = new Vector2(0f, -0.6f);
+        box.Enabled = false;
+        hook.GameObject.AddComponent<HookController>();
+    }
 
     public static GameObject Moria(Engine engine) => Make<BossMoriaController>(engine, MONSTER_TYPE.MORIA);
 
-    public static GameObject KingKong(Engine engine) => Make<BossKingKongController>(engine, MONSTER_TYPE.KINGKONG);
+    public static GameObject KingKong(Engine engine)
+    {
+        var root = Make<BossKingKongController>(engine, MONSTER_TYPE.KINGKONG);
+        AddWarning(root, 4.4f);
+        return root;
+    }
+
+    /// <summary>The KingKong's red ring on the ground, as wide as its slam, hidden until it winds up.</summary>
+    public static void AddWarning(GameObject root, float radius)
+    {
+        var ring = Sprite(root.Transform, BossKingKongController.WarningChild, BossKingKongController.WarningSprite, Vector2.Zero, new Vector2(radius * 2f, radius * 0.6f));
+        ring.SortingOrder = 1;
+        ring.GameObject.SetActive(false);
+    }
 
     public static GameObject Hulk(Engine engine) => Make<BossHulkController>(engine, MONSTER_TYPE.HULK);
 

@@ -39,6 +39,8 @@ public sealed class ListMonsterHandleTests : SpawnerFixture
     {
         Play(0, Level(type, 600, 100, Hands, idMonster: type == 2 ? "TK1" : "-1"), frontier);
         var sizes = new HashSet<int>();
+        var turnSizes = new HashSet<int>();
+        var pauses = new HashSet<float>();
         for (var frame = 0; frame < 40 * 60 && sizes.Count < 20; frame++)
         {
             RunFrames(1);
@@ -47,6 +49,8 @@ public sealed class ListMonsterHandleTests : SpawnerFixture
                 Assert.InRange(Spawner.numberMonsterTurn, minSize, maxSize);
                 Assert.InRange(Spawner.TIME_SPAW, minPause, maxPause);
                 Assert.Equal(Math.Round(Spawner.TIME_SPAW), Spawner.TIME_SPAW);
+                turnSizes.Add(Spawner.numberMonsterTurn);
+                pauses.Add(Spawner.TIME_SPAW);
             }
 
             // Keep room under the cap so turns go on.
@@ -59,6 +63,12 @@ public sealed class ListMonsterHandleTests : SpawnerFixture
         }
 
         Assert.True(Spawner.numberMonsterTurn >= minSize);
+
+        // Both ends of each range come up: the draws include their upper bound.
+        Assert.Contains(minSize, turnSizes);
+        Assert.Contains(maxSize, turnSizes);
+        Assert.Contains((float)minPause, pauses);
+        Assert.Contains((float)maxPause, pauses);
     }
 
     [Fact]

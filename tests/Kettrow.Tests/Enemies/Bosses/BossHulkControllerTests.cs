@@ -1,0 +1,101 @@
+using System.Numerics;
+using Kettrow.Core;
+using Kettrow.Enemies.Bosses;
+using Kettrow.Enemies.Waves;
+using Kettrow.Platform.Objects;
+using Kettrow.Scenes;
+using Kettrow.Tests.Support;
+
+namespace Kettrow.Tests.Enemies.Bosses;
+
+/// <summary>The Hulk from its template on a boss level with the spawner quiet: the charge's ring, its end and its blow.</summary>
+public sealed class BossHulkControllerTests : LevelTest
+{
+    private const float HeroHp = 1_000f;
+
+    public BossHulkControllerTests() => Templates.Register(Engine);
+
+    /// <summary>It charges from more than 6.5 up to 7 away, less than 0.25 apart vertically.</summary>
+    [Theory]
+    [InlineData(6.8f, 0f, true)]
+    [InlineData(7f, 0f, true)]
+    [InlineData(6.4f, 0f, false)]
+    [InlineData(7.2f, 0f, false)]
+    [InlineData(6.8f, 0.3f, false)]
+    public void TheChargeStartsInsideItsRing(float dx, float dy, bool charges)
+    {
+        var boss = Begin();
+        var at = Hero.Transform.Position;
+        boss.Transform.Position = at + new Vector2(dx, dy);
+        boss.targetPosition = at;
+
+        boss.DoCheck();
+
+        Assert.Equal(charges, boss.bossState == BOSS_STATE.SKILL_LEFT);
+    }
+
+    [Fact]
+    public void AChargeStopsAtTheFieldsEndAndStrikesTheHeroInItsWayOnce()
+    {
+        var boss = Begin();
+        var at = Hero.Transform.Position;
+        boss.Transform.Position = new Vector2(-boss.maxHorizontal + 6.8f, at.Y);
+        Hero.Transform.Position = new Vector2(-boss.maxHorizontal, at.Y);
+        boss.targetPosition = Hero.Transform.Position;
+        boss.DoCheck();
+        RunUntil(() => boss.isUsingSKill, "the charge", 40 * 3);
+        Assert.Equal(-boss.maxHorizontal, boss.targetX);
+
+        RunUntil(() => !boss.isUsingSKill, "the charge's end", 40 * 3);
+        Assert.Equal(BOSS_STATE.SKILL_OFF_LEFT, boss.bossState);
+        Assert.True(boss.Transform.Position.X <= -boss.maxHorizontal + 0.01f, $"{boss.Transform.Position.X} {boss.maxHorizontal}");
+        Assert.Equal(HeroHp - (0.7f * HeroHp), Hero.modelPlayer.hp.get());
+
+        RunUntil(() => boss.bossState == BOSS_STATE.IDLE_RIGHT || boss.bossState == BOSS_STATE.IDLE_LEFT, "the stop", 40 * 2);
+        Assert.False(boss.doDamage);
+    }
+
+    [Fact]
+    public void TheFlightEndsACharge()
+    {
+        var boss = Begin();
+        boss.Transform.Position = Hero.Transform.Position + new Vector2(6.8f, 0f);
+        boss.targetPosition = Hero.Transform.Position;
+        boss.DoCheck();
+        RunUntil(() => boss.isUsingSKill, "the charge", 40 * 3);
+
+        boss.OnRunForYourLife();
+
+        Assert.False(boss.isUsingSKill);
+        Assert.False(boss.doDamage);
+        Assert.Equal("quit", boss.currentClip);
+    }
+
+    private ProbeHulk Begin()
+    {
+        Open(MAP_TYPES.YELLOW_2, 7);
+        StartPlaying(HeroHp);
+        var waves = ListMonsterHandle.Instance!;
+        waves.canSpawnMonster = false;
+        RunUntil(() => waves.ListBoss.Count > 0, "the level's boss", 40 * 5);
+        foreach (var other in waves.ListBoss)
+        {
+            GameObject.Destroy(other.GameObject);
+        }
+
+        waves.ListBoss.Clear();
+        var root = new GameObject("hulk", Resources.Transform);
+        BossTemplate.Dress(root, MONSTER_TYPE.HULK);
+        var boss = root.AddComponent<ProbeHulk>();
+        boss.OnSetData(DataManager.OnGetModelBoss("HULK"), Hero.Transform.Position + new Vector2(9f, 0f), Hero.Transform);
+        boss.OnAppearMonster();
+        waves.ListBoss.Add(boss);
+        RunFrames(2);
+        return boss;
+    }
+
+    private sealed class ProbeHulk : BossHulkController
+    {
+        public void DoCheck() => onCheckTargetPosition();
+    }
+}
