@@ -1,4 +1,6 @@
+using System.Numerics;
 using Kettrow.Enemies.Kinds;
+using Kettrow.Level;
 using Kettrow.Platform.Effects;
 using Kettrow.Platform.Objects;
 
@@ -10,6 +12,35 @@ public class MonsterEffectBurning : Component
     public ParticleSystem? particleFire;
     public ParticleSystem? particleSmoke;
     public ParticleSystem? particleSpackle;
+
+    public const string ChildName = "effect_burning";
+
+    /// <summary>
+    /// Lights the burn on <paramref name="owner"/>: its burning child, made from the level's template the first
+    /// time, shown at <paramref name="orderInLayer"/> and played. Null when the level has no burning template.
+    /// </summary>
+    public static MonsterEffectBurning? LightOn(Transform owner, MonsterEffectBurning? effect, int orderInLayer)
+    {
+        if (effect == null)
+        {
+            var template = GamePlayResources.Instance?.templateEffectBurning;
+            if (template != null)
+            {
+                var made = GameObject.Instantiate(template, owner);
+                made.Name = ChildName;
+                made.Transform.LocalPosition = new Vector2(0f, -0.5f);
+                effect = made.GetComponent<MonsterEffectBurning>();
+            }
+        }
+
+        if (effect != null)
+        {
+            effect.OnSetData(orderInLayer, owner.LocalScale.X);
+            effect.OnPlay();
+        }
+
+        return effect;
+    }
 
     protected override void Awake()
     {

@@ -30,7 +30,7 @@ public partial class MonsterHandle : Component
     public const string HatBreakChild = "zombie_hat_break";
     public const string GroundChild = "zombie_ground";
     public const string RocketName = "Rocket(Clone)";
-    public const string BurningChild = "effect_burning";
+    public const string BurningChild = MonsterEffectBurning.ChildName;
 
     /// <summary>Clip of the ground crack as the zombie climbs out, and of the helmet as it breaks.</summary>
     public const string GroundClip = "income";

@@ -15,7 +15,7 @@ public partial class BossHandle
 {
     public const string RocketName = "Rocket(Clone)";
     public const string RocketBone = "shadow";
-    public const string BurningChild = "effect_burning";
+    public const string BurningChild = MonsterEffectBurning.ChildName;
     public const string AppearClipWord = "income";
     public const string ThunderImmuneClip = "atk";
     private const string RocketCall = "rocket";
@@ -137,23 +137,7 @@ public partial class BossHandle
             return;
         }
 
-        if (effectBurning == null)
-        {
-            var template = GamePlayResources.Instance?.templateEffectBurning;
-            if (template != null)
-            {
-                var made = GameObject.Instantiate(template, Transform);
-                made.Name = BurningChild;
-                made.Transform.LocalPosition = new Vector2(0f, -0.5f);
-                effectBurning = made.GetComponent<MonsterEffectBurning>();
-            }
-        }
-
-        if (effectBurning != null)
-        {
-            effectBurning.OnSetData(skeletonAnimation?.SortingOrder ?? 0, Transform.LocalScale.X);
-            effectBurning.OnPlay();
-        }
+        effectBurning = MonsterEffectBurning.LightOn(Transform, effectBurning, skeletonAnimation?.SortingOrder ?? 0);
 
         playerArm = PLAYER_ARMS.FIRE_GUN;
         PlaySound(SoundName.ZombieBurning);
