@@ -51,7 +51,7 @@ public sealed class TestBoss : BossHandle
 
                 if (isRunning)
                 {
-                    Run();
+                    RunStep();
                 }
 
                 break;
@@ -131,45 +131,5 @@ public sealed class TestBoss : BossHandle
         }
     }
 
-    /// <summary>The flight's run: turned about, three times as fast, to the camera's inner edge, then "quit1".</summary>
-    private void Run()
-    {
-        float step = 3f * speedMove * Engine.Time.DeltaTime;
-        if (isRunToRight)
-        {
-            onSetMonsterAnimation(BOSS_STATE.WALK_LEFT, true);
-            Transform.Position -= new System.Numerics.Vector2(step, 0f);
-            if (Transform.Position.X <= leftHorizontalPos)
-            {
-                isRunning = false;
-                onSetMonsterAnimation(BOSS_STATE.QUIT1_RIGHT, false);
-            }
-        }
-        else
-        {
-            onSetMonsterAnimation(BOSS_STATE.WALK_RIGHT, true);
-            Transform.Position += new System.Numerics.Vector2(step, 0f);
-            if (Transform.Position.X >= rightHorizontalPos)
-            {
-                isRunning = false;
-                onSetMonsterAnimation(BOSS_STATE.QUIT1_LEFT, false);
-            }
-        }
-    }
-
-    private static string? ClipOf(BOSS_STATE state) => state switch
-    {
-        BOSS_STATE.IDLE_LEFT or BOSS_STATE.IDLE_RIGHT => BossAnimationName.butcher_idle,
-        BOSS_STATE.WALK_LEFT or BOSS_STATE.WALK_RIGHT => BossAnimationName.butcher_run,
-        BOSS_STATE.HIT_LEFT or BOSS_STATE.HIT_RIGHT => BossAnimationName.butcher_hit,
-        BOSS_STATE.HIT_LEFT_THUNDER or BOSS_STATE.HIT_RIGHT_THUNDER => BossAnimationName.butcher_hit_thunder,
-        BOSS_STATE.ATTACK_LEFT or BOSS_STATE.ATTACK_RIGHT => BossAnimationName.butcher_attack,
-        BOSS_STATE.SKILL_LEFT or BOSS_STATE.SKILL_RIGHT => BossAnimationName.butcher_skill,
-        BOSS_STATE.DEAD => BossAnimationName.butcher_dead,
-        BOSS_STATE.DEAD_THUNDER => BossAnimationName.butcher_dead_thunder,
-        BOSS_STATE.DEAD_FIRE => BossAnimationName.butcher_dead_fire,
-        BOSS_STATE.QUIT_LEFT or BOSS_STATE.QUIT_RIGHT => BossAnimationName.butcher_quit,
-        BOSS_STATE.QUIT1_LEFT or BOSS_STATE.QUIT1_RIGHT => BossAnimationName.butcher_quit1,
-        _ => null,
-    };
+    private static string? ClipOf(BOSS_STATE state) => BossSkeletons.ClipOf(state);
 }

@@ -125,4 +125,30 @@ public partial class BossHandle
         coin.Transform.LocalScale = Transform.LocalScale;
         coin.OnSetData(amount, skeletonAnimation?.SortingOrder ?? 0);
     }
+
+    /// <summary>The flight's run: turned about, three times as fast, to the camera's inner edge, then "quit1".</summary>
+    protected void RunStep()
+    {
+        float step = 3f * speedMove * Engine.Time.DeltaTime;
+        if (isRunToRight)
+        {
+            onSetMonsterAnimation(BOSS_STATE.WALK_LEFT, true);
+            Transform.Position -= new Vector2(step, 0f);
+            if (Transform.Position.X <= leftHorizontalPos)
+            {
+                isRunning = false;
+                onSetMonsterAnimation(BOSS_STATE.QUIT1_RIGHT, false);
+            }
+        }
+        else
+        {
+            onSetMonsterAnimation(BOSS_STATE.WALK_RIGHT, true);
+            Transform.Position += new Vector2(step, 0f);
+            if (Transform.Position.X >= rightHorizontalPos)
+            {
+                isRunning = false;
+                onSetMonsterAnimation(BOSS_STATE.QUIT1_LEFT, false);
+            }
+        }
+    }
 }

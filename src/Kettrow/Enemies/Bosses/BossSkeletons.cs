@@ -268,4 +268,21 @@ public static class BossSkeletons
         .Rotate("shin_back", 0f, -5f).Rotate("shin_back", s * 0.75f, -40f).Rotate("shin_back", s, -5f)
         .Move("hips", 0f, Vector2.Zero).Move("hips", s / 4f, new Vector2(0f, 0.08f)).Move("hips", s / 2f, Vector2.Zero)
         .Move("hips", s * 0.75f, new Vector2(0f, 0.08f)).Move("hips", s, Vector2.Zero);
+
+    /// <summary>The clip each state plays on the shared brute rig; none for a state with no clip of its own.</summary>
+    public static string? ClipOf(BOSS_STATE state) => state switch
+    {
+        BOSS_STATE.IDLE_LEFT or BOSS_STATE.IDLE_RIGHT => BossAnimationName.butcher_idle,
+        BOSS_STATE.WALK_LEFT or BOSS_STATE.WALK_RIGHT => BossAnimationName.butcher_run,
+        BOSS_STATE.HIT_LEFT or BOSS_STATE.HIT_RIGHT => BossAnimationName.butcher_hit,
+        BOSS_STATE.HIT_LEFT_THUNDER or BOSS_STATE.HIT_RIGHT_THUNDER => BossAnimationName.butcher_hit_thunder,
+        BOSS_STATE.ATTACK_LEFT or BOSS_STATE.ATTACK_RIGHT => BossAnimationName.butcher_attack,
+        BOSS_STATE.SKILL_LEFT or BOSS_STATE.SKILL_RIGHT => BossAnimationName.butcher_skill,
+        BOSS_STATE.DEAD => BossAnimationName.butcher_dead,
+        BOSS_STATE.DEAD_THUNDER => BossAnimationName.butcher_dead_thunder,
+        BOSS_STATE.DEAD_FIRE => BossAnimationName.butcher_dead_fire,
+        BOSS_STATE.QUIT_LEFT or BOSS_STATE.QUIT_RIGHT => BossAnimationName.butcher_quit,
+        BOSS_STATE.QUIT1_LEFT or BOSS_STATE.QUIT1_RIGHT => BossAnimationName.butcher_quit1,
+        _ => null,
+    };
 }
