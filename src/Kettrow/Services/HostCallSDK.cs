@@ -29,11 +29,14 @@ public sealed class HostCallSDK : Singleton<HostCallSDK>
     /// the preference stem + "Number" + suffix, a missing one reading 0), stem + "Times" every time; both carry
     /// <paramref name="argument"/>.
     /// </summary>
-    public static void SendProgress(string stem, string suffix, string argument)
+    public static void SendProgress(string stem, string suffix, string argument) =>
+        SendProgress(stem, suffix, argument, stem + "Number" + suffix);
+
+    /// <summary>The progress rule with its own guard preference in place of stem + "Number" + suffix.</summary>
+    public static void SendProgress(string stem, string suffix, string argument, string guard)
     {
         var prefs = Engine.Current.Prefs;
         var once = stem + "Number";
-        var guard = once + suffix;
         if (!prefs.HasKey(guard) || prefs.GetInt(guard) == 0)
         {
             HostCallSDKGameProgress(once, argument, string.Empty, string.Empty, string.Empty);

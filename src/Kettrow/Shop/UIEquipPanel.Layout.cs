@@ -49,9 +49,7 @@ public sealed partial class UIEquipPanel
         equip.skillPanel = SkillPanel.Build(b, content.Transform);
 
         // Over the tabs, so it covers the whole screen when it comes.
-        var upgrade = b.Stretch("UIUpgradeWeaponPopup", equip.Transform);
-        equip.weaponPanel.uiPopupUpgrade = upgrade.GameObject.AddComponent<UIUpgradeWeaponPopup>();
-        upgrade.GameObject.SetActive(false);
+        equip.weaponPanel.uiPopupUpgrade = UIUpgradeWeaponPopup.Build(b, equip.Transform);
         return equip;
     }
 
