@@ -55,6 +55,8 @@ public static class MapScene
         BuildRatePopUp,
         UIDailyRewardHandle.Build,
         UIUpgradePlayerHandle.Build,
+        UIUpgradeWeaponHandle.Build,
+        ShopItemHandle.Build,
     ];
 
     /// <summary>Where marker <paramref name="index"/> of a map with <paramref name="count"/> levels sits on its panel.</summary>
@@ -147,7 +149,6 @@ public static class MapScene
         UIStoreHandle.Build(b, root.Transform);
         UIBuyGoldController.Build(b, root.Transform);
         UIMapPopUpHandle.Build(b, root.Transform);
-        ui.playerAnimation = b.Add("PlayerUIAnimation", root.Transform).AddComponent<PlayerUIAnimation>();
     }
 
     private static void BuildWorldMap(SceneBuild b)
