@@ -60,7 +60,8 @@ public sealed class ShopItem : Component
         row.imgUsed = Quiet(ScreenKit.Image(ScreenKit.Box("Used", socket.Transform, new Vector2(1f, 1f), new Vector2(10, 10), new Vector2(42, 42)), "shop_tag_equipped"));
         var count = ScreenKit.Box("Quantity", socket.Transform, new Vector2(1f, 0f), new Vector2(14, -6), new Vector2(70, 36));
         Quiet(ScreenKit.Image(count, "shop_count_plate"));
-        row.txtQuantity = Quiet(ScreenKit.Text(ScreenKit.Stretch("Text", count.Transform), "x0", 26, Color.White, TextAnchor.MiddleCenter, bold: true));
+        // The count and its plate are one object, so a hidden count leaves no empty plate behind.
+        row.txtQuantity = Quiet(ScreenKit.Text(count, "x0", 26, Color.White, TextAnchor.MiddleCenter, bold: true));
 
         row.txtItemName = Quiet(ScreenKit.Text(ScreenKit.Box("Name", root.Transform, new Vector2(0f, 1f), new Vector2(170, -14), new Vector2(620, 48)), "", 38, GoldText, TextAnchor.MiddleLeft, bold: true));
         row.txtItemDescription = Quiet(ScreenKit.Text(ScreenKit.Box("Description", root.Transform, new Vector2(0f, 1f), new Vector2(170, -64), new Vector2(620, 64)), "", 26, Cream, TextAnchor.UpperLeft));

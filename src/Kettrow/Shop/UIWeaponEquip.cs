@@ -42,8 +42,9 @@ public sealed class UIWeaponEquip : Component
     public float startX;
     public float endX = 15f;
 
-    /// <summary>The pack's bullets and price written on the offer button.</summary>
+    /// <summary>The pack's bullets and its price, written on the offer button.</summary>
     public Text? txtPackOffer;
+    public Text? txtPackPrice;
 
     private static readonly Color Ink = Color.FromBytes(24, 20, 16);
     private static readonly Color GoldText = Color.FromBytes(255, 214, 90);
@@ -76,7 +77,9 @@ public sealed class UIWeaponEquip : Component
 
         slot.btnBuyAmmo = b.Button("BtnBuyAmmo", rect.Transform, new Vector2(0f, 0.5f), new Vector2(146, -34), new Vector2(160, 56), "shop_equip_offer", grows: true);
         GameSupportUI.OnInitButton(slot.btnBuyAmmo, slot.OnClickBuyAmmo, SoundName.ClickButton);
-        slot.txtPackOffer = b.Label("Offer", slot.btnBuyAmmo.Transform, ScreenKit.Centre, new Vector2(18, 2), new Vector2(120, 44), "", 24, Color.White, shadow: Ink);
+        slot.txtPackOffer = b.Label("Offer", slot.btnBuyAmmo.Transform, new Vector2(0f, 0.5f), new Vector2(28, 2), new Vector2(58, 44), "", 26, Color.White, shadow: Ink);
+        b.Picture("Coin", slot.btnBuyAmmo.Transform, new Vector2(0f, 0.5f), new Vector2(88, 2), new Vector2(28, 28), "map_coin");
+        slot.txtPackPrice = b.Label("Price", slot.btnBuyAmmo.Transform, new Vector2(0f, 0.5f), new Vector2(118, 2), new Vector2(40, 44), "", 24, Color.White, TextAnchor.MiddleLeft, shadow: Ink);
 
         var info = b.Picture("InfoBuyAmmo", rect.Transform, new Vector2(0f, 0.5f), new Vector2(312, 0), new Vector2(130, 104), "shop_equip_tag");
         slot.objInfoBuyAmmo = info.GameObject;
@@ -84,12 +87,13 @@ public sealed class UIWeaponEquip : Component
         slot.txtGoldBuy = b.Label("GoldBuy", info.Transform, new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(120, 40), "-0", 30, GoldText, shadow: Ink);
         info.GameObject.SetActive(false);
 
-        var board = b.Panel("BoardParent", rect.Transform, new Vector2(0f, 0.5f), new Vector2(146, 0), new Vector2(470, 150), "shop_equip_board");
+        // Raised a little, so the lowest slot's board stays on the screen.
+        var board = b.Panel("BoardParent", rect.Transform, new Vector2(0f, 0.5f), new Vector2(146, 26), new Vector2(470, 190), "shop_equip_board");
         slot.rectBoardParent = board;
-        slot.txtNameWeapon = b.Label("Name", board.Transform, new Vector2(0f, 1f), new Vector2(22, -10), new Vector2(430, 40), "", 32, GoldText, TextAnchor.MiddleLeft, shadow: Ink);
-        slot.txtDamageWeapon = LabelledValue(b, board.Transform, "Damage", "DAMAGE", new Vector2(22, -52));
-        slot.txtAmmoWeapon = LabelledValue(b, board.Transform, "Ammo", "AMMO", new Vector2(236, -52));
-        slot.txtInfoWeapon = b.Label("Info", board.Transform, new Vector2(0f, 0f), new Vector2(22, 8), new Vector2(430, 52), "", 20, new Color(1f, 1f, 1f, 0.85f), TextAnchor.UpperLeft, bold: false);
+        slot.txtNameWeapon = b.Label("Name", board.Transform, new Vector2(0f, 1f), new Vector2(24, -10), new Vector2(430, 40), "", 32, GoldText, TextAnchor.MiddleLeft, shadow: Ink);
+        slot.txtDamageWeapon = LabelledValue(b, board.Transform, "Damage", "DAMAGE", new Vector2(24, -54));
+        slot.txtAmmoWeapon = LabelledValue(b, board.Transform, "Ammo", "AMMO", new Vector2(238, -54));
+        slot.txtInfoWeapon = b.Label("Info", board.Transform, new Vector2(0f, 1f), new Vector2(24, -94), new Vector2(430, 88), "", 22, new Color(1f, 1f, 1f, 0.85f), TextAnchor.UpperLeft, bold: false);
         board.GameObject.SetActive(false);
         return slot;
     }
@@ -131,7 +135,8 @@ public sealed class UIWeaponEquip : Component
             Set(txtTotalQuantity, Number(c));
             UpdateCurrentBulletStatusColor(r, c);
             var pack = DataManager.OnGetBoughtAmmo(arm);
-            Set(txtPackOffer, "+" + Number(pack) + "  " + Number(DataManager.OnPriceBoughtAmmo(arm)));
+            Set(txtPackOffer, "+" + Number(pack));
+            Set(txtPackPrice, Number(DataManager.OnPriceBoughtAmmo(arm)));
             Show(btnBuyAmmo, c >= r + pack);
         }
         else
