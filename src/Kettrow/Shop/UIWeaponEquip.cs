@@ -77,7 +77,7 @@ public sealed class UIWeaponEquip : Component
 
         slot.btnBuyAmmo = b.Button("BtnBuyAmmo", rect.Transform, new Vector2(0f, 0.5f), new Vector2(146, -34), new Vector2(160, 56), "shop_equip_offer", grows: true);
         GameSupportUI.OnInitButton(slot.btnBuyAmmo, slot.OnClickBuyAmmo, SoundName.ClickButton);
-        slot.txtPackOffer = b.Label("Offer", slot.btnBuyAmmo.Transform, new Vector2(0f, 0.5f), new Vector2(28, 2), new Vector2(58, 44), "", 26, Color.White, shadow: Ink);
+        slot.txtPackOffer = b.Label("Offer", slot.btnBuyAmmo.Transform, new Vector2(0f, 0.5f), new Vector2(32, 2), new Vector2(56, 44), "", 24, Color.White, shadow: Ink);
         b.Picture("Coin", slot.btnBuyAmmo.Transform, new Vector2(0f, 0.5f), new Vector2(88, 2), new Vector2(28, 28), "map_coin");
         slot.txtPackPrice = b.Label("Price", slot.btnBuyAmmo.Transform, new Vector2(0f, 0.5f), new Vector2(118, 2), new Vector2(40, 44), "", 24, Color.White, TextAnchor.MiddleLeft, shadow: Ink);
 
