@@ -58,6 +58,7 @@ public sealed partial class UIUpgradeWeaponHandle : Component
     public Text? txtWeaponDescription;
 
     private Action? _shortAction;
+    private bool _popupWasUp;
 
     public static UIUpgradeWeaponHandle? Instance => SceneSingleton.Get<UIUpgradeWeaponHandle>();
 
@@ -85,6 +86,19 @@ public sealed partial class UIUpgradeWeaponHandle : Component
         MenuScreen.Bind(btnEquip, onClickButtonEquip, SoundName.ClickButton);
         MenuScreen.Bind(btnUnEquip, onClickButtonUnEquip, SoundName.ClickButton);
         MenuScreen.Bind(btnUpgrade, onClickButtonUpgrade, SoundName.ClickButton);
+    }
+
+    // The popup is shared with the equipment screen and closes itself however it was opened: its going is
+    // noticed here, so the map gets back the panel value the popup's close overwrote.
+    protected override void Update()
+    {
+        var up = isPopupShowing;
+        if (_popupWasUp && !up)
+        {
+            OnPopupUpgradeClosed();
+        }
+
+        _popupWasUp = up;
     }
 
     /// <summary>Fills the three equipped slots and slides their panel in; the slots take presses once it has arrived.</summary>
@@ -220,7 +234,10 @@ public sealed partial class UIUpgradeWeaponHandle : Component
         onCheckWeaponState(arm);
     }
 
-    /// <summary>The arm's description in the bubble, raised half a unit over the pressed info button.</summary>
+    /// <summary>
+    /// The arm's description in the bubble, which keeps its own x and takes the height of the pressed info
+    /// button (<paramref name="y"/>, in canvas units from the top) raised half a unit.
+    /// </summary>
     public void OnShowWeaponInfo(float x, float y, float z, PLAYER_ARMS arm)
     {
         _ = x;
@@ -237,8 +254,13 @@ public sealed partial class UIUpgradeWeaponHandle : Component
                 : DataManager.OnGetModelGunDefault(arm)?.description ?? "";
         }
 
-        bubble.Transform.Position = new Vector2(bubble.Transform.Position.X, y + 0.5f);
         bubble.GameObject.SetActive(true);
+        if (rectPanelWeapon is { } panel)
+        {
+            var (top, size) = panel.CanvasRect();
+            var centre = top.Y + (size.Y / 2f);
+            bubble.AnchoredPosition = new Vector2(bubble.AnchoredPosition.X, centre - y + 0.5f);
+        }
     }
 
     public void OnHideWeaponInfo() => rectWeaponDescriptionBG?.GameObject.SetActive(false);
@@ -304,10 +326,17 @@ public sealed partial class UIUpgradeWeaponHandle : Component
         });
     }
 
-    /// <summary>Back from this screen's upgrade popup: the map's panel as it was, and the arm's damage as it now is.</summary>
+    /// <summary>
+    /// Back from this screen's upgrade popup: the map's panel as it was before the upgrade press (unless the back
+    /// key has already set it), and the arm's damage as it now is.
+    /// </summary>
     public void OnPopupUpgradeClosed()
     {
-        UIMapHandle.Instance?.ReSetMapPanel();
+        if (UIMapHandle.Instance is { } map && map.preMapPanel != MAP_PANEL_UI.NONE)
+        {
+            map.ReSetMapPanel();
+        }
+
         onSetWeaponInfo(playerArm);
     }
 

@@ -171,7 +171,10 @@ public sealed class UIWeaponItem : Component
         }
 
         info.Add(EventTriggerType.PointerDown, () =>
-            UIUpgradeWeaponHandle.Instance?.OnShowWeaponInfo(info.Transform.Position.X, info.Transform.Position.Y, 0f, playerArm));
+        {
+            var (topLeft, size) = info.GetComponent<RectTransform>()!.CanvasRect();
+            UIUpgradeWeaponHandle.Instance?.OnShowWeaponInfo(topLeft.X + (size.X / 2f), topLeft.Y + (size.Y / 2f), 0f, playerArm);
+        });
         info.Add(EventTriggerType.PointerUp, () => UIUpgradeWeaponHandle.Instance?.OnHideWeaponInfo());
     }
 

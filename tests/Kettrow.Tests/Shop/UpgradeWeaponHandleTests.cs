@@ -240,6 +240,43 @@ public sealed class UpgradeWeaponHandleTests : MapFixture
     }
 
     [Fact]
+    public void HoldingARowsInfoButtonShowsItsDescriptionBesideTheRow()
+    {
+        ZoomIn();
+        Screen.OnShow();
+        Engine.StepSeconds(0.6f);
+        var row = Screen.Row(PLAYER_ARMS.PISTOL)!;
+        Taps.Press(row.btnInfo);
+        var bubble = Screen.rectWeaponDescriptionBG!;
+        Assert.True(bubble.GameObject.ActiveSelf);
+        Assert.Equal(DataManager.OnGetModelGunDefault(PLAYER_ARMS.PISTOL)!.description, Screen.txtWeaponDescription!.Content);
+        Assert.Equal(Taps.Centre(row.btnInfo!).Y, Taps.Centre(bubble).Y, 0);
+        Taps.Release(row.btnInfo);
+        Assert.False(bubble.GameObject.ActiveSelf);
+    }
+
+    /// <summary>The popup's close writes the equipment screen's panel value; left so, paging, add-gold and the slots stay dead.</summary>
+    [Fact]
+    public void AfterItsUpgradePopupClosesTheMapGetsItsPanelBackAndTheDamageIsRedrawn()
+    {
+        ZoomIn();
+        Screen.OnShow();
+        Engine.StepSeconds(0.6f);
+        Taps.Click(Screen.btnUpgrade);
+        Assert.Equal((MAP_PANEL_UI.UPGRADE_WEAPON_2, MAP_PANEL_UI.MAP), (Ui.mapPanel, Ui.preMapPanel));
+        var popup = Screen.uiPopupUpgrade!;
+        popup.GameObject.SetActive(true);
+        Engine.StepFrames(1);
+        Gm.modelSword.damage = 900f;
+        Gm.modelSword.levelDamage = 1;
+        Ui.mapPanel = MAP_PANEL_UI.POPUP_EQUIP;
+        popup.GameObject.SetActive(false);
+        Engine.StepFrames(1);
+        Assert.Equal((MAP_PANEL_UI.MAP, MAP_PANEL_UI.NONE), (Ui.mapPanel, Ui.preMapPanel));
+        Assert.Equal(("(Lv2)", "900"), (Screen.txtInfoLevelDamage!.Content, Screen.txtInfoDamageValue!.Content));
+    }
+
+    [Fact]
     public void HidingTheScreenBlocksTheBackKeyAndSlidesBothPanelsAway()
     {
         ZoomIn();
