@@ -31,6 +31,8 @@ public sealed partial class UIUpgradeWeaponHandle
         BuildBubble(b, handle);
         BuildButtons(b, handle, canvas.Transform);
         handle.uiPopupUpgrade = UIUpgradeWeaponPopup.Build(b, canvas.Transform);
+        // The popup's own close writes the equipment screen's panel value: the screen puts the map's back.
+        handle.uiPopupUpgrade.GameObject.AddComponent<UIUpgradeWeaponHandlePopupWatch>().closed = handle.OnPopupUpgradeClosed;
     }
 
     private static void BuildSlots(SceneBuild b, UIUpgradeWeaponHandle handle, Transform canvas)

@@ -58,7 +58,6 @@ public sealed partial class UIUpgradeWeaponHandle : Component
     public Text? txtWeaponDescription;
 
     private Action? _shortAction;
-    private bool _popupWasUp;
 
     public static UIUpgradeWeaponHandle? Instance => SceneSingleton.Get<UIUpgradeWeaponHandle>();
 
@@ -86,19 +85,6 @@ public sealed partial class UIUpgradeWeaponHandle : Component
         MenuScreen.Bind(btnEquip, onClickButtonEquip, SoundName.ClickButton);
         MenuScreen.Bind(btnUnEquip, onClickButtonUnEquip, SoundName.ClickButton);
         MenuScreen.Bind(btnUpgrade, onClickButtonUpgrade, SoundName.ClickButton);
-    }
-
-    // The popup is shared with the equipment screen and closes itself however it was opened: its going is
-    // noticed here, so the map gets back the panel value the popup's close overwrote.
-    protected override void Update()
-    {
-        var up = isPopupShowing;
-        if (_popupWasUp && !up)
-        {
-            OnPopupUpgradeClosed();
-        }
-
-        _popupWasUp = up;
     }
 
     /// <summary>Fills the three equipped slots and slides their panel in; the slots take presses once it has arrived.</summary>
