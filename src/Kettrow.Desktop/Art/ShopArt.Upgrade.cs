@@ -6,7 +6,7 @@ namespace Kettrow.Desktop.Art;
 /// <summary>
 /// The weapon upgrade popup: the steel panel that drops down, the arm's display frame, the damage bar (orange
 /// over a pale-green next bar in a dark groove), the upgrade row's plate with its arrow, and the gold
-/// MAX LEVEL ribbon.
+/// MAX LEVEL ribbon; the spells tab's card with its mana drop and stopwatch.
 /// </summary>
 internal static partial class ShopArt
 {
@@ -33,6 +33,53 @@ internal static partial class ShopArt
         SpriteArt.Register("upgrade_row", UpgradeRow);
         SpriteArt.Register("upgrade_arrow", UpgradeArrow);
         SpriteArt.Register("upgrade_max_ribbon", MaxRibbon);
+        SpriteArt.Register("upgrade_spell_card", SpellCard);
+        SpriteArt.Register("upgrade_icon_mana", ManaDrop);
+        SpriteArt.Register("upgrade_icon_clock", Clock);
+    }
+
+    /// <summary>The spell card: deep violet steel with a gold rim and a glowing disc where the spell's picture sits.</summary>
+    private static void SpellCard(ArtPen pen)
+    {
+        pen.Rounded(0f, 0f, 1f, 1f, 0.06f, Ink);
+        pen.GradientVertical(0.01f, 0.006f, 0.98f, 0.988f, new PColor(0.22f, 0.18f, 0.34f), new PColor(0.08f, 0.08f, 0.13f));
+        float r = 0.2f * pen.Width / pen.Height;
+        pen.Circle(0.5f, 0.145f, r * 1.2f, new PColor(0.6f, 0.5f, 1f, 0.12f));
+        pen.Circle(0.5f, 0.145f, r, new PColor(0.7f, 0.6f, 1f, 0.12f));
+        pen.Rect(0.08f, 0.39f, 0.84f, 0.003f, GoldDark.WithAlpha(0.9f));
+        pen.RoundedOutline(0.01f, 0.006f, 0.98f, 0.988f, 0.06f, 3f, Gold);
+        pen.RoundedOutline(0.03f, 0.018f, 0.94f, 0.964f, 0.06f, 1.5f, GoldDark.WithAlpha(0.7f));
+    }
+
+    /// <summary>A blue mana drop with a highlight.</summary>
+    private static void ManaDrop(ArtPen pen)
+    {
+        pen.Triangle(new(0.5f, 0.02f), new(0.86f, 0.6f), new(0.14f, 0.6f), Ink);
+        pen.Circle(0.5f, 0.64f, 0.36f, Ink);
+        var blue = new PColor(0.3f, 0.6f, 1f);
+        pen.Triangle(new(0.5f, 0.1f), new(0.8f, 0.6f), new(0.2f, 0.6f), blue);
+        pen.Circle(0.5f, 0.64f, 0.3f, blue);
+        pen.Circle(0.5f, 0.7f, 0.2f, new PColor(0.18f, 0.42f, 0.9f));
+        pen.Circle(0.4f, 0.58f, 0.08f, new PColor(1f, 1f, 1f, 0.6f));
+    }
+
+    /// <summary>A steel stopwatch: white face, gold rim, two hands.</summary>
+    private static void Clock(ArtPen pen)
+    {
+        pen.Rect(0.42f, 0.02f, 0.16f, 0.12f, SteelLight);
+        pen.Circle(0.5f, 0.56f, 0.44f, Ink);
+        pen.Circle(0.5f, 0.56f, 0.4f, Gold);
+        pen.Circle(0.5f, 0.56f, 0.33f, PColor.White);
+        for (int k = 0; k < 12; k++)
+        {
+            float a = k * MathF.PI / 6f;
+            pen.Circle(0.5f + (MathF.Cos(a) * 0.27f), 0.56f + (MathF.Sin(a) * 0.27f), 0.025f, SteelDark);
+        }
+
+        float t = MathF.Max(2f, pen.MinSide * 0.07f);
+        pen.Line(0.5f, 0.56f, 0.5f, 0.34f, t, Ink);
+        pen.Line(0.5f, 0.56f, 0.66f, 0.62f, t, new PColor(0.85f, 0.2f, 0.15f));
+        pen.Circle(0.5f, 0.56f, 0.05f, Ink);
     }
 
     /// <summary>Riveted steel plate with a gold rim and a darker lower half where the upgrade row sits.</summary>
