@@ -71,8 +71,8 @@ public sealed partial class SkillPanel
         var card = b.Picture("Details", root, TopLeft, new Vector2(980, -20), new Vector2(426, 790), "upgrade_spell_card").Transform;
         tab.InfoIcon = b.Picture("InfoIcon", card, Top, new Vector2(0, -26), new Vector2(180, 180), null);
         tab.txtInfoSpellName = b.Label("InfoSpellName", card, Top, new Vector2(0, -212), new Vector2(390, 56), string.Empty, 46, Gold);
-        b.Label("LevelCaption", card, Top, new Vector2(-40, -268), new Vector2(160, 44), "Level", 34, Pale, TextAnchor.MiddleRight);
-        tab.txtInfoSpellLevel = b.Label("InfoSpellLevel", card, Top, new Vector2(60, -268), new Vector2(80, 44), string.Empty, 38, Color.White, TextAnchor.MiddleLeft);
+        b.Label("LevelCaption", card, Top, new Vector2(-70, -268), new Vector2(160, 44), "Level", 34, Pale, TextAnchor.MiddleRight);
+        tab.txtInfoSpellLevel = b.Label("InfoSpellLevel", card, Top, new Vector2(58, -268), new Vector2(80, 44), string.Empty, 38, Color.White, TextAnchor.MiddleLeft);
 
         b.Picture("ManaIcon", card, TopLeft, new Vector2(40, -326), new Vector2(56, 56), "upgrade_icon_mana");
         tab.txtManaCost = b.Label("ManaCost", card, TopLeft, new Vector2(104, -326), new Vector2(100, 56), string.Empty, 40, Mana, TextAnchor.MiddleLeft);

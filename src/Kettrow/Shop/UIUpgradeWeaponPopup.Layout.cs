@@ -99,14 +99,17 @@ public sealed partial class UIUpgradeWeaponPopup
         b.Picture("Arrow", plate, Left, new Vector2(36, -26), new Vector2(70, 70), "upgrade_arrow");
         popup.txtDamageUpgrade = b.Label("DamageUpgrade", plate, Left, new Vector2(116, -26), new Vector2(220, 96), "0", 80, NextGreen, TextAnchor.MiddleLeft);
 
-        // The gain rests at x 50 of its slot and slides left over the next damage when it changes.
-        var slot = b.Box("GainSlot", plate, Left, new Vector2(300, -26), new Vector2(10, 96));
-        popup.txtDamageAdd = b.Label("DamageAdd", slot.Transform, Left, new Vector2(popup.startTextAddX, 0), new Vector2(200, 80), "+0", 64, Gain, TextAnchor.MiddleLeft, pivot: Left);
+        // The gain rests at x 50 of its slot and slides left towards the next damage when it changes.
+        var slot = b.Box("GainSlot", plate, Left, new Vector2(470, -26), new Vector2(10, 96));
+        popup.txtDamageAdd = b.Label("DamageAdd", slot.Transform, Left, new Vector2(popup.startTextAddX, 0), new Vector2(180, 80), "+0", 64, Gain, TextAnchor.MiddleLeft, pivot: Left);
 
-        b.Picture("Coin", plate, Right, new Vector2(-640, 0), new Vector2(76, 76), "map_coin");
-        popup.txtGoldUpgradeDamage = b.Label("GoldUpgradeDamage", plate, Right, new Vector2(-420, 0), new Vector2(210, 84), "0", 64, Gold, TextAnchor.MiddleLeft);
-        popup.btnUpgradeDamage = b.Button("BtnUpgradeDamage", plate, Right, new Vector2(-26, 0), new Vector2(360, 136), "menu_btn_green", grows: true);
+        // The button carries its caption over the price, so the price sits where the press goes.
+        popup.btnUpgradeDamage = b.Button("BtnUpgradeDamage", plate, Right, new Vector2(-30, 0), new Vector2(360, 176), "menu_btn_green", grows: true);
         popup.imgButtonUpgradeDamage = popup.btnUpgradeDamage.GetComponent<Image>();
-        popup.imgTitleUpgradeDamage = b.Picture("Title", popup.btnUpgradeDamage.Transform, Centre, new Vector2(0, 8), new Vector2(280, 84), "menu_text_upgrade");
+        var face = popup.btnUpgradeDamage.Transform;
+        popup.imgTitleUpgradeDamage = b.Picture("Title", face, Centre, new Vector2(0, 34), new Vector2(280, 72), "menu_text_upgrade");
+        var price = b.Picture("PricePlate", face, Centre, new Vector2(0, -36), new Vector2(250, 62), "shop_count_plate");
+        b.Picture("Coin", price.Transform, Left, new Vector2(8, 0), new Vector2(54, 54), "map_coin");
+        popup.txtGoldUpgradeDamage = b.Label("GoldUpgradeDamage", price.Transform, Left, new Vector2(70, 0), new Vector2(170, 56), "0", 44, Gold, TextAnchor.MiddleCenter);
     }
 }
