@@ -147,6 +147,22 @@ public sealed class UpgradeWeaponPopupTests : HomeFixture
     }
 
     [Fact]
+    public void APopupNoTabHoldsPaysButPressesNoCell()
+    {
+        Open(PLAYER_ARMS.BOW, 500);
+        var loose = UIUpgradeWeaponPopup.Build(new SceneBuild(Engine, Engine.Scenes.ActiveScene!), Home.Transform);
+        Popup.OnHide();
+        Engine.StepSeconds(0.6f);
+        Tab.GetUnitItemControllerByType(PLAYER_ARMS.SWORD)!.OnClickItem();
+        loose.OnShow(PLAYER_ARMS.BOW);
+        Engine.StepSeconds(0.6f);
+        Taps.Click(loose.btnUpgradeDamage);
+        Assert.Equal(290, Gm.gold);
+        Assert.Equal(PLAYER_ARMS.SWORD, Tab.CurrentSelectedArm);
+        Assert.Equal("Level : 1", Tab.InfoInfo!.Content);
+    }
+
+    [Fact]
     public void OneOpeningPushesOneUpgradeValueOnArrivalAndOneCloseTakesItOffWhateverIsAskedMeanwhile()
     {
         OpenHome();
