@@ -33,10 +33,10 @@ internal static partial class ShopArt
         SpriteArt.Register("shop_btn_store_video", pen =>
         {
             Face(pen, new PColor(0.22f, 0.52f, 0.9f), new PColor(0.08f, 0.22f, 0.46f));
-            Film(pen, 0.16f, 0.45f, 0.09f);
+            Film(pen, 0.15f, 0.44f, 0.2f);
         });
-        SpriteArt.Register("shop_pack_small", pen => Pouch(pen, 0.62f, 3));
-        SpriteArt.Register("shop_pack_medium", pen => Pouch(pen, 0.78f, 5));
+        SpriteArt.Register("shop_pack_small", pen => Pouch(pen, 0.74f, 3));
+        SpriteArt.Register("shop_pack_medium", pen => Pouch(pen, 0.87f, 5));
         SpriteArt.Register("shop_pack_large", pen => Pouch(pen, 0.94f, 7));
         SpriteArt.Register("shop_pack_xl", pen => Chest(pen, 0.8f, glow: false));
         SpriteArt.Register("shop_pack_xxl", pen => Chest(pen, 0.96f, glow: true));

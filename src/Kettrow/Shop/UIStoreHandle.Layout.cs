@@ -31,9 +31,9 @@ public sealed partial class UIStoreHandle
         var root = store.Transform;
         b.Panel("Backdrop", root, "square", new Color(0f, 0f, 0f, 0.66f));
         var board = b.Panel("Board", root, ScreenKit.Centre, new Vector2(0, -20), new Vector2(1760, 960), "shop_board").Transform;
-        b.Label("Title", board, new Vector2(0.5f, 1f), new Vector2(-150, -16), new Vector2(620, 80), "DIAMOND STORE", 58, Gold, shadow: Ink);
-        store.lbGold = b.BalanceBox("Gold", board, new Vector2(1f, 1f), new Vector2(-800, -18), "map_coin");
-        store.lbDiamond = b.BalanceBox("Diamond", board, new Vector2(1f, 1f), new Vector2(-470, -18), "map_diamond");
+        b.Label("Title", board, new Vector2(0f, 1f), new Vector2(60, -16), new Vector2(640, 80), "DIAMOND STORE", 58, Gold, TextAnchor.MiddleLeft, shadow: Ink);
+        store.lbGold = b.BalanceBox("Gold", board, new Vector2(1f, 1f), new Vector2(-520, -18), "map_coin");
+        store.lbDiamond = b.BalanceBox("Diamond", board, new Vector2(1f, 1f), new Vector2(-180, -18), "map_diamond");
         store.btnClose = b.Button("BtnClose", board, new Vector2(1f, 1f), new Vector2(22, 22), new Vector2(110, 110), "shop_btn_close", grows: true);
 
         store.specialItem = HotRow(b, board);
@@ -53,9 +53,9 @@ public sealed partial class UIStoreHandle
         var row = card.GameObject.AddComponent<IAPItemController>();
         row.idProduct = id;
         row.store = store;
-        row.txtPackName = b.Label("Name", card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(260, 40), string.Empty, 32, Color.White, shadow: Ink);
-        row.imgIconPack = b.Picture("Icon", card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(104, 92), null);
-        row.txtGold = b.Label("Diamonds", card.Transform, new Vector2(0.5f, 0f), new Vector2(0, 76), new Vector2(270, 40), string.Empty, 30, Cyan, shadow: Ink);
+        row.txtPackName = b.Label("Name", card.Transform, new Vector2(0f, 1f), new Vector2(18, -8), new Vector2(150, 40), string.Empty, 32, Color.White, TextAnchor.MiddleLeft, shadow: Ink);
+        row.imgIconPack = b.Picture("Icon", card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -42), new Vector2(120, 96), null);
+        row.txtGold = b.Label("Diamonds", card.Transform, new Vector2(0.5f, 0f), new Vector2(0, 78), new Vector2(270, 40), string.Empty, 30, Cyan, shadow: Ink);
         row.txtGold.BestFit = true;
         row.txtGold.MaxSize = 30;
         row.txtGold.MinSize = 18;
@@ -68,9 +68,9 @@ public sealed partial class UIStoreHandle
         row.txtPrice = b.Label("Price", face, ScreenKit.Centre, new Vector2(priceAt, 3), new Vector2(110, 48), string.Empty, 34, Color.White, TextAnchor.MiddleRight, pivot: new Vector2(1f, 0.5f), shadow: Ink);
         row.txtCurrencyCode = b.Label("Currency", face, ScreenKit.Centre, new Vector2(priceAt, 3), new Vector2(90, 48), string.Empty, 28, Color.White, TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f), shadow: Ink);
 
-        var tag = b.Picture("ItemTag", card.Transform, new Vector2(1f, 1f), new Vector2(10, 12), new Vector2(150, 50), "shop_store_tag");
+        var tag = b.Picture("ItemTag", card.Transform, new Vector2(1f, 1f), new Vector2(12, 16), new Vector2(138, 48), "shop_store_tag");
         row.ItemTag = tag.GameObject;
-        row.txtItemTag = b.Label("Text", tag.Transform, ScreenKit.Centre, new Vector2(0, 2), new Vector2(136, 40), string.Empty, 26, Color.White);
+        row.txtItemTag = b.Label("Text", tag.Transform, ScreenKit.Centre, new Vector2(0, 2), new Vector2(126, 40), string.Empty, 26, Color.White);
         row.txtItemTag.BestFit = true;
         row.txtItemTag.MaxSize = 26;
         row.txtItemTag.MinSize = 16;

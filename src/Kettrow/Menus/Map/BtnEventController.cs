@@ -40,12 +40,13 @@ public sealed class BtnEventController : Component
     public static void Build(SceneBuild b)
     {
         var ui = b.Get<UIMapHandle>();
-        var holder = b.Box("BtnEvent", ui.objUIMapRoot!.Transform, new Vector2(1f, 1f), new Vector2(-150, -150), new Vector2(210, 220));
+        // Between the top bar and the first row of markers, clear of the diamonds and the next-map arrow.
+        var holder = b.Box("BtnEvent", ui.objUIMapRoot!.Transform, new Vector2(1f, 1f), new Vector2(-340, -132), new Vector2(200, 190));
         var button = holder.GameObject.AddComponent<BtnEventController>();
-        var content = b.Button("EventContent", holder.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(200, 170), "shop_sale_button", grows: true);
+        var content = b.Button("EventContent", holder.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(160, 136), "shop_sale_button", grows: true);
         button.eventConten = content.GameObject;
         button.btnEvent = content;
-        var plate = b.Picture("TimerPlate", content.Transform, new Vector2(0.5f, 0f), new Vector2(0, -44), new Vector2(200, 54), "shop_sale_timer").Transform;
+        var plate = b.Picture("TimerPlate", content.Transform, new Vector2(0.5f, 0f), new Vector2(0, -48), new Vector2(200, 54), "shop_sale_timer").Transform;
         button.txtHours = Part(b, plate, "Hours", -36);
         button.txtMinutes = Part(b, plate, "Minutes", 12);
         button.txtSeconds = Part(b, plate, "Seconds", 60);
