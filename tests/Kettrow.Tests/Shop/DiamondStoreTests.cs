@@ -106,6 +106,18 @@ public sealed class DiamondStoreTests : StoreFixture
     }
 
     [Fact]
+    public void ACompletionOfAProductTheStoreDoesNotSellOnlySaysSo()
+    {
+        OpenStore();
+        var before = Gm.diamond;
+
+        InAppPurchase.ins!.PurchaseCompletedHandler(new StorePurchase(IAPProductID.TestPack, "Test", "t-1"));
+
+        Assert.Equal((before, 0), (Gm.diamond, Gm.gotFirstCharge));
+        Assert.Equal(StoreGrants.PurchaseSuccess, Toast);
+    }
+
+    [Fact]
     public void ASecondWrapperRemovesItselfSoAReportIsHeardOnce()
     {
         new GameObject("again").AddComponent<InAppPurchase>();
