@@ -73,6 +73,7 @@ internal static partial class ShopArt
         SpriteArt.Register("shop_text_max", pen => Caption(pen, "MAX", Gold));
         RegisterShopWindow();
         RegisterUpgrade();
+        RegisterStore();
     }
 
     // The shop window's items tab, its video button and the gold exchange's card.
