@@ -43,4 +43,7 @@ public sealed record CommandLineOptions
 
     /// <summary>Write the run's input to this file as an input script.</summary>
     public string? RecordPath { get; init; }
+
+    /// <summary>Buy from a store on this machine instead of the store that is not there.</summary>
+    public bool LocalStore { get; init; }
 }

@@ -21,6 +21,7 @@ public static class CommandLineParser
           --window WxH         open the window at this size (default 1280x720); F11 toggles fullscreen
           --input-script FILE  play timed key, pointer and shot events from FILE
           --record FILE        write this run's input to FILE in the input script format
+          --store local        buy diamonds from a store on this machine (every buy completes)
           --help               show this text
         """;
 
@@ -56,7 +57,7 @@ public static class CommandLineParser
                     continue;
             }
 
-            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--scene" or "--level" or "--map" or "--input-script" or "--record" or "--window"))
+            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--scene" or "--level" or "--map" or "--input-script" or "--record" or "--window" or "--store"))
             {
                 error = $"unknown option {MessageQuote.Of(arg)}";
                 return null;
@@ -85,6 +86,15 @@ public static class CommandLineParser
                     break;
                 case "--record":
                     options = options with { RecordPath = value };
+                    break;
+                case "--store":
+                    if (value != "local")
+                    {
+                        error = $"--store knows only local, not {MessageQuote.Of(value)}";
+                        return null;
+                    }
+
+                    options = options with { LocalStore = true };
                     break;
                 case "--level":
                     if (ParseLevel(value, out error) is not LevelChoice level)

@@ -18,7 +18,7 @@ public static class GameScenes
     private static readonly (string Name, Action<SceneBuild>[] Parts)[] All =
     [
         (Splash, [UISplashHandle.Build]),
-        (ScenesName.Loading, [RunObjects.Build, SceneLoadingHandle.Build, UILoadingHandle.Build, Services.AdManager.Build, Mask.Build]),
+        (ScenesName.Loading, [RunObjects.Build, SceneLoadingHandle.Build, UILoadingHandle.Build, Services.AdManager.Build, Mask.Build, Services.InAppPurchase.Build, Services.InitAds.Build, Services.LoadingAds.Build]),
         (ScenesName.Home, Menus.Home.HomeScene.Parts),
         (ScenesName.Map, Menus.Map.MapScene.Parts),
         (ScenesName.GamePlay, GamePlayScene.Parts),

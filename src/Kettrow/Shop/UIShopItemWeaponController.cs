@@ -72,6 +72,7 @@ public sealed class UIShopItemWeaponController : Component
     public static UIShopItemWeaponController Build(SceneBuild b, Transform parent)
     {
         var shop = b.Screen<UIShopItemWeaponController>(ObjectName, parent, CanvasOrder);
+        shop.GameObject.AddComponent<Services.EnterIntanceMgr>().intanceName = "EnterShop";
         var root = shop.Transform;
         b.Panel("Backdrop", root, "square", new Color(0f, 0f, 0f, 0.66f));
         var board = b.Panel("Board", root, ScreenKit.Centre, new Vector2(40, -30), new Vector2(1640, 940), "shop_board").Transform;

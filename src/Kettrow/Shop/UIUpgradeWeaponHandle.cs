@@ -488,6 +488,12 @@ public sealed partial class UIUpgradeWeaponHandle : Component
 
     private void onClickButtonUpgrade()
     {
+        // A second press while the popup is up would make the upgrade's own panel value the one to go back to.
+        if (isPopupShowing)
+        {
+            return;
+        }
+
         if (UIMapHandle.Instance is { } map)
         {
             map.preMapPanel = map.mapPanel;

@@ -48,6 +48,7 @@ public class CommandLineParserTests
     [InlineData("--frames needs a whole number of at least 1, not '-3'", "--frames", "-3")]
     [InlineData("--frames needs a whole number of at least 1, not '1.5'", "--frames", "1.5")]
     [InlineData("--seed needs a whole number, not 'abc'", "--seed", "abc")]
+    [InlineData("--store knows only local, not 'online'", "--store", "online")]
     [InlineData("--seed needs a whole number, not '99999999999'", "--seed", "99999999999")]
     public void RejectsBadArguments(string expected, params string[] args)
     {

@@ -113,6 +113,33 @@ public sealed class SmokeTests : IDisposable
         Assert.Equal(Kettrow.Tests.Road.RoadTests.ReplayedStars(), Kettrow.Tests.Road.RoadTests.SavedStars(data));
     }
 
+    /// <summary>
+    /// The store's scripts on the store save: the sale button's count-down, the store and a failed purchase with
+    /// no store service; with the local store a sold-out one-time pack and the bought hot pack.
+    /// </summary>
+    [Theory]
+    [InlineData("store.txt", false, new[] { "event", "store", "fail" })]
+    [InlineData("store-local.txt", true, new[] { "sold", "hotpack" })]
+    public void TheStoreScriptsTakeTheirShots(string scriptName, bool local, string[] shots)
+    {
+        string data = Path.Combine(_folder, "data");
+        Kettrow.Tests.Shop.StoreSaveTests.WriteInto(data);
+        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), scriptName);
+        string[] store = local ? ["--store", "local"] : [];
+        (int exitCode, string output) = RunDesktop(
+            [.. QuickReplay, .. store, "--map", "1", "--seed", "1", "--input-script", script, "--screenshot", Path.Combine(_folder, "last.png"), "--data-dir", data]);
+
+        Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
+        Assert.DoesNotContain("was not taken", output, StringComparison.Ordinal);
+        var pictures = new HashSet<string>();
+        foreach (string shot in shots)
+        {
+            var image = PngImage.Read(Path.Combine(_folder, shot + ".png"));
+            Assert.True(image.Pixels.Distinct().Count() > 16, $"{shot}.png is nearly blank");
+            Assert.True(pictures.Add(PixelHash(image)), $"{shot}.png repeats an earlier shot");
+        }
+    }
+
     /// <summary>Fixed steps make the pace irrelevant: a lost level played at 40 frames a second and as fast as it draws gives the same pictures.</summary>
     [Fact]
     public void APacedAndAFastReplayTakeTheSameShots()
@@ -215,7 +242,7 @@ public sealed class SmokeTests : IDisposable
     private static string PixelHash(PngImage image) =>
         Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Runtime.InteropServices.MemoryMarshal.AsBytes(image.Pixels.AsSpan())));
 
-    private static (int ExitCode, string Output) RunDesktop(params string[] args)
+    internal static (int ExitCode, string Output) RunDesktop(params string[] args)
     {
         var start = new ProcessStartInfo
         {

@@ -71,7 +71,8 @@ public sealed class ShopWindowMapTests : MapFixture
         Assert.Equal((gold, diamonds), (Gm.gold, Gm.diamond));
         Popup.OnAnimationHideFinish();
         Assert.Equal(arm == PLAYER_ARMS.PISTOL, Exchange.GameObject.ActiveSelf);
-        Assert.Equal(arm == PLAYER_ARMS.PISTOL ? depth + 1 : depth, Ui.currentUI.Count);
+        Assert.Equal(diamondButton, UIStoreHandle.Instance!.GameObject.ActiveSelf);
+        Assert.Equal(arm == PLAYER_ARMS.PISTOL || diamondButton ? depth + 1 : depth, Ui.currentUI.Count);
     }
 
     [Fact]
@@ -269,6 +270,9 @@ public sealed class ShopWindowMapTests : MapFixture
         Assert.Equal("You need 7 Diamonds", Popup.txtTitle!.Content);
         Popup.OnAnimationHideFinish();
 
+        // OK opens the store over the exchange; closing it gives the exchange back.
+        Assert.Equal(MAP_PANEL_UI.IAP, Ui.currentUI.Peek());
+        UIStoreHandle.Instance!.OnHide();
         Assert.Equal(depth, Ui.currentUI.Count);
         Assert.True(Exchange.GameObject.ActiveSelf);
         Assert.Equal((0, 3), (Gm.gold, Gm.diamond));

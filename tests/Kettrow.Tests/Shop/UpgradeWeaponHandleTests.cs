@@ -236,6 +236,8 @@ public sealed class UpgradeWeaponHandleTests : MapFixture
         popup.OnClickButtonOK();
         Engine.StepSeconds(1f);
         Assert.Equal(MAP_PANEL_UI.UPGRADE_WEAPON, Ui.mapPanel);
+        Assert.True(UIStoreHandle.Instance!.GameObject.ActiveSelf, "OK opens no store");
+        Assert.Equal(MAP_PANEL_UI.IAP, Ui.currentUI.Peek());
         Assert.Equal(2_500, Gm.gold);
     }
 
@@ -256,24 +258,37 @@ public sealed class UpgradeWeaponHandleTests : MapFixture
     }
 
     /// <summary>The popup's close writes the equipment screen's panel value; left so, paging, add-gold and the slots stay dead.</summary>
-    [Fact]
-    public void AfterItsUpgradePopupClosesTheMapGetsItsPanelBackAndTheDamageIsRedrawn()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AfterItsUpgradePopupClosesTheMapGetsItsPanelBackAndTheDamageIsRedrawn(bool backKey)
     {
-        ZoomIn();
+        ZoomIn(10_000);
         Screen.OnShow();
         Engine.StepSeconds(0.6f);
+        var depth = Ui.currentUI.Count;
         Taps.Click(Screen.btnUpgrade);
         Assert.Equal((MAP_PANEL_UI.UPGRADE_WEAPON_2, MAP_PANEL_UI.MAP), (Ui.mapPanel, Ui.preMapPanel));
         var popup = Screen.uiPopupUpgrade!;
-        popup.GameObject.SetActive(true);
-        Engine.StepFrames(1);
-        Gm.modelSword.damage = 900f;
-        Gm.modelSword.levelDamage = 1;
-        Ui.mapPanel = MAP_PANEL_UI.POPUP_EQUIP;
-        popup.GameObject.SetActive(false);
-        Engine.StepFrames(1);
-        Assert.Equal((MAP_PANEL_UI.MAP, MAP_PANEL_UI.NONE), (Ui.mapPanel, Ui.preMapPanel));
-        Assert.Equal(("(Lv2)", "900"), (Screen.txtInfoLevelDamage!.Content, Screen.txtInfoDamageValue!.Content));
+        Engine.StepSeconds(1f);
+        Assert.Equal((UIUpgradeWeaponPopup.PopupState.Open, PLAYER_ARMS.SWORD, MAP_PANEL_UI.Upgrade), (popup.state, popup.playerArm, Ui.currentUI.Peek()));
+        Assert.NotSame(Ui.uiLevelHandle!.equipPanel!.weaponPanel!.uiPopupUpgrade, popup);
+
+        Taps.Click(popup.btnUpgradeDamage);
+        if (backKey)
+        {
+            Taps.Back();
+        }
+        else
+        {
+            Taps.Click(popup.btnClose);
+        }
+
+        Engine.StepSeconds(1f);
+        Assert.Equal((UIUpgradeWeaponPopup.PopupState.Closed, false), (popup.state, popup.GameObject.ActiveSelf));
+        Assert.Equal((MAP_PANEL_UI.MAP, MAP_PANEL_UI.NONE, depth), (Ui.mapPanel, Ui.preMapPanel, Ui.currentUI.Count));
+        Assert.Equal("(Lv2)", Screen.txtInfoLevelDamage!.Content);
+        Assert.Equal(GameSupportUI.FormatMoney(Gm.modelSword.damage), Screen.txtInfoDamageValue!.Content);
     }
 
     [Fact]

@@ -23,6 +23,14 @@ public abstract class ScriptSave : EngineTest
         _settings = _keep ? GameSettings.Load(Dir) : TestSettings.With(GameTest.Key, GameTest.Iv);
     }
 
+    /// <summary>A save written into <paramref name="folder"/> under its own settings and kept (a window test's data folder).</summary>
+    protected ScriptSave(string folder)
+        : base(dataPath: Folder(folder, string.Empty))
+    {
+        _keep = true;
+        _settings = GameSettings.Load(Dir);
+    }
+
     /// <summary>The data folder the save is written into.</summary>
     protected string Dir => DataPath!;
 

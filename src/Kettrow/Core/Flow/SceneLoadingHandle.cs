@@ -91,7 +91,7 @@ public sealed class SceneLoadingHandle : KeptInstance<SceneLoadingHandle>, IScen
             var bridge = HostCallSDK.Instance;
             if (bridge != null)
             {
-                bridge.fiftyState = 0;
+                bridge.fiftyState = false;
             }
 
             picture = level.type switch

@@ -32,6 +32,7 @@ public static class HomeScene
         BuildPanels,
         BuildGiftPanel,
         BuildTutorialPanel,
+        Services.Fifty.Build,
     ];
 
     private static readonly Color Shadow = new(0f, 0f, 0f, 0.7f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kettrow.Core;
+using Kettrow.Core.GameSupport;
 using Kettrow.Level;
 using Kettrow.Level.Popups;
 using Kettrow.Menus.Home;
@@ -57,6 +58,7 @@ public static class MapScene
         UIUpgradePlayerHandle.Build,
         UIUpgradeWeaponHandle.Build,
         ShopItemHandle.Build,
+        BtnEventController.Build,
     ];
 
     /// <summary>Where marker <paramref name="index"/> of a map with <paramref name="count"/> levels sits on its panel.</summary>
@@ -276,8 +278,13 @@ public static class MapScene
 
         ui.lbGold = b.BalanceBox("Gold", root, new Vector2(1f, 1f), new Vector2(-520, -22), "map_coin", add: true);
         ui.lbDiamond = b.BalanceBox("Diamond", root, new Vector2(1f, 1f), new Vector2(-180, -22), "map_diamond", add: true);
+        MenuScreen.Bind(AddButton(ui.lbGold), ui.onClickButtonAddGold, SoundName.ClickButton);
+        MenuScreen.Bind(AddButton(ui.lbDiamond), ui.OnShowIAP, SoundName.ClickButton);
         ui.btnShop = b.Button("BtnShop", root, new Vector2(1f, 1f), new Vector2(-28, -14), new Vector2(104, 100), "map_btn_shop");
     }
+
+    /// <summary>The "+" beside a balance.</summary>
+    private static EventTrigger? AddButton(Text label) => label.Transform.Parent?.Find("BtnAdd")?.GameObject.GetComponent<EventTrigger>();
 
     private static void BuildNavigation(SceneBuild b)
     {

@@ -289,15 +289,15 @@ public sealed class UIMapHandle : Component
 
     public void OnShowChangeGold() => UIBuyGoldController.Instance?.OnShow();
 
-    /// <summary>The store opened from the add-gold or sale-event button has closed: back to the map.</summary>
+    /// <summary>
+    /// The store opened from the add-gold or sale-event button has closed: back to the map, its markers taking
+    /// taps again whether or not one was tapped before.
+    /// </summary>
     public void OnCloseStore()
     {
         mapPanel = MAP_PANEL_UI.MAP;
-        if (mapSelected != MAP_TYPES.NONE)
-        {
-            mapHandle?.OnUnlockSelectLevel();
-        }
-        else
+        mapHandle?.OnUnlockSelectLevel();
+        if (mapSelected == MAP_TYPES.NONE)
         {
             mapHandle?.OnUnlockMap();
         }

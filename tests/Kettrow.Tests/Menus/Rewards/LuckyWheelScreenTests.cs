@@ -147,6 +147,11 @@ public sealed class LuckyWheelScreenTests : HomeFixture
             Assert.Equal(HOME_PANEL_UI.ChangeGold, Home.currentUI.Peek());
             Kettrow.Shop.UIBuyGoldController.Instance!.OnClose();
         }
+        else
+        {
+            Assert.Equal(HOME_PANEL_UI.IAP, Home.currentUI.Peek());
+            Kettrow.Shop.UIStoreHandle.Instance!.OnHide();
+        }
 
         Assert.Equal(HOME_PANEL_UI.LuckyWheel, Home.currentUI.Peek());
     }
