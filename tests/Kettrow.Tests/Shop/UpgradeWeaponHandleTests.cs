@@ -241,6 +241,47 @@ public sealed class UpgradeWeaponHandleTests : MapFixture
         Assert.Equal(2_500, Gm.gold);
     }
 
+    [Theory]
+    [InlineData(3, "You need pass map Desert level 2 to unlock")]
+    [InlineData(0, null)]
+    public void ABuyRefusedWithGoldEnoughExplainsOnlyTheMapRequirement(int strength, string? message)
+    {
+        Gm.modelPlayer.levelStrong.set(strength);
+        ZoomIn(30_000);
+        Screen.OnShow();
+        Screen.OnClickItem(PLAYER_ARMS.AK47);
+        Taps.Click(Screen.btnBuy);
+        var popup = UIMapPopUpHandle.Instance!;
+        Assert.Equal(message != null, popup.rectPanelPopUp!.GameObject.ActiveSelf);
+        if (message != null)
+        {
+            Assert.Equal(message, popup.txtTitle!.Content);
+        }
+
+        Assert.Equal((MAP_PANEL_UI.MAP, 30_000), (Ui.mapPanel, Gm.gold));
+        Assert.Null(Gm.OnGetPlayerGun(PLAYER_ARMS.AK47));
+    }
+
+    [Fact]
+    public void ABoughtGunTurnsItsRowOwnedAndUnequippingEmptiesItsSlot()
+    {
+        Gm.modelPlayer.levelStrong.set(2);
+        ZoomIn(5_000);
+        Screen.OnShow();
+        Screen.OnClickItem(PLAYER_ARMS.DUAL_PISTOL);
+        Taps.Click(Screen.btnBuy);
+        Assert.Equal(1_000, Gm.gold);
+        var row = Screen.Row(PLAYER_ARMS.DUAL_PISTOL)!;
+        Assert.Equal((true, false, true), (row.rectPurchase!.GameObject.ActiveSelf, row.rectRequirement!.GameObject.ActiveSelf, Screen.btnUpgrade!.GameObject.ActiveSelf));
+
+        Screen.OnClickItem(PLAYER_ARMS.BOW);
+        Taps.Click(Screen.btnUnEquip);
+        Assert.Equal(-1, Gm.OnGetPlayerArmEquiped()[1]);
+        Assert.False(Slot(1).isEquip);
+        Assert.Equal((true, ResourceMapHandle.Instance!.spriteButtonBlue), (Screen.btnEquip!.GameObject.ActiveSelf, Screen.imgButtonEquip!.Sprite));
+        Assert.False(Screen.Row(PLAYER_ARMS.BOW)!.imgEquip!.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void HoldingARowsInfoButtonShowsItsDescriptionBesideTheRow()
     {
