@@ -153,6 +153,7 @@ public static class Program
         engine.Services.Set<IAudioBackend>(audio);
         engine.Services.Set<IDeviceBackend>(device);
         engine.Services.Set<IAdMediation>(new DesktopAdMediation());
+        engine.Services.Set<IHttpClient>(new SystemHttpClient());
         // A script replaces the window's input; a recorder writes down whichever plays.
         IInputBackend played = (IInputBackend?)player ?? input;
         if (recorder is not null)
