@@ -12,6 +12,7 @@ public sealed class HostCallSDK : Singleton<HostCallSDK>
     public string map = string.Empty;
     public string level = string.Empty;
     public int fiftyState;
+    public string? companyName;
 
     /// <summary>Receives the progress events of this run; with none set they go nowhere.</summary>
     public static IProgressEvents? ProgressEvents
