@@ -122,7 +122,7 @@ public sealed class About : Component
             }
         }
 
-        yield return ChangeSize();
+        StartRoutine(ChangeSize());
     }
 
     /// <summary>After the frame's layout, each box takes its text's height plus the padding.</summary>
