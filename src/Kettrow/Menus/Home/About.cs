@@ -23,9 +23,15 @@ public sealed class About : Component
     public const string DocsPath = "/apk/raw/";
     public const string AgreementPlaceholder = "The user agreement appears here once the publisher's documents can be reached.";
     public const string PolicyPlaceholder = "The privacy policy appears here once the publisher's documents can be reached.";
+    public const string NoPublisher = "Not set";
     public const string SupportText = "Questions or trouble? The publisher's player support is glad to help.";
     public const float Padding = 20f;
     public const float TIME_OUT = 10f;
+    public const float DocumentWidth = 560f;
+    public const float DocumentFont = 28f;
+
+    /// <summary>The width of an average character of the game's font, in font sizes.</summary>
+    private const float CharWidth = 0.5f;
 
     /// <summary>Past this many characters a fetched text is cut in the log.</summary>
     private const int LogLength = 200;
@@ -58,7 +64,7 @@ public sealed class About : Component
 
         b.Picture("Icon", page.Transform, new Vector2(0f, 1f), new Vector2(70, -120), new Vector2(90, 90), "about_icon");
         b.Label("PublisherCaption", page.Transform, new Vector2(0f, 1f), new Vector2(180, -118), new Vector2(260, 46), "PUBLISHER", 32, gold, TextAnchor.MiddleLeft);
-        about.company = b.Label("Company", page.Transform, new Vector2(0f, 1f), new Vector2(180, -162), new Vector2(1100, 46), "-", 34, Color.White, TextAnchor.MiddleLeft, shadow: shadow);
+        about.company = b.Label("Company", page.Transform, new Vector2(0f, 1f), new Vector2(180, -162), new Vector2(1100, 46), NoPublisher, 34, Color.White, TextAnchor.MiddleLeft, shadow: shadow);
         var support = b.Label("Kefu", page.Transform, new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(1240, 50), SupportText, 30, pale, shadow: shadow);
         support.GameObject.AddComponent<kefu>();
 
@@ -71,12 +77,53 @@ public sealed class About : Component
         return about;
     }
 
-    /// <summary>The height the text takes at its rect's width, line breaks and word wrap counted.</summary>
-    public static float LaidOutHeight(Text text, float width)
+    /// <summary>The height the text takes: its lines (see <see cref="Wrap"/>) at the font's line height.</summary>
+    public static float LaidOutHeight(Text text) => (text.Content.Count(c => c == '\n') + 1) * text.FontSize * 1.3f;
+
+    /// <summary>
+    /// The text broken into lines that fit <paramref name="width"/> at <paramref name="fontSize"/>: the words of each
+    /// paragraph fill a line in turn, and a word longer than a line is cut. Texts draw on the lines they are given.
+    /// </summary>
+    public static string Wrap(string text, float width, float fontSize)
     {
-        var perLine = Math.Max(1, (int)(width / (text.FontSize * 0.55f)));
-        var lines = text.Content.Split('\n').Sum(p => Math.Max(1, (p.Length + perLine - 1) / perLine));
-        return lines * text.FontSize * 1.3f;
+        var perLine = Math.Max(1, (int)(width / (fontSize * CharWidth)));
+        var lines = new List<string>();
+        foreach (var paragraph in text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n'))
+        {
+            var line = new System.Text.StringBuilder();
+            foreach (var word in paragraph.Split(' '))
+            {
+                var rest = word;
+                while (rest.Length > perLine)
+                {
+                    if (line.Length > 0)
+                    {
+                        lines.Add(line.ToString());
+                        line.Clear();
+                    }
+
+                    lines.Add(rest[..perLine]);
+                    rest = rest[perLine..];
+                }
+
+                if (line.Length > 0 && line.Length + 1 + rest.Length > perLine)
+                {
+                    lines.Add(line.ToString());
+                    line.Clear();
+                }
+
+                if (line.Length > 0)
+                {
+                    line.Append(' ');
+                }
+
+                line.Append(rest);
+            }
+
+            lines.Add(line.ToString());
+        }
+
+        return string.Join('\n', lines);
     }
 
     public void Load(string path, string companyName)
@@ -118,7 +165,7 @@ public sealed class About : Component
             var target = fileName == "yhxy" ? yh : ys;
             if (target != null)
             {
-                target.Content = text;
+                target.Content = Wrap(text, DocumentWidth, target.FontSize);
             }
         }
 
@@ -167,14 +214,14 @@ public sealed class About : Component
         var view = b.Picture(name + "View", page, top, at + new Vector2(0, -56), new Vector2(600, 470), "about_doc", pivot: top);
         view.GameObject.AddComponent<RectMask>();
         var box = ScreenKit.Box(name + "Box", view.Transform, top, Vector2.Zero, new Vector2(600, 100), top);
-        var textRect = ScreenKit.Box("Text", box.Transform, top, new Vector2(0, -10), new Vector2(560, 60), top);
-        var text = ScreenKit.Text(textRect, placeholder, 28, pale, TextAnchor.UpperLeft);
+        var textRect = ScreenKit.Box("Text", box.Transform, top, new Vector2(0, -10), new Vector2(DocumentWidth, 60), top);
+        var text = ScreenKit.Text(textRect, Wrap(placeholder, DocumentWidth, DocumentFont), DocumentFont, pale, TextAnchor.UpperLeft);
         text.RaycastTarget = false;
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         scroll.Viewport = view.GetComponent<RectTransform>();
         scroll.Content = box;
         var rect = textRect;
-        rect.SizeDelta = new Vector2(rect.SizeDelta.X, LaidOutHeight(text, rect.SizeDelta.X));
+        rect.SizeDelta = new Vector2(rect.SizeDelta.X, LaidOutHeight(text));
         box.SizeDelta = new Vector2(box.SizeDelta.X, rect.SizeDelta.Y + Padding);
         return (text, box);
     }
@@ -186,7 +233,7 @@ public sealed class About : Component
             return;
         }
 
-        rect.SizeDelta = new Vector2(rect.SizeDelta.X, LaidOutHeight(text, rect.SizeDelta.X));
+        rect.SizeDelta = new Vector2(rect.SizeDelta.X, LaidOutHeight(text));
         box.SizeDelta = new Vector2(box.SizeDelta.X, rect.SizeDelta.Y + Padding);
     }
 }

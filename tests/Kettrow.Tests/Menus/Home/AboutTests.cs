@@ -60,7 +60,7 @@ public sealed class AboutTests : HomeFixture
     }
 
     [Theory]
-    [InlineData(null, 0, "-")]
+    [InlineData(null, 0, About.NoPublisher)]
     [InlineData("Brook Media", 2, "Brook Media")]
     public void With_no_identity_text_the_page_stays_as_built_and_a_publisher_setting_supplies_one(string? setting, int fetched, string shown)
     {
@@ -84,13 +84,20 @@ public sealed class AboutTests : HomeFixture
         WaitForDocuments(() => _server.Count == 2 && Engine.Log.Contains("w==" + policy[..20]) && Engine.Log.Contains("\"yhxy\" was not fetched"));
         RunFrames(2);
 
-        Assert.Equal(About.AgreementPlaceholder, Page.yh!.Content);
-        Assert.Equal(policy, Page.ys!.Content);
+        Assert.Equal(About.Wrap(About.AgreementPlaceholder, About.DocumentWidth, About.DocumentFont), Page.yh!.Content);
+        Assert.Equal(About.Wrap(policy, About.DocumentWidth, About.DocumentFont), Page.ys!.Content);
         Assert.DoesNotContain("Not Found", Page.yh.Content);
         Assert.Equal(TextHeight(Page.ys) + About.Padding, Page._ysRect!.SizeDelta.Y);
         Assert.Equal(TextHeight(Page.yh) + About.Padding, Page._yhRect!.SizeDelta.Y);
         Assert.True(Page._ysRect.SizeDelta.Y > placeholderBox, $"{Page._ysRect.SizeDelta.Y} vs {placeholderBox}");
     }
+
+    [Theory]
+    [InlineData("alpha beta gamma", "alpha beta\ngamma")]
+    [InlineData("abcdefghijklmnop", "abcdefghijk\nlmnop")]
+    [InlineData("a b\r\n\nc", "a b\n\nc")]
+    public void Documents_are_broken_into_lines_that_fit_their_box(string text, string lines) =>
+        Assert.Equal(lines, About.Wrap(text, 56f, 10f));
 
     private static float TextHeight(Kettrow.Platform.Ui.Text text) => text.GetComponent<Kettrow.Platform.Ui.RectTransform>()!.SizeDelta.Y;
 
