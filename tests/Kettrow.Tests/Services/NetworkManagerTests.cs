@@ -94,6 +94,22 @@ public sealed class NetworkManagerTests : NetTest
         Assert.Equal(0, LogCount("OnWinLoseTrackingFail"));
     }
 
+    [Fact]
+    public void The_time_out_counts_unscaled_seconds_so_a_paused_game_still_drops_a_hung_report()
+    {
+        UseFake();
+        Fake.Answer = FakeHttpClient.Mode.Never;
+        Tracking("https://tracking.test");
+        Engine.Time.TimeScale = 0f;
+        Api.PostWeaponBoughtTracking(0, 2);
+        Api.PostGameResult(1, 0, true);
+        RunFrames((int)(NetworkManager.TIME_OUT / FrameTime) + 1);
+
+        Assert.True(Fake.Requests[0].Transfer!.Aborted);
+        Assert.Equal(1, LogCount("OnWeaponBoughtTrackingFail"));
+        Assert.Equal(2, Fake.Requests.Count);
+    }
+
     [Theory]
     [InlineData("", 0, false)]
     [InlineData("http://example.org", 0, true)]

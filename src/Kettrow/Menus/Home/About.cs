@@ -43,6 +43,9 @@ public sealed class About : Component
     public RectTransform? _ysRect;
     public RectTransform? _yhRect;
 
+    /// <summary>Runs the fetches, so closing the page (or the board under it) mid-fetch does not lose them.</summary>
+    public Component? host;
+
     /// <summary>
     /// The ABOUT button at the foot of the settings <paramref name="board"/>, and the page it opens over the board
     /// on <paramref name="canvas"/>, hidden until then.
@@ -56,8 +59,9 @@ public sealed class About : Component
         var pale = Color.FromBytes(222, 226, 236);
         var open = b.CaptionButton("BtnAbout", board, new Vector2(0.5f, 0f), new Vector2(-380, 60), new Vector2(300, 124), "menu_btn_gray", "ABOUT", 44, fit: true);
 
-        var page = b.Panel("PanelAbout", canvas, centre, Vector2.Zero, new Vector2(1400, 900), "about_board", pivot: centre);
+        var page = b.Panel("PanelAbout", board.Parent ?? canvas, centre, Vector2.Zero, new Vector2(1400, 900), "about_board", pivot: centre);
         var about = page.GameObject.AddComponent<About>();
+        about.host = canvas.Parent?.GameObject.GetComponent<UISettingHandle>();
         var ribbon = b.Picture("Ribbon", page.Transform, top, new Vector2(0, 44), new Vector2(760, 128), "popup_ribbon", pivot: top);
         b.Label("Title", ribbon.Transform, centre, new Vector2(0, 8), new Vector2(700, 96), "ABOUT", 62, Color.White, pivot: centre, shadow: shadow);
         var close = b.Button("BtnClose", page.Transform, new Vector2(1f, 1f), new Vector2(20, 20), new Vector2(104, 104), "home_btn_close");
@@ -129,8 +133,8 @@ public sealed class About : Component
     public void Load(string path, string companyName)
     {
         var folder = path + companyName;
-        StartRoutine(GetPhotos(folder, "yhxy"));
-        StartRoutine(GetPhotos(folder, "yszc"));
+        Runner().StartRoutine(GetPhotos(folder, "yhxy"));
+        Runner().StartRoutine(GetPhotos(folder, "yszc"));
     }
 
     public IEnumerator GetPhotos(string path, string fileName)
@@ -169,7 +173,7 @@ public sealed class About : Component
             }
         }
 
-        StartRoutine(ChangeSize());
+        Runner().StartRoutine(ChangeSize());
     }
 
     /// <summary>After the frame's layout, each box takes its text's height plus the padding.</summary>
@@ -206,6 +210,17 @@ public sealed class About : Component
             Load(docs + DocsPath, GYManager.Folder(companyName));
         }
     }
+
+    /// <summary>The page closes with the board it sits on.</summary>
+    protected override void OnDisable()
+    {
+        if (GameObject.ActiveSelf)
+        {
+            GameObject.SetActive(false);
+        }
+    }
+
+    private Component Runner() => host is { IsActiveAndEnabled: true } ? host : this;
 
     private static (Text Text, RectTransform Box) Document(SceneBuild b, Transform page, string name, string caption, Vector2 at, string placeholder, Color gold, Color pale)
     {

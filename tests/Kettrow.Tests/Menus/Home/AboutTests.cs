@@ -92,6 +92,27 @@ public sealed class AboutTests : HomeFixture
         Assert.True(Page._ysRect.SizeDelta.Y > placeholderBox, $"{Page._ysRect.SizeDelta.Y} vs {placeholderBox}");
     }
 
+    [Fact]
+    public void Closing_the_board_mid_fetch_closes_the_page_and_the_texts_still_arrive()
+    {
+        Use("https://docs.test");
+        HostCallSDK.Instance!.companyName = "Alder Games";
+        _fake.Answer = FakeHttpClient.Mode.Never;
+        OpenAbout();
+        Home.uiSettingHandle!.onHide();
+        RunFrames(30);
+        Assert.False(Page.GameObject.ActiveSelf);
+
+        foreach (var request in _fake.Requests)
+        {
+            request.Transfer!.End(null, "Signed."u8.ToArray());
+        }
+
+        RunFrames(2);
+        Assert.Equal(("Signed.", "Signed."), (Page.yh!.Content, Page.ys!.Content));
+        Assert.Equal(TextHeight(Page.yh) + About.Padding, Page._yhRect!.SizeDelta.Y);
+    }
+
     [Theory]
     [InlineData("alpha beta gamma", "alpha beta\ngamma")]
     [InlineData("abcdefghijklmnop", "abcdefghijk\nlmnop")]
