@@ -155,6 +155,7 @@ public static class Program
         engine.Services.Set<IAdMediation>(new DesktopAdMediation());
         // The desktop has no store: buys fail, unless the local one is asked for.
         (options.LocalStore ? new LocalStore() : (QueuedStore)new OfflineStore()).Install(engine);
+        engine.Services.Set<IHttpClient>(new SystemHttpClient());
         // A script replaces the window's input; a recorder writes down whichever plays.
         IInputBackend played = (IInputBackend?)player ?? input;
         if (recorder is not null)

@@ -30,6 +30,7 @@ public static class SpriteArt
         HudControlsArt.Register,
         HudStatusArt.Register,
         MenuArt.Register,
+        MoreGameArt.Register,
         FlowArt.Register,
         MapArt.Register,
         HomeArt.Register,

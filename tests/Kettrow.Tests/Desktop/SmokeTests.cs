@@ -140,6 +140,29 @@ public sealed class SmokeTests : IDisposable
         }
     }
 
+    /// <summary>The more-games and about scripts from home in the window: each shot drawn, all art present, no two alike.</summary>
+    [Theory]
+    [InlineData("moregames.txt", "button,moregames,closed")]
+    [InlineData("about.txt", "settings,about")]
+    public void TheHomeServiceScriptsTakeTheirShots(string scriptFile, string shotNames)
+    {
+        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), scriptFile);
+        (int exitCode, string output) = RunDesktop(
+            [.. QuickReplay, "--seed", "1", "--input-script", script, "--screenshot", Path.Combine(_folder, "last.png"), "--data-dir", Path.Combine(_folder, "data")]);
+
+        Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
+        Assert.DoesNotContain("No art for sprite", output, StringComparison.Ordinal);
+        var pictures = new HashSet<string>();
+        foreach (string shot in shotNames.Split(','))
+        {
+            string png = Path.Combine(_folder, shot + ".png");
+            Assert.True(File.Exists(png), $"no {shot}.png was written:\n{output}");
+            var image = PngImage.Read(png);
+            Assert.True(image.Pixels.Distinct().Count() > 16, $"{shot}.png is nearly blank");
+            Assert.True(pictures.Add(PixelHash(image)), $"{shot}.png repeats an earlier shot");
+        }
+    }
+
     /// <summary>Fixed steps make the pace irrelevant: a lost level played at 40 frames a second and as fast as it draws gives the same pictures.</summary>
     [Fact]
     public void APacedAndAFastReplayTakeTheSameShots()

@@ -17,4 +17,16 @@ public static class TestSettings
                 _ => null,
             },
             NoFile);
+
+    /// <summary>Settings with the cipher pair and the given optional settings (service addresses, publisher).</summary>
+    public static GameSettings With(string key, string iv, params (string Name, string Value)[] values) =>
+        GameSettings.Load(
+            null,
+            name => name switch
+            {
+                "KETTROW_ENCRYPT_KEY" => key,
+                "KETTROW_ENCRYPT_IV" => iv,
+                _ => values.Where(v => GameSettings.EnvironmentPrefix + v.Name == name).Select(v => v.Value).FirstOrDefault(),
+            },
+            NoFile);
 }

@@ -14,6 +14,15 @@ public sealed class GameSettings
     public const string EnvironmentPrefix = "KETTROW_";
     public const string EncryptKeyName = "ENCRYPT_KEY";
     public const string EncryptIvName = "ENCRYPT_IV";
+    public const string TrackingUrlName = "TRACKING_URL";
+    public const string AdsUrlName = "ADS_URL";
+    public const string AboutDocsUrlName = "ABOUT_DOCS_URL";
+    public const string PublisherNameName = "PUBLISHER_NAME";
+    public const string PublisherIdentitiesName = "PUBLISHER_IDENTITIES";
+
+    /// <summary>The optional settings, shipped empty; the environment may set them with no file naming them.</summary>
+    public static readonly IReadOnlyList<string> OptionalNames =
+        [TrackingUrlName, AdsUrlName, AboutDocsUrlName, PublisherNameName, PublisherIdentitiesName];
 
     private const int EncryptKeyLength = 24;
     private const int EncryptIvLength = 8;
@@ -69,6 +78,48 @@ public sealed class GameSettings
     /// <summary>A merged setting by name, or null when no layer sets it.</summary>
     public string? Get(string name) => _values.GetValueOrDefault(name);
 
+    /// <summary>
+    /// The scheme, host and port of a service address setting, with no trailing slash; null when it is unset or
+    /// empty, or (logged once here, without the value) when it is neither https nor http to this machine.
+    /// </summary>
+    public string? ServiceBase(string name, Kettrow.Platform.Logging.Log? log)
+    {
+        var text = Get(name);
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return null;
+        }
+
+        if (IsServiceBase(text.Trim(), out var address))
+        {
+            return address;
+        }
+
+        log?.Warning($"Setting {name} is not an https address, nor http to this machine; its client stays off.");
+        return null;
+    }
+
+    /// <summary>An absolute https address, or http to a loopback host, with no user, query or fragment.</summary>
+    public static bool IsServiceBase(string text, out string address)
+    {
+        address = string.Empty;
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var uri)
+            || uri.UserInfo.Length > 0 || uri.Query.Length > 0 || uri.Fragment.Length > 0)
+        {
+            return false;
+        }
+
+        var secure = uri.Scheme == Uri.UriSchemeHttps;
+        var local = uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback;
+        if (!secure && !local)
+        {
+            return false;
+        }
+
+        address = uri.GetLeftPart(UriPartial.Path).TrimEnd('/');
+        return true;
+    }
+
     /// <param name="dataFolder">The player's data folder, or null to skip that layer.</param>
     /// <param name="environment">Reads an environment variable; the process environment by default.</param>
     /// <param name="resourceFile">The shipped settings file; <see cref="DefaultResourceFile"/> by default.</param>
@@ -90,7 +141,7 @@ public sealed class GameSettings
         }
 
         // Every name known from the files may be overridden, and the required ones always.
-        foreach (string name in values.Keys.Union([EncryptKeyName, EncryptIvName]).ToList())
+        foreach (string name in values.Keys.Union([EncryptKeyName, EncryptIvName]).Union(OptionalNames).ToList())
         {
             string variable = EnvironmentPrefix + name;
             string? fromEnvironment = environment(variable);

@@ -20,6 +20,7 @@ public static class RunObjects
         };
         var analys = s.Add("GameAnalys");
         analys.AddComponent<GameAnalys>();
+        analys.AddComponent<NetworkManager>();
         GameManager.WeaponTracking = analys.AddComponent<APIController>();
         s.Add("GameManager").AddComponent<GameManager>();
     }

@@ -98,8 +98,7 @@ public static class HomeScene
         var video = IconButton(b, "BtnWatchVideo", main, column, new Vector2(-230, -150), 150, "home_btn_film", null, "FREE COINS", Shadow);
         Bind(video, () => home.OnClickBtnWatchVideo());
         home.go_BtnWatchVideo = video.GameObject;
-        var more = b.Add("BtnMoreGame", home.Transform);
-        home.btnMoreGameController = more.AddComponent<BtnMoreGameController>();
+        home.btnMoreGameController = BtnMoreGameController.Build(b, main, home.Transform);
     }
 
     private static void BuildPlay(SceneBuild b)

@@ -64,6 +64,7 @@ public sealed partial class UISettingHandle
         var bottom = new Vector2(0.5f, 0f);
         handle.btnRestoreTutorial = b.CaptionButton("BtnTutorial", board.Transform, bottom, new Vector2(0, 60), new Vector2(380, 124), "menu_btn_blue", "HOW TO PLAY", 44, fit: true);
         handle.btnRestorePurchase = b.CaptionButton("BtnRestore", board.Transform, bottom, new Vector2(380, 60), new Vector2(300, 124), "menu_btn_gray", "RESTORE", 44, fit: true);
+        About.Build(b, board.Transform, canvas.Transform);
 
         board.GameObject.SetActive(false);
         backdrop.GameObject.SetActive(false);

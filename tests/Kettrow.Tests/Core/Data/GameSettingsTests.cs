@@ -150,4 +150,33 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal(24, settings.EncryptKey.Length);
         Assert.Equal(8, settings.EncryptIv.Length);
     }
+
+    [Fact]
+    public void TheShippedServiceSettingsAreEmptySoEveryClientIsOffAndTheEnvironmentAloneCanSetThem()
+    {
+        var shipped = GameSettings.Load(null, _ => null);
+        Assert.All(GameSettings.OptionalNames, name => Assert.Equal(string.Empty, shipped.Get(name)));
+        Assert.Null(shipped.ServiceBase(GameSettings.TrackingUrlName, null));
+
+        _environment["KETTROW_ADS_URL"] = "https://ads.test";
+        Assert.Equal("https://ads.test", Load().ServiceBase(GameSettings.AdsUrlName, null));
+    }
+
+    [Theory]
+    [InlineData("https://tracking.test", "https://tracking.test")]
+    [InlineData("https://tracking.test/", "https://tracking.test")]
+    [InlineData("https://tracking.test:8443/base/", "https://tracking.test:8443/base")]
+    [InlineData("http://127.0.0.1:8080", "http://127.0.0.1:8080")]
+    [InlineData("http://[::1]:8080/", "http://[::1]:8080")]
+    [InlineData("http://tracking.test", null)]
+    [InlineData("https://tracking.test/?key=1", null)]
+    [InlineData("https://tracking.test/#top", null)]
+    [InlineData("https://me:pw@tracking.test", null)]
+    [InlineData("ftp://tracking.test", null)]
+    [InlineData("tracking.test", null)]
+    public void AServiceAddressIsHttpsOrHttpToThisMachineWithNoTrailingSlash(string text, string? address)
+    {
+        Assert.Equal(address != null, GameSettings.IsServiceBase(text, out string found));
+        Assert.Equal(address ?? string.Empty, found);
+    }
 }

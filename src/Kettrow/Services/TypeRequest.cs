@@ -1,0 +1,7 @@
+namespace Kettrow.Services;
+
+public enum TypeRequest
+{
+    GET = 0,
+    POST = 1,
+}
