@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
+using Kettrow.Menus;
 using Kettrow.Menus.Map;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
@@ -48,8 +49,6 @@ public sealed class UIWeaponEquip : Component
 
     private static readonly Color Ink = Color.FromBytes(24, 20, 16);
     private static readonly Color GoldText = Color.FromBytes(255, 214, 90);
-
-    private bool _bound;
 
     public bool isBoardShowing => rectBoardParent != null && rectBoardParent.GameObject.ActiveSelf;
 
@@ -105,14 +104,8 @@ public sealed class UIWeaponEquip : Component
         return b.Label(name, board, new Vector2(0f, 1f), at + new Vector2(100, 0), new Vector2(110, 36), "", 26, Color.White, TextAnchor.MiddleLeft);
     }
 
-    protected override void Start()
-    {
-        if (!_bound && btnWeaponClick != null)
-        {
-            _bound = true;
-            GameSupportUI.OnInitButton(btnWeaponClick, onClickButtonWeapon, null);
-        }
-    }
+    // The slot's press plays its own sound, and only for the panels it answers.
+    protected override void Start() => MenuScreen.Bind(btnWeaponClick, onClickButtonWeapon, "");
 
     /// <summary>Shows <paramref name="arm"/> in the slot: a gun with its bullets and pack, the sword without an ammo block.</summary>
     public void OnSetData(PLAYER_ARMS arm)
