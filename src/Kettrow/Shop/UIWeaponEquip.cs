@@ -71,7 +71,7 @@ public sealed class UIWeaponEquip : Component
         b.Label("Slash", ammo.Transform, new Vector2(0f, 0.5f), new Vector2(100, 0), new Vector2(12, 44), "/", 26, new Color(1f, 1f, 1f, 0.6f));
         slot.txtTotalQuantity = b.Label("Total", ammo.Transform, new Vector2(0f, 0.5f), new Vector2(112, 0), new Vector2(46, 44), "0", 22, new Color(1f, 1f, 1f, 0.75f), TextAnchor.MiddleLeft, bold: false);
         slot.txtTotalQuantity.BestFit = true;
-        slot.txtTotalQuantity.MinSize = 14;
+        slot.txtTotalQuantity.MinSize = 21;
         slot.txtTotalQuantity.MaxSize = 22;
 
         slot.btnBuyAmmo = b.Button("BtnBuyAmmo", rect.Transform, new Vector2(0f, 0.5f), new Vector2(146, -34), new Vector2(160, 56), "shop_equip_offer", grows: true);
@@ -100,8 +100,8 @@ public sealed class UIWeaponEquip : Component
     /// <summary>A caption and its value side by side on the board; the value is returned.</summary>
     private static Text LabelledValue(SceneBuild b, Transform board, string name, string caption, Vector2 at)
     {
-        b.Label(name + "Caption", board, new Vector2(0f, 1f), at, new Vector2(100, 36), caption, 20, new Color(1f, 1f, 1f, 0.6f), TextAnchor.MiddleLeft);
-        return b.Label(name, board, new Vector2(0f, 1f), at + new Vector2(100, 0), new Vector2(110, 36), "", 26, Color.White, TextAnchor.MiddleLeft);
+        b.Label(name + "Caption", board, new Vector2(0f, 1f), at, new Vector2(104, 36), caption, 22, new Color(1f, 1f, 1f, 0.6f), TextAnchor.MiddleLeft);
+        return b.Label(name, board, new Vector2(0f, 1f), at + new Vector2(112, 0), new Vector2(100, 36), "", 26, Color.White, TextAnchor.MiddleLeft);
     }
 
     // The slot's press plays its own sound, and only for the panels it answers.
