@@ -41,16 +41,21 @@ public partial class PlayerController
         Inactive(build, hero, FireGunChild).AddComponent<PlayerFireGun>();
         Inactive(build, hero, ThunderGunChild).AddComponent<PlayerThunderGun>();
         var useItem = Inactive(build, hero, UseItemChild);
-        useItem.AddComponent<SkeletonAnimation>().Data = HeroSkeletons.UseItem();
+        var useView = useItem.AddComponent<SkeletonAnimation>();
+        useView.Data = HeroSkeletons.UseItem();
         var use = useItem.AddComponent<PlayerUseItemAnimation>();
+        use.skeletonAnimation = use.meshRenderer = useView;
         use.animationNameUseHP = HeroSkeletons.UseHPClip;
         use.animationNameUseSpeed = HeroSkeletons.UseSpeedClip;
         use.animationNameUseStrong = HeroSkeletons.UseStrongClip;
         use.animationNameUseBullet = HeroSkeletons.UseBulletClip;
         use.animationNameNone = HeroSkeletons.UseNoneClip;
         var empty = Inactive(build, hero, BulletEmptyChild);
-        empty.AddComponent<SkeletonAnimation>().Data = HeroSkeletons.BulletEmpty();
-        empty.AddComponent<PlayerBulletEmpty>().animationName = HeroSkeletons.BulletEmptyClip;
+        var emptyView = empty.AddComponent<SkeletonAnimation>();
+        emptyView.Data = HeroSkeletons.BulletEmpty();
+        var mark = empty.AddComponent<PlayerBulletEmpty>();
+        mark.animationName = HeroSkeletons.BulletEmptyClip;
+        mark.skeletonAnimation = mark.meshRenderer = emptyView;
 
         var hitBox = build.Add(HitBoxChild, hero.Transform);
         hitBox.Tag = PlayerTag;
