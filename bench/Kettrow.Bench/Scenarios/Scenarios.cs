@@ -42,6 +42,12 @@ public static partial class Scenarios
     public static readonly FrameScenario BusiestLevel = new(nameof(BusiestLevel), PopulateBusiestLevel, 480);
 
     /// <summary>
+    /// The busiest fight with the hero in the iron suit, its twin gatling firing two bullets and dropping two
+    /// casings per shot into the crowd. The warm-up lets the bullet and casing pools reach their peak.
+    /// </summary>
+    public static readonly FrameScenario BusiestIron = new(nameof(BusiestIron), PopulateBusiestIron, 800);
+
+    /// <summary>
     /// The busiest fight with 150 of the hero's shots in flight at every frame, landing on the crowd. Each landing
     /// splashes blood and sparks, so the pools take 40 s of such fire to reach their peak of about 900 each.
     /// </summary>
@@ -65,7 +71,7 @@ public static partial class Scenarios
     /// <summary>The shop window open over the map on its guns, the bars' tweens run out in the warm-up.</summary>
     public static readonly FrameScenario ShopOpen = new(nameof(ShopOpen), ShopScreens.PopulateShopOpen, 60);
 
-    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestVolley, BusiestDefense, BossUnderFire, EquipOpen, HeroTabOpen, WheelSpinning, BoxesJumping, ShopOpen];
+    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestIron, BusiestVolley, BusiestDefense, BossUnderFire, EquipOpen, HeroTabOpen, WheelSpinning, BoxesJumping, ShopOpen];
 
     public static FrameScenario Find(string name)
     {
