@@ -14,7 +14,7 @@ public sealed class IronSaveTests : ScriptSave
     public const string DirVariable = "KETTROW_IRON_SAVE_DIR";
 
     /// <summary>The pictures the script takes, in order.</summary>
-    public static readonly string[] ScriptShots = ["income", "suit", "iron", "aura", "blade"];
+    public static readonly string[] ScriptShots = ["income", "suit", "iron", "aura", "blade", "break"];
 
     // The window test's own variable, so a parallel run of this class keeps writing where it was told.
     private const string WindowDirVariable = "KETTROW_IRON_WINDOW_SAVE_DIR";
