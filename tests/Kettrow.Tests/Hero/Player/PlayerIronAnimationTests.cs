@@ -228,6 +228,24 @@ public sealed class PlayerIronAnimationTests : IDisposable
     }
 
     [Fact]
+    public void AWinDuringTheBreakPlaysTheNormalSkinsVictoryOnceShownAndRaisesOnce()
+    {
+        int won = 0;
+        _hero.playerGameWin += () => won++;
+        PutOn();
+        _hero.OnHit(1000f);
+        _level.RunSeconds(0.2f);
+        _hero.OnSetStateGameWin();
+        _level.RunSeconds(HeroSkeletons.IronBreakSeconds + 2f);
+
+        var normal = _hero.playerAnimation!.skeletonAnimationBody!;
+        Assert.True(normal.GameObject.ActiveInHierarchy);
+        Assert.False(Body.GameObject.ActiveInHierarchy);
+        Assert.Equal("win", normal.AnimationName);
+        Assert.Equal(1, won);
+    }
+
+    [Fact]
     public void AWinInTheSuitStopsTheMusicSoundsTheVictoryAndRaisesOnce()
     {
         int won = 0;
