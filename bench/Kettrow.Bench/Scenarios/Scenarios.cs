@@ -71,7 +71,13 @@ public static partial class Scenarios
     /// <summary>The shop window open over the map on its guns, the bars' tweens run out in the warm-up.</summary>
     public static readonly FrameScenario ShopOpen = new(nameof(ShopOpen), ShopScreens.PopulateShopOpen, 60);
 
-    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestIron, BusiestVolley, BusiestDefense, BossUnderFire, EquipOpen, HeroTabOpen, WheelSpinning, BoxesJumping, ShopOpen];
+    /// <summary>The weapon upgrade popup open for the bow, its counts and slides run out in the warm-up.</summary>
+    public static readonly FrameScenario UpgradePopupOpen = new(nameof(UpgradePopupOpen), ShopScreens.PopulateUpgradePopupOpen, 60);
+
+    /// <summary>The spells tab open on Rocket Drop after a level was bought.</summary>
+    public static readonly FrameScenario SpellsTabOpen = new(nameof(SpellsTabOpen), ShopScreens.PopulateSpellsTabOpen, 60);
+
+    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestIron, BusiestVolley, BusiestDefense, BossUnderFire, EquipOpen, HeroTabOpen, WheelSpinning, BoxesJumping, ShopOpen, UpgradePopupOpen, SpellsTabOpen];
 
     public static FrameScenario Find(string name)
     {

@@ -28,4 +28,42 @@ public static class ShopScreens
         shop.OnClickOtherButton();
         shop.OnClickWeaponButton();
     }
+
+    /// <summary>The weapon upgrade popup open over the equipment screen for the bow, a level bought in the warm-up.</summary>
+    public static void PopulateUpgradePopupOpen(Engine engine)
+    {
+        var equip = EquipOver(engine);
+        var popup = equip.weaponPanel!.uiPopupUpgrade ?? throw new InvalidOperationException("The weapons tab holds no upgrade popup.");
+        popup.OnShow(PLAYER_ARMS.BOW);
+        engine.StepSeconds(0.6f);
+        popup.onClickButtonUpgradeDamage();
+    }
+
+    /// <summary>The equipment screen on its spells tab, Rocket Drop bought up a level in the warm-up.</summary>
+    public static void PopulateSpellsTabOpen(Engine engine)
+    {
+        var equip = EquipOver(engine);
+        equip.OnClickSkillButton();
+        var tab = equip.skillPanel!;
+        tab.OnClickToSpell(SPELL_TYPE.ROCKET_DROP);
+        tab.onBtnUpgradeClick();
+    }
+
+    // The screen alone with the home sprite table, as the equipment scenario places it: home's own clocks
+    // (the online reward's count-down) are not what these scenarios measure.
+    private static Kettrow.Shop.UIEquipPanel EquipOver(Engine engine)
+    {
+        Templates.Register(engine);
+        new GameObject("stats").AddComponent<GameAnalys>();
+        var manager = new GameObject("gm").AddComponent<GameManager>();
+        engine.StepFrames(12);
+        manager.OnSaveGameGold(5_000 - manager.gold);
+        var build = new SceneBuild(engine, engine.Scenes.ActiveScene);
+        Kettrow.Menus.Home.ResourceHomeHandle.Build(build);
+        var equip = Kettrow.Shop.UIEquipPanel.Build(build, build.Add("UI").Transform);
+        engine.StepFrames(1);
+        equip.OnShow(FocusPanel.WEAPON);
+        engine.StepFrames(1);
+        return equip;
+    }
 }

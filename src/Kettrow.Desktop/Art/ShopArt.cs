@@ -9,7 +9,7 @@ namespace Kettrow.Desktop.Art;
 /// level and count plates, tags and glow, the details card, the SHOP caption (with its grey look), the
 /// orange face, the close button, and the message board with its green OK.
 /// </summary>
-internal static class ShopArt
+internal static partial class ShopArt
 {
     private static readonly PColor Ink = new(0.05f, 0.05f, 0.07f);
     private static readonly PColor SteelDeep = new(0.11f, 0.12f, 0.15f);
@@ -72,6 +72,7 @@ internal static class ShopArt
         SpriteArt.Register("shop_icon_fist", Fist);
         SpriteArt.Register("shop_text_max", pen => Caption(pen, "MAX", Gold));
         RegisterShopWindow();
+        RegisterUpgrade();
     }
 
     // The shop window's items tab, its video button and the gold exchange's card.

@@ -104,4 +104,23 @@ public sealed class EquipPanelGameOverTests : IDisposable
 
         Assert.Equal(125f, _hud.Hero.modelPlayer.hp.get());
     }
+
+    [Fact]
+    public void ABowLevelBoughtOnTheGameOverScreenShowsInItsWeaponsTabAtOnce()
+    {
+        _hud.Gm.OnSaveGameGold(500 - _hud.Gm.gold);
+        PlayerController.Instance!.OnSetStateGameOver();
+        _hud.RunSeconds(3f);
+        var over = _hud.Hud.uiGameOver!;
+        over.onClickButtonWeapon();
+        var tab = over.equipPanel!.weaponPanel!;
+        _hud.RunFrames(1);
+        var popup = tab.uiPopupUpgrade!;
+        popup.OnShow(PLAYER_ARMS.BOW);
+        _hud.RunSeconds(0.6f);
+        Taps.Click(popup.btnUpgradeDamage);
+        Assert.Equal(290, _hud.Gm.gold);
+        Assert.Equal("Level : 2", tab.InfoInfo!.Content);
+        Assert.StartsWith("*Damage : 315", tab.InfoDescription!.Content, StringComparison.Ordinal);
+    }
 }
