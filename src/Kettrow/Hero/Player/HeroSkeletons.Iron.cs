@@ -104,9 +104,9 @@ public static partial class HeroSkeletons
         b.Clip("idle_gatling", IdleSeconds, c => IronGunArms(IronBreathe(c, IdleSeconds), IdleSeconds));
         b.Clip("run", 0.7f, c => IronBreathe(c, 0.7f));
         b.Clip("hit", IronHitSeconds, c => c
-            .Rotate("arm_front", 0f, 0f).Rotate("arm_front", 0.14f, -70f).Rotate("arm_front", 0.22f, 160f).Rotate("arm_front", IronHitSeconds, 0f)
+            .Rotate("arm_front", 0f, 0f).Rotate("arm_front", 0.14f, 95f).Rotate("arm_front", 0.22f, -40f).Rotate("arm_front", IronHitSeconds, 0f)
             .Rotate("forearm_front", 0f, 0f).Rotate("forearm_front", 0.22f, 20f).Rotate("forearm_front", IronHitSeconds, 0f)
-            .Rotate("torso", 0f, 0f).Rotate("torso", 0.14f, 10f).Rotate("torso", 0.22f, -14f).Rotate("torso", IronHitSeconds, 0f)
+            .Rotate("torso", 0f, 0f).Rotate("torso", 0.14f, 8f).Rotate("torso", 0.22f, -12f).Rotate("torso", IronHitSeconds, 0f)
             .Event(0.22f, AttackEvent));
         b.Clip("atk", IronAtkSeconds, c => IronGunArms(c, IronAtkSeconds)
             .Move("gun_low", 0f, Vector2.Zero).Move("gun_low", 0.05f, new Vector2(-0.06f, 0f)).Move("gun_low", IronAtkSeconds, Vector2.Zero)
