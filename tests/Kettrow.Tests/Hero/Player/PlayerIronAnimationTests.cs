@@ -184,6 +184,17 @@ public sealed class PlayerIronAnimationTests : IDisposable
         Assert.False(Legs.GameObject.ActiveInHierarchy);
         Assert.Equal(100f, _hero.modelPlayer.hp.get());
         Assert.True(_hud.btnItem!.Enabled);
+        Assert.Equal(1, Played(SoundName.Die));
+    }
+
+    [Fact]
+    public void TheSuitsLegsStepWithTheirOwnFootsteps()
+    {
+        PutOn();
+        _hero.OnSetAnimationLeg(PLAYER_LEG_STATE.RUN_RIGHT);
+        _level.RunSeconds(1f);
+        Assert.True(Played(SoundName.IronFootStep) >= 2);
+        Assert.Equal(0, Played(SoundName.FootStep));
     }
 
     /// <summary>A loss in the suit or during its break: one report, the music kept, no failure sound, the controls left locked.</summary>
