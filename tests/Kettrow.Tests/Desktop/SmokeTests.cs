@@ -113,9 +113,9 @@ public sealed class SmokeTests : IDisposable
         Assert.Equal(Kettrow.Tests.Road.RoadTests.ReplayedStars(), Kettrow.Tests.Road.RoadTests.SavedStars(data));
     }
 
-    /// <summary>The suit's script on its save: six different pictures of the suit, its shots, the drink, the blade and the break.</summary>
+    /// <summary>The suit's script on its save: seven different pictures: the empty-magazine mark, the suit, its shots, the drink, the blade and the break.</summary>
     [Fact]
-    public void TheIronSuitScriptTakesItsSixShots()
+    public void TheIronSuitScriptTakesItsSevenShots()
     {
         string data = Path.Combine(_folder, "data");
         Kettrow.Tests.Hero.IronSaveTests.WriteInto(data);

@@ -109,7 +109,7 @@ public static partial class HeroSkeletons
         var b = new SkeletonDataBuilder("hero_bullet_empty")
             .Bone("root")
             .Bone("mark", "root", y: BulletEmptyHeight)
-            .Sprite("mark", "mark", BulletEmptySprite, new Vector2(0.62f, 0.62f));
+            .Sprite("mark", "mark", BulletEmptySprite, new Vector2(0.8f, 0.8f));
         b.Clip(BulletEmptyClip, T, c => c
             .Move("mark", 0f, Vector2.Zero).Move("mark", T / 2f, new Vector2(0f, 0.08f)).Move("mark", T, Vector2.Zero)
             .Rotate("mark", 0f, -6f).Rotate("mark", T / 2f, 6f).Rotate("mark", T, -6f));
