@@ -163,6 +163,27 @@ public sealed class SmokeTests : IDisposable
         }
     }
 
+    /// <summary>The suit's script on its save: seven different pictures: the empty-magazine mark, the suit, its shots, the drink, the blade and the break.</summary>
+    [Fact]
+    public void TheIronSuitScriptTakesItsSevenShots()
+    {
+        string data = Path.Combine(_folder, "data");
+        Kettrow.Tests.Hero.IronSaveTests.WriteInto(data);
+        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), "iron-suit.txt");
+        (int exitCode, string output) = RunDesktop(
+            [.. QuickReplay, "--level", "1:3", "--seed", "1", "--input-script", script, "--screenshot", Path.Combine(_folder, "last.png"), "--data-dir", data]);
+
+        Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
+        Assert.DoesNotContain("No art for sprite", output, StringComparison.Ordinal);
+        var pictures = new HashSet<string>();
+        foreach (string shot in Kettrow.Tests.Hero.IronSaveTests.ScriptShots)
+        {
+            string png = Path.Combine(_folder, shot + ".png");
+            Assert.True(File.Exists(png), $"no {shot}.png was written:\n{output}");
+            Assert.True(pictures.Add(PixelHash(PngImage.Read(png))), $"{shot}.png repeats an earlier shot");
+        }
+    }
+
     /// <summary>Fixed steps make the pace irrelevant: a lost level played at 40 frames a second and as fast as it draws gives the same pictures.</summary>
     [Fact]
     public void APacedAndAFastReplayTakeTheSameShots()
