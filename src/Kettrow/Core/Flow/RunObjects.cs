@@ -22,5 +22,7 @@ public static class RunObjects
         analys.AddComponent<GameAnalys>();
         GameManager.WeaponTracking = analys.AddComponent<APIController>();
         s.Add("GameManager").AddComponent<GameManager>();
+        s.Add("PushNotification").AddComponent<PushNotification>();
+        s.Add("SocialManager").AddComponent<SocialManager>();
     }
 }
