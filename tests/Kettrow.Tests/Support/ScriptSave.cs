@@ -23,6 +23,14 @@ public abstract class ScriptSave : EngineTest
         _settings = _keep ? GameSettings.Load(Dir) : TestSettings.With(GameTest.Key, GameTest.Iv);
     }
 
+    /// <summary>A save written into <paramref name="folder"/> under that folder's own settings and kept (a window test's run).</summary>
+    protected ScriptSave(string folder)
+        : base(dataPath: Folder(folder, string.Empty))
+    {
+        _keep = true;
+        _settings = GameSettings.Load(Dir);
+    }
+
     /// <summary>The data folder the save is written into.</summary>
     protected string Dir => DataPath!;
 

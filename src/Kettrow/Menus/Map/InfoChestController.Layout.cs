@@ -68,7 +68,7 @@ public sealed partial class InfoChestController
 
     private static InfoChestController Chest(SceneBuild b, Transform parent, string name)
     {
-        var root = b.Panel(name, parent, new Vector2(0f, 0.5f), new Vector2(0f, 26f), new Vector2(124, 110), null, Color.Clear, Centre);
+        var root = b.Panel(name, parent, new Vector2(0f, 0.5f), new Vector2(0f, 50f), new Vector2(124, 110), null, Color.Clear, Centre);
         var chest = root.GameObject.AddComponent<InfoChestController>();
         chest.trigger = root.GameObject.AddComponent<EventTrigger>();
         chest.Effect = b.Picture("Effect", root.Transform, Centre, new Vector2(0, 4), new Vector2(210, 210), "map_chest_glow", pivot: Centre).GameObject;
@@ -84,7 +84,7 @@ public sealed partial class InfoChestController
         chest.ChestOn = b.Picture("ChestOn", root.Transform, Centre, Vector2.Zero, new Vector2(120, 100), "map_chest_open", pivot: Centre).GameObject;
         chest.ChestOn.SetActive(false);
 
-        var tag = b.Picture("StarTag", root.Transform, new Vector2(0.5f, 0f), new Vector2(0, -30), new Vector2(96, 44), "map_chest_tag", pivot: Centre);
+        var tag = b.Picture("StarTag", root.Transform, new Vector2(0.5f, 0f), new Vector2(0, 2), new Vector2(96, 44), "map_chest_tag", pivot: Centre);
         b.Picture("Star", tag.Transform, new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(38, 38), "map_star", pivot: Centre);
         chest.txtChestStar = b.Label("Count", tag.Transform, Centre, new Vector2(14, 1), new Vector2(60, 40), "0", 30, pivot: Centre);
 
@@ -112,8 +112,8 @@ public sealed partial class InfoChestController
         var window = b.Panel("Window", holder.Transform, Centre, Vector2.Zero, new Vector2(900, 640), "map_chest_popup", pivot: Centre);
         PopupLook.AddShowHide(window.GameObject);
         b.Label("Title", window.Transform, new Vector2(0.5f, 1f), new Vector2(0, -34), new Vector2(700, 86), "STAR CHEST", 64, Gold, pivot: new Vector2(0.5f, 1f), shadow: Shadow);
-        b.Picture("Rays", window.Transform, Centre, new Vector2(0, 70), new Vector2(360, 360), "map_chest_glow", pivot: Centre);
-        b.Picture("Chest", window.Transform, Centre, new Vector2(0, 70), new Vector2(250, 210), "map_chest_open", pivot: Centre);
+        b.Picture("Rays", window.Transform, Centre, new Vector2(0, 46), new Vector2(300, 300), "map_chest_glow", pivot: Centre);
+        b.Picture("Chest", window.Transform, Centre, new Vector2(0, 46), new Vector2(230, 194), "map_chest_open", pivot: Centre);
 
         var coin = b.Box("CoinRewardInfo", window.Transform, Centre, new Vector2(-170, -110), new Vector2(300, 80), Centre);
         ui.coinRewardInfo = coin.GameObject;

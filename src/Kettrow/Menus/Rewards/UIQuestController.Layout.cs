@@ -31,8 +31,11 @@ public sealed partial class UIQuestController
         var close = b.Button("BtnClose", board.Transform, new Vector2(1f, 1f), new Vector2(20, 20), new Vector2(104, 104), "home_btn_close");
         MenuScreen.Bind(close, quest.OnHide, ClickSound);
 
-        quest.lbGold = b.BalanceBox("Gold", screen, new Vector2(0f, 1f), new Vector2(40, -22), "map_coin", add: true);
-        quest.lbDiamond = b.BalanceBox("Diamond", screen, new Vector2(0f, 1f), new Vector2(400, -22), "map_diamond");
+        // Over the home screen's own balances, each on a second face so the labels under it stay hidden.
+        b.Picture("GoldBack", screen, new Vector2(0f, 1f), new Vector2(186, -36), new Vector2(300, 84), "map_currency_box");
+        b.Picture("DiamondBack", screen, new Vector2(0f, 1f), new Vector2(536, -36), new Vector2(300, 84), "map_currency_box");
+        quest.lbGold = b.BalanceBox("Gold", screen, new Vector2(0f, 1f), new Vector2(186, -36), "map_coin", add: true);
+        quest.lbDiamond = b.BalanceBox("Diamond", screen, new Vector2(0f, 1f), new Vector2(536, -36), "map_diamond");
         if (quest.lbGold.Transform.Parent?.Find("BtnAdd")?.GameObject.GetComponent<EventTrigger>() is { } add)
         {
             MenuScreen.Bind(add, quest.OnShowChangeGold, ClickSound);
@@ -54,13 +57,17 @@ public sealed partial class UIQuestController
     {
         var tab = b.Box(name, board, new Vector2(0f, 1f), new Vector2(x, y), new Vector2(270, 150), new Vector2(1f, 1f));
         var on = b.Picture("Active", tab.Transform, "menu_quest_tab_on");
-        b.Label("Caption", on.Transform, Centre, new Vector2(-16, 4), new Vector2(220, 70), caption, 38, shadow: Shadow).BestFit = true;
+        Fit(b.Label("Caption", on.Transform, Centre, new Vector2(-16, 4), new Vector2(224, 70), caption, 38), 38);
         var off = b.Button("Deactive", tab.Transform, Centre, new Vector2(-16, 0), new Vector2(238, 132), "menu_quest_tab_off", pivot: Centre);
-        var label = b.Label("Caption", off.Transform, Centre, new Vector2(0, 4), new Vector2(200, 64), caption, 34, Color.FromBytes(200, 204, 216));
+        Fit(b.Label("Caption", off.Transform, Centre, new Vector2(0, 4), new Vector2(204, 64), caption, 34, Color.FromBytes(200, 204, 216)), 34);
+        return (tab, on.GameObject, off);
+    }
+
+    private static void Fit(Text label, float size)
+    {
         label.BestFit = true;
         label.MinSize = 22;
-        label.MaxSize = 34;
-        return (tab, on.GameObject, off);
+        label.MaxSize = size;
     }
 
     /// <summary>The achievement list: a dragged scroll view over rows stacked one under another.</summary>
