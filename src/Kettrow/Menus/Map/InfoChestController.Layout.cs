@@ -45,15 +45,21 @@ public sealed partial class InfoChestController
         bar.SizeDelta = new Vector2(FillStart + length + 20f, BarHeight);
         fillRect.AnchoredPosition = new Vector2(FillStart, 0f);
         fillRect.SizeDelta = new Vector2(length, 36f);
+        if (bar.Transform.Find("Star")?.GameObject.GetComponent<RectTransform>() is { } star)
+        {
+            star.AnchoredPosition = new Vector2(-24, 6);
+            star.SizeDelta = new Vector2(108, 108);
+        }
+
         if (ui.txtCurrentStar?.GetComponent<RectTransform>() is { } count)
         {
             // The chests stand along the bar, so the count rides on the star at its start.
             count.Anchor = new Vector2(0f, 0.5f);
             count.Pivot = Centre;
-            count.AnchoredPosition = new Vector2(33, 2);
-            count.SizeDelta = new Vector2(70, 44);
-            ui.txtCurrentStar.FontSize = 34;
-            ui.txtCurrentStar.Color = Color.FromBytes(60, 30, 6);
+            count.AnchoredPosition = new Vector2(30, 3);
+            count.SizeDelta = new Vector2(64, 44);
+            ui.txtCurrentStar.FontSize = 38;
+            ui.txtCurrentStar.Color = Color.FromBytes(70, 34, 4);
         }
 
         var row = b.Box("Chests", bar.Transform, new Vector2(0f, 0.5f), new Vector2(FillStart, 0f), new Vector2(length, BarHeight), new Vector2(0f, 0.5f));
