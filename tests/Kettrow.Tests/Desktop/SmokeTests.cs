@@ -113,6 +113,26 @@ public sealed class SmokeTests : IDisposable
         Assert.Equal(Kettrow.Tests.Road.RoadTests.ReplayedStars(), Kettrow.Tests.Road.RoadTests.SavedStars(data));
     }
 
+    /// <summary>Fixed steps make the pace irrelevant: a lost level played at 40 frames a second and as fast as it draws gives the same pictures.</summary>
+    [Fact]
+    public void APacedAndAFastReplayTakeTheSameShots()
+    {
+        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), "popups-lose.txt");
+        var shots = new Dictionary<string, string>[2];
+        for (int run = 0; run < 2; run++)
+        {
+            string folder = Path.Combine(_folder, run == 0 ? "paced" : "fast");
+            string[] pace = run == 0 ? ["--fixed-step", "--window", "640x360"] : QuickReplay;
+            (int exitCode, string output) = RunDesktop(
+                [.. pace, "--scene", Kettrow.Desktop.Dev.DevPopups.SceneName, "--seed", "1", "--input-script", script,
+                "--screenshot", Path.Combine(folder, "last.png"), "--data-dir", Path.Combine(folder, "data")]);
+            Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
+            shots[run] = new[] { "over", "last" }.ToDictionary(n => n, n => PixelHash(PngImage.Read(Path.Combine(folder, n + ".png"))));
+        }
+
+        Assert.Equal(shots[0], shots[1]);
+    }
+
     /// <summary>The chests and quest script on its save: the glowing chests, the claim popup and both quest tabs.</summary>
     [Fact]
     public void TheQuestScriptTakesItsFourShotsOnItsSave()
@@ -136,26 +156,6 @@ public sealed class SmokeTests : IDisposable
             Assert.True(File.Exists(png), $"no {shot}.png was written:\n{output}");
             Assert.True(pictures.Add(PixelHash(PngImage.Read(png))), $"{shot}.png repeats an earlier shot");
         }
-    }
-
-    /// <summary>Fixed steps make the pace irrelevant: a lost level played at 40 frames a second and as fast as it draws gives the same pictures.</summary>
-    [Fact]
-    public void APacedAndAFastReplayTakeTheSameShots()
-    {
-        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), "popups-lose.txt");
-        var shots = new Dictionary<string, string>[2];
-        for (int run = 0; run < 2; run++)
-        {
-            string folder = Path.Combine(_folder, run == 0 ? "paced" : "fast");
-            string[] pace = run == 0 ? ["--fixed-step", "--window", "640x360"] : QuickReplay;
-            (int exitCode, string output) = RunDesktop(
-                [.. pace, "--scene", Kettrow.Desktop.Dev.DevPopups.SceneName, "--seed", "1", "--input-script", script,
-                "--screenshot", Path.Combine(folder, "last.png"), "--data-dir", Path.Combine(folder, "data")]);
-            Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
-            shots[run] = new[] { "over", "last" }.ToDictionary(n => n, n => PixelHash(PngImage.Read(Path.Combine(folder, n + ".png"))));
-        }
-
-        Assert.Equal(shots[0], shots[1]);
     }
 
     /// <summary>--window sets the size; F11 (here from the script) fills the screen and gives the window back.</summary>

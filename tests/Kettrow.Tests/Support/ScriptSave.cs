@@ -23,7 +23,7 @@ public abstract class ScriptSave : EngineTest
         _settings = _keep ? GameSettings.Load(Dir) : TestSettings.With(GameTest.Key, GameTest.Iv);
     }
 
-    /// <summary>A save written into <paramref name="folder"/> under that folder's own settings and kept (a window test's run).</summary>
+    /// <summary>A save written into <paramref name="folder"/> under its own settings and kept (a window test's data folder).</summary>
     protected ScriptSave(string folder)
         : base(dataPath: Folder(folder, string.Empty))
     {
