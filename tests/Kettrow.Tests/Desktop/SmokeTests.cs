@@ -204,6 +204,31 @@ public sealed class SmokeTests : IDisposable
         Assert.Equal(shots[0], shots[1]);
     }
 
+    /// <summary>The chests and quest script on its save: the glowing chests, the claim popup and both quest tabs.</summary>
+    [Fact]
+    public void TheQuestScriptTakesItsFourShotsOnItsSave()
+    {
+        string data = Path.Combine(_folder, "data");
+        using (var save = new Kettrow.Tests.Menus.Rewards.QuestSaveTests(data))
+        {
+            save.Write();
+        }
+
+        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), "quests.txt");
+        (int exitCode, string output) = RunDesktop(
+            [.. QuickReplay, "--map", "1", "--seed", "1", "--input-script", script, "--screenshot", Path.Combine(_folder, "last.png"), "--data-dir", data]);
+
+        Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
+        Assert.DoesNotContain("was not taken", output, StringComparison.Ordinal);
+        var pictures = new HashSet<string>();
+        foreach (string shot in new[] { "chests", "claim", "daily", "achievements" })
+        {
+            string png = Path.Combine(_folder, shot + ".png");
+            Assert.True(File.Exists(png), $"no {shot}.png was written:\n{output}");
+            Assert.True(pictures.Add(PixelHash(PngImage.Read(png))), $"{shot}.png repeats an earlier shot");
+        }
+    }
+
     /// <summary>--window sets the size; F11 (here from the script) fills the screen and gives the window back.</summary>
     [Fact]
     public void TheWindowOpensAtItsSizeAndF11TogglesFullscreen()
