@@ -42,6 +42,12 @@ public static partial class Scenarios
     public static readonly FrameScenario BusiestLevel = new(nameof(BusiestLevel), PopulateBusiestLevel, 480);
 
     /// <summary>
+    /// The busiest fight with the hero in the iron suit, its twin gatling firing two bullets and dropping two
+    /// casings per shot into the crowd. The warm-up lets the bullet and casing pools reach their peak.
+    /// </summary>
+    public static readonly FrameScenario BusiestIron = new(nameof(BusiestIron), PopulateBusiestIron, 800);
+
+    /// <summary>
     /// The busiest fight with 150 of the hero's shots in flight at every frame, landing on the crowd. Each landing
     /// splashes blood and sparks, so the pools take 40 s of such fire to reach their peak of about 900 each.
     /// </summary>
@@ -71,7 +77,7 @@ public static partial class Scenarios
     /// <summary>The spells tab open on Rocket Drop after a level was bought.</summary>
     public static readonly FrameScenario SpellsTabOpen = new(nameof(SpellsTabOpen), ShopScreens.PopulateSpellsTabOpen, 60);
 
-    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestVolley, BusiestDefense, BossUnderFire, EquipOpen, HeroTabOpen, WheelSpinning, BoxesJumping, ShopOpen, UpgradePopupOpen, SpellsTabOpen];
+    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestIron, BusiestVolley, BusiestDefense, BossUnderFire, EquipOpen, HeroTabOpen, WheelSpinning, BoxesJumping, ShopOpen, UpgradePopupOpen, SpellsTabOpen];
 
     public static FrameScenario Find(string name)
     {

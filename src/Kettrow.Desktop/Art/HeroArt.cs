@@ -61,6 +61,7 @@ internal static class HeroArt
         Weapon(PLAYER_ARMS.THUNDER_GUN, ThunderGun);
         Weapon(PLAYER_ARMS.NUCLEAR_GUN, NuclearGun);
         SpriteArt.Register(HeroWeapons.BeamSprite, Beam);
+        HeroArtIron.Register();
 
         SpriteArt.Register(HudJoystick.RingSprite, StickRing);
         SpriteArt.Register(HudJoystick.KnobSprite, StickKnob);

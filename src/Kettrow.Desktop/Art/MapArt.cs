@@ -8,7 +8,7 @@ namespace Kettrow.Desktop.Art;
 /// The world map: five themed map panels with their path, level badges, the frontier flag, the walking
 /// zombie head, level digits, map titles and the map screen's bar, buttons and currency icons.
 /// </summary>
-internal static class MapArt
+internal static partial class MapArt
 {
     private static readonly PColor Ink = new(0.06f, 0.05f, 0.08f);
     private static readonly PColor Slate = new(0.12f, 0.14f, 0.2f);
@@ -65,6 +65,7 @@ internal static class MapArt
         RegisterMarkers();
         RegisterBar();
         RegisterDailyBoxes();
+        RegisterChests();
     }
 
     private static void RegisterMarkers()

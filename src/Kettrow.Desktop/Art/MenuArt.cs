@@ -8,7 +8,7 @@ namespace Kettrow.Desktop.Art;
 /// cells, highlight, claimed stamp and bonus strip, the bonus preview, the online-reward window with its
 /// slots and timer plate, and the settings board.
 /// </summary>
-internal static class MenuArt
+internal static partial class MenuArt
 {
     private static readonly PColor Ink = new(0.05f, 0.05f, 0.08f);
     private static readonly PColor Slate = new(0.12f, 0.14f, 0.2f);
@@ -25,6 +25,7 @@ internal static class MenuArt
         SpriteArt.Register("button", Button);
         RegisterRewardBoards();
         RegisterWheel();
+        RegisterQuest();
     }
 
     private static void RegisterRewardBoards()

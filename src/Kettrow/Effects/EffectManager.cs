@@ -60,9 +60,10 @@ public class EffectManager : Component
         var root = build.Add(RootName);
         var items = build.Add("GroundItems");
         var shoe = EffectTemplates.Shoe(items.Transform);
-        shoe.Transform.LocalPosition = new Vector2(-5f, -2.4f);
+        // Inside the hero's walk band, with room below: he touches a buff with his feet just in front of it.
+        shoe.Transform.LocalPosition = new Vector2(-5f, -1.6f);
         var drink = EffectTemplates.Drink(items.Transform);
-        drink.Transform.LocalPosition = new Vector2(6f, -3.2f);
+        drink.Transform.LocalPosition = new Vector2(6f, -2.0f);
         shoe.GameObject.SetActive(false);
         drink.GameObject.SetActive(false);
         root.AddComponent(new EffectManager { itemSpeed = shoe, itemStrong = drink });

@@ -163,6 +163,27 @@ public sealed class SmokeTests : IDisposable
         }
     }
 
+    /// <summary>The suit's script on its save: seven different pictures: the empty-magazine mark, the suit, its shots, the drink, the blade and the break.</summary>
+    [Fact]
+    public void TheIronSuitScriptTakesItsSevenShots()
+    {
+        string data = Path.Combine(_folder, "data");
+        Kettrow.Tests.Hero.IronSaveTests.WriteInto(data);
+        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), "iron-suit.txt");
+        (int exitCode, string output) = RunDesktop(
+            [.. QuickReplay, "--level", "1:3", "--seed", "1", "--input-script", script, "--screenshot", Path.Combine(_folder, "last.png"), "--data-dir", data]);
+
+        Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
+        Assert.DoesNotContain("No art for sprite", output, StringComparison.Ordinal);
+        var pictures = new HashSet<string>();
+        foreach (string shot in Kettrow.Tests.Hero.IronSaveTests.ScriptShots)
+        {
+            string png = Path.Combine(_folder, shot + ".png");
+            Assert.True(File.Exists(png), $"no {shot}.png was written:\n{output}");
+            Assert.True(pictures.Add(PixelHash(PngImage.Read(png))), $"{shot}.png repeats an earlier shot");
+        }
+    }
+
     /// <summary>Fixed steps make the pace irrelevant: a lost level played at 40 frames a second and as fast as it draws gives the same pictures.</summary>
     [Fact]
     public void APacedAndAFastReplayTakeTheSameShots()
@@ -181,6 +202,31 @@ public sealed class SmokeTests : IDisposable
         }
 
         Assert.Equal(shots[0], shots[1]);
+    }
+
+    /// <summary>The chests and quest script on its save: the glowing chests, the claim popup and both quest tabs.</summary>
+    [Fact]
+    public void TheQuestScriptTakesItsFourShotsOnItsSave()
+    {
+        string data = Path.Combine(_folder, "data");
+        using (var save = new Kettrow.Tests.Menus.Rewards.QuestSaveTests(data))
+        {
+            save.Write();
+        }
+
+        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), "quests.txt");
+        (int exitCode, string output) = RunDesktop(
+            [.. QuickReplay, "--map", "1", "--seed", "1", "--input-script", script, "--screenshot", Path.Combine(_folder, "last.png"), "--data-dir", data]);
+
+        Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
+        Assert.DoesNotContain("was not taken", output, StringComparison.Ordinal);
+        var pictures = new HashSet<string>();
+        foreach (string shot in new[] { "chests", "claim", "daily", "achievements" })
+        {
+            string png = Path.Combine(_folder, shot + ".png");
+            Assert.True(File.Exists(png), $"no {shot}.png was written:\n{output}");
+            Assert.True(pictures.Add(PixelHash(PngImage.Read(png))), $"{shot}.png repeats an earlier shot");
+        }
     }
 
     /// <summary>--window sets the size; F11 (here from the script) fills the screen and gives the window back.</summary>

@@ -140,6 +140,27 @@ public sealed class EffectManagerTests : IDisposable
     }
 
     [Fact]
+    public void BothGroundBuffsLieWithinTheHerosReach()
+    {
+        _level.Stats.OnSetData(MAP_TYPES.GRAY_1, 0);
+        Effects.OnRestartGame();
+        var move = _level.Player.GetComponent<MovePlayer>()!;
+        foreach (var (buff, granted) in new (Kettrow.Hero.Pickups.UIItemBuffHandle, Func<bool>)[]
+        {
+            (Effects.itemSpeed!, () => _level.Player.isShoesSpeed),
+            (Effects.itemStrong!, () => _level.Player.isPowerDrink),
+        })
+        {
+            // Feet a little in front of it, as far down as the walk band lets him stand.
+            var at = buff.Transform.Position;
+            _level.Player.Transform.Position = new Vector2(at.X, Math.Max(at.Y - 0.3f, move.minVertical));
+            _level.RunFrames(2);
+            Assert.False(buff.GameObject.ActiveSelf, $"{buff.GameObject.Name} at {at} lies out of reach of a band from {move.minVertical}");
+            Assert.True(granted());
+        }
+    }
+
+    [Fact]
     public void ASplashDrawsAtTenAndHidesTheFrameAfterItsOwnClipOnly()
     {
         var blood = Effects.OnGetEffectBlood()!;

@@ -23,5 +23,7 @@ public static class RunObjects
         analys.AddComponent<NetworkManager>();
         GameManager.WeaponTracking = analys.AddComponent<APIController>();
         s.Add("GameManager").AddComponent<GameManager>();
+        s.Add("PushNotification").AddComponent<PushNotification>();
+        s.Add("SocialManager").AddComponent<SocialManager>();
     }
 }

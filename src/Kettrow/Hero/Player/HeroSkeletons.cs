@@ -10,7 +10,7 @@ namespace Kettrow.Hero.Player;
 /// facing +x. The body (torso, head, arms and the weapon) stacks on the legs at the hips; the legs carry the
 /// footsteps. Every clip of the normal skin is here with its events.
 /// </summary>
-public static class HeroSkeletons
+public static partial class HeroSkeletons
 {
     public const string AttackEvent = "onatk";
     public const string DieEvent = "ondie";

@@ -95,6 +95,14 @@ public class PlayerAnimation : Component
 
         SetSkeletonsActive(true);
         OnSetLayer(bodyLayer, legLayer);
+
+        // A level won while the armour broke has already set this skin's victory: it plays once shown, and
+        // its end reports the win.
+        if (GameManager.Instance?.gameState == GAME_STATE.WIN)
+        {
+            return;
+        }
+
         onResetLeg();
         onResetBody();
     }

@@ -36,6 +36,8 @@ public partial class PlayerController
         ? playerIronAnimation?.OnGetSortingLayerLeg() ?? 0
         : playerAnimation?.OnGetSortingLayerLeg() ?? 0;
 
+    private ModelBullet? _ironBullet;
+
     private bool BodyAttacking => playerBodyState is PLAYER_BODY_STATE.ATTACK_LEFT or PLAYER_BODY_STATE.ATTACK_RIGHT;
 
     /// <summary>An item from the HUD (60 s) or a pickup (30 s). A buff already running gets the new time added.</summary>
@@ -278,10 +280,11 @@ public partial class PlayerController
     {
         if (playerArms == PLAYER_ARMS.GATLING_GUN)
         {
-            var gatling = DataManager.OnGetModelGunDefault(PLAYER_ARMS.GATLING_GUN);
-            if (gatling != null)
+            // Made once: the bullets only read it, and a record per shot would be garbage at ten shots a second.
+            _ironBullet ??= DataManager.OnGetModelGunDefault(PLAYER_ARMS.GATLING_GUN)?.modelBullet;
+            if (_ironBullet != null)
             {
-                Fire(startPos, gatling.modelBullet, BULLET_TYPE.GUN, 0f);
+                Fire(startPos, _ironBullet, BULLET_TYPE.GUN, 0f);
             }
         }
     }

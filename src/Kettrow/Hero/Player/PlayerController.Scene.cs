@@ -30,11 +30,32 @@ public partial class PlayerController
         Skeleton(build, hero, PlayerAnimation.LegChild, HeroSkeletons.Legs());
         Skeleton(build, hero, PlayerAnimation.BodyChild, HeroSkeletons.Body());
 
+        // The suit's legs come before its body, so on a frame both end their arrival the legs' rule runs first
+        // and the body's then leaves both halves facing its way.
+        Inactive(build, hero, PlayerIronAnimation.LegChild).AddComponent<SkeletonAnimation>().Data = HeroSkeletons.IronLegs();
+        Inactive(build, hero, PlayerIronAnimation.BodyChild).AddComponent<SkeletonAnimation>().Data = HeroSkeletons.IronBody();
+        Inactive(build, hero, PlayerItemAnimation.SpeedChild).AddComponent<SkeletonAnimation>().Data = HeroSkeletons.AuraSpeed();
+        Inactive(build, hero, PlayerItemAnimation.StrongChild).AddComponent<SkeletonAnimation>().Data = HeroSkeletons.AuraStrong();
+
         Inactive(build, hero, SwordChild).AddComponent<PlayerSword>();
         Inactive(build, hero, FireGunChild).AddComponent<PlayerFireGun>();
         Inactive(build, hero, ThunderGunChild).AddComponent<PlayerThunderGun>();
-        Inactive(build, hero, UseItemChild).AddComponent<PlayerUseItemAnimation>();
-        Inactive(build, hero, BulletEmptyChild).AddComponent<PlayerBulletEmpty>();
+        var useItem = Inactive(build, hero, UseItemChild);
+        var useView = useItem.AddComponent<SkeletonAnimation>();
+        useView.Data = HeroSkeletons.UseItem();
+        var use = useItem.AddComponent<PlayerUseItemAnimation>();
+        use.skeletonAnimation = use.meshRenderer = useView;
+        use.animationNameUseHP = HeroSkeletons.UseHPClip;
+        use.animationNameUseSpeed = HeroSkeletons.UseSpeedClip;
+        use.animationNameUseStrong = HeroSkeletons.UseStrongClip;
+        use.animationNameUseBullet = HeroSkeletons.UseBulletClip;
+        use.animationNameNone = HeroSkeletons.UseNoneClip;
+        var empty = Inactive(build, hero, BulletEmptyChild);
+        var emptyView = empty.AddComponent<SkeletonAnimation>();
+        emptyView.Data = HeroSkeletons.BulletEmpty();
+        var mark = empty.AddComponent<PlayerBulletEmpty>();
+        mark.animationName = HeroSkeletons.BulletEmptyClip;
+        mark.skeletonAnimation = mark.meshRenderer = emptyView;
 
         var hitBox = build.Add(HitBoxChild, hero.Transform);
         hitBox.Tag = PlayerTag;

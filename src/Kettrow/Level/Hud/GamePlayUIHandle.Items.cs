@@ -14,9 +14,6 @@ public partial class GamePlayUIHandle
 
     public const string IronUsesKey = "PlayerChangeIronNumber";
 
-    /// <summary>The line logged, once a level, when the iron item is refused.</summary>
-    public const string IronRefusedLog = "The iron suit is not built yet: the iron item is refused";
-
     public EventTrigger? btnItem;
     public EventTrigger? btnItem2;
     public Image?[] imgItemIcon = new Image?[2];
@@ -35,8 +32,6 @@ public partial class GamePlayUIHandle
     /// <summary>The spells of spell slots 1 and 2 as the game manager holds them.</summary>
     public ModelSpell? modelSpell;
     public ModelSpell? modelSpell2;
-
-    private bool _ironRefusalLogged;
 
     private void onSettingItemEquiped()
     {
@@ -127,12 +122,6 @@ public partial class GamePlayUIHandle
                     return;
                 }
 
-                if (hero.playerIronAnimation is not { IsBuilt: true })
-                {
-                    LogIronRefused();
-                    return;
-                }
-
                 onUseItem(position, item, hero);
                 var prefs = Engine.Prefs;
                 prefs.SetInt(IronUsesKey, prefs.GetInt(IronUsesKey) + 1);
@@ -143,17 +132,6 @@ public partial class GamePlayUIHandle
             default:
                 onUseItem(position, item, hero);
                 return;
-        }
-    }
-
-    // Put on, a suit that cannot show would hide the hero and hold him in the skin change for the rest of the
-    // level: unhurt and unable to attack. The item is kept and the press said once.
-    private void LogIronRefused()
-    {
-        if (!_ironRefusalLogged)
-        {
-            _ironRefusalLogged = true;
-            Engine.Log.Warning(IronRefusedLog);
         }
     }
 

@@ -125,9 +125,7 @@ public static class HomeScene
         home.checkin = Checkin.Build(b, root);
         home.onlineReward = OnlineReward.Build(b, root);
         home.uiSettingHandle = UISettingHandle.Build(b, root);
-        var quest = b.Add("UIQuest", root);
-        home.questPanel = quest.AddComponent<UIQuestController>();
-        home.questPanel._achievement = quest.AddComponent<UIQuestAchievementController>();
+        home.questPanel = UIQuestController.Build(b, root);
         home.equipPanel = UIEquipPanel.Build(b, root);
         home.shopItemWeaponController = UIShopItemWeaponController.Build(b, root);
         UIStoreHandle.Build(b, root);

@@ -53,6 +53,7 @@ public static class MapScene
         BuildTopBar,
         BuildNavigation,
         BuildStarBar,
+        InfoChestController.Build,
         BuildRatePopUp,
         UIDailyRewardHandle.Build,
         UIUpgradePlayerHandle.Build,
@@ -193,10 +194,6 @@ public static class MapScene
         var icon = Sprite("IconZombie", strip.Transform, "map_zombie_head", Vector2.Zero, new Vector2(1.0f), OrderIcon);
         map.transformIconZombie = icon.Transform;
         icon.GameObject.SetActive(false);
-        for (var i = 0; i < 3; i++)
-        {
-            map.listInfoChestController.Add(b.Add("Chest" + (i + 1), strip.Transform).AddComponent<InfoChestController>());
-        }
     }
 
     /// <summary>

@@ -65,7 +65,7 @@ public sealed class UIMapHandle : Component
     public PopUpController? PopUpQuitGame;
     public PopUpController? PopUpNotConnection;
 
-    // The star bar and the claim popup; the chests' own work is filled in later.
+    // The star bar and the claim popup.
     public Text? txtCurrentStar;
     public Image? imgStarProcess;
     public GameObject? PopupClaimStarReward;
@@ -507,17 +507,55 @@ public sealed class UIMapHandle : Component
         }
     }
 
-    /// <summary>Filled in later with the star chests: opens the claim popup.</summary>
-    public void OnShowPopupClaimStarReward(StarRewardModel model) => starRewardModel = model;
-
-    /// <summary>Filled in later with the star chests.</summary>
-    public void OnHidePopupClaimStarReward()
+    /// <summary>Opens the claim popup over the map with the reward's amounts; only its CLAIM closes it.</summary>
+    public void OnShowPopupClaimStarReward(StarRewardModel model)
     {
+        mapPanel = MAP_PANEL_UI.POPUP_CLAIM_STAR_REWARD;
+        currentUI.Push(MAP_PANEL_UI.POPUP_CLAIM_STAR_REWARD);
+        PopupClaimStarReward?.SetActive(true);
+        if (txtCoinRewardInfo != null)
+        {
+            txtCoinRewardInfo.Content = GameSupportUI.FormatMoney(model.CoinReward);
+        }
+
+        if (txtDiamondRewardInfo != null)
+        {
+            txtDiamondRewardInfo.Content = GameSupportUI.FormatMoney(model.DiamondReward);
+        }
+
+        coinRewardInfo?.SetActive(model.CoinReward != 0);
+        diamondRewardInfo?.SetActive(model.DiamondReward != 0);
+        starRewardModel = model;
     }
 
-    /// <summary>Filled in later with the star chests: pays the reward on show.</summary>
+    public void OnHidePopupClaimStarReward() => PopupClaimStarReward?.SetActive(false);
+
+    /// <summary>Closes the popup, stores the claim for good, then opens the chest and pays it.</summary>
     public void onClickButtonClaimStarReward()
     {
+        var model = starRewardModel;
+        if (model == null)
+        {
+            // A second press in the same frame, or a press with nothing on show: nothing to pay.
+            Engine.Log.Warning("The claim button was pressed with no star reward on show.");
+            return;
+        }
+
+        starRewardModel = null;
+        if (currentUI.Count > 0)
+        {
+            currentUI.Pop();
+        }
+
+        OnHidePopupClaimStarReward();
+        mapPanel = MAP_PANEL_UI.MAP;
+        var type = GameAnalys.Instance?.mapType ?? MAP_TYPES.NONE;
+        DataManager.OnSaveClaimGameMapStarReward(type, model.Index, true);
+        var chests = mapHandle?.listInfoChestController;
+        if (chests != null && model.Index >= 0 && model.Index < chests.Count)
+        {
+            chests[model.Index].OnClaimed();
+        }
     }
 
     protected override void Awake()

@@ -1,10 +1,9 @@
 using Kettrow.Core;
 using Kettrow.Level.Hud;
-using Kettrow.Platform.Logging;
 
 namespace Kettrow.Tests.Level.Hud;
 
-/// <summary>The iron item on the HUD while the suit it puts on cannot be shown.</summary>
+/// <summary>The iron item on the HUD: it puts the suit on, once while it is worn.</summary>
 public sealed class HudIronItemTests : IDisposable
 {
     private readonly HudFixture _hud = new(gm =>
@@ -16,32 +15,28 @@ public sealed class HudIronItemTests : IDisposable
     public void Dispose() => _hud.Dispose();
 
     [Fact]
-    public void TheIronItemIsRefusedKeptAndLoggedOnceAndTheHeroFightsOnInHisOwnSkin()
+    public void TheIronItemPutsTheSuitOnAndASecondPressWhileWornDoesNothing()
     {
         var hud = _hud.Hud;
         int position = hud.ListItemEquiped.FindIndex(item => item.type == ITEM_TYPE.IRON);
         var button = position == 0 ? hud.btnItem : hud.btnItem2;
-        var log = _hud.Engine.Log;
-        int before = log.Entries.Count(e => e.Message.Contains(GamePlayUIHandle.IronRefusedLog, StringComparison.Ordinal));
 
         Taps.Click(button);
-        _hud.RunSeconds(0.5f);
+        _hud.RunSeconds(1.5f);
         Taps.Click(button);
         _hud.RunSeconds(0.5f);
 
-        Assert.Equal(PLAYER_SKIN.NONE, _hud.Hero.playerSkin);
-        Assert.NotEqual(PLAYER_BODY_STATE.CHANGE_SKIN, _hud.Hero.playerBodyState);
-        Assert.Equal(2, _hud.Gm.OnGetPlayerItemQuantity(ITEM_TYPE.IRON));
-        Assert.Equal("x2", hud.txtItemQuantity[position]!.Content);
-        Assert.Equal(0, _hud.Engine.Prefs.GetInt(GamePlayUIHandle.IronUsesKey));
-        Assert.Equal(1, log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains(GamePlayUIHandle.IronRefusedLog, StringComparison.Ordinal)) - before);
+        var hero = _hud.Hero;
+        Assert.Equal(PLAYER_SKIN.IRON, hero.playerSkin);
+        Assert.Equal(PLAYER_ARMS.GATLING_GUN, hero.playerArms);
+        Assert.Equal(1, _hud.Gm.OnGetPlayerItemQuantity(ITEM_TYPE.IRON));
+        Assert.Equal("x1", hud.txtItemQuantity[position]!.Content);
+        Assert.Equal(1, _hud.Engine.Prefs.GetInt(GamePlayUIHandle.IronUsesKey));
 
-        // Still in his own skin: seen, hurt and free to attack.
-        Assert.True(_hud.Hero.playerAnimation!.skeletonAnimationBody!.GameObject.ActiveInHierarchy);
-        _hud.Hero.OnHit(10f);
-        Assert.Equal(90f, _hud.Hero.modelPlayer.hp.get());
-        _hud.Hero.isAttackRight = true;
-        _hud.RunFrames(2);
-        Assert.Equal(PLAYER_BODY_STATE.ATTACK_RIGHT, _hud.Hero.playerBodyState);
+        // The suit shows in place of the normal skin, and its arrival has ended in idle.
+        Assert.True(hero.playerIronAnimation!.skeletonAnimationBody!.GameObject.ActiveInHierarchy);
+        Assert.False(hero.playerAnimation!.skeletonAnimationBody!.GameObject.ActiveInHierarchy);
+        Assert.NotEqual(PLAYER_BODY_STATE.CHANGE_SKIN, hero.playerBodyState);
+        Assert.Equal("idle_gatling", hero.playerIronAnimation.skeletonAnimationBody.AnimationName);
     }
 }

@@ -84,6 +84,41 @@ public sealed class UiAnimatorLookTests : EngineTest
         Assert.Equal(1f, label.Color.A, 3);
     }
 
+    [Fact]
+    public void TwoStatesNamingEachOtherBounceWithoutAJumpUntilAStillStateStopsThem()
+    {
+        var data = new FrameAnimatorData();
+        data.AddState("still", 1f, loop: true);
+        data.AddState("swell", 0.4f, next: "settle");
+        data.AddState("settle", 0.4f, next: "swell");
+        var obj = new GameObject("Chest");
+        var rect = obj.AddComponent<RectTransform>();
+        var animator = obj.AddComponent(new FrameAnimator { Data = data });
+        obj.AddComponent<UiAnimatorLook>()
+            .SetLook("still", UiLook.Scale(1f, 1f))
+            .SetLook("swell", UiLook.Scale(1f, 1.2f, Ease.Linear))
+            .SetLook("settle", UiLook.Scale(1.2f, 1f, Ease.Linear));
+        animator.Play("swell");
+
+        var seen = new List<(string? State, float Scale)>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            var before = rect.Scale.X;
+            Engine.StepFrames(1);
+            seen.Add((animator.CurrentStateName, rect.Scale.X));
+            // A looped single state would drop from 1.2 straight back to 1 here.
+            Assert.InRange(MathF.Abs(rect.Scale.X - before), 0f, 0.0126f);
+        }
+
+        Assert.Equal(("settle", 1.2f), (seen[15].State, MathF.Round(seen[15].Scale, 3)));
+        Assert.Equal(("swell", 1f), (seen[31].State, MathF.Round(seen[31].Scale, 3)));
+        Assert.Equal(1.1f, seen[39].Scale, 3);
+
+        animator.Play("still");
+        Engine.StepFrames(3);
+        Assert.Equal(1f, rect.Scale.X, 3);
+    }
+
     private sealed class HideListener : Component
     {
         public Vector2? SeenScale { get; private set; }
