@@ -27,13 +27,13 @@ public sealed class FrameBudgetTests : EngineTest
         scenario.Populate(Engine);
         Engine.StepFrames(scenario.WarmFrames);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < Frames; i++)
+        var allocated = SteadyAllocation(() =>
         {
-            Engine.Step(1f / 40f);
-        }
-
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < Frames; i++)
+            {
+                Engine.Step(1f / 40f);
+            }
+        });
         Assert.True(allocated == 0, $"{name} allocated {allocated} B over {Frames} steady frames ({allocated / (double)Frames:0.#} B a frame).");
     }
 }

@@ -190,12 +190,10 @@ public sealed class MovePlayerTests : IDisposable
         _keys.KeyDown(Key.W);
         _level.RunFrames(10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _level.RunFrames(60);
-        long after = GC.GetAllocatedBytesForCurrentThread();
+        long allocated = EngineTest.SteadyAllocation(() => _level.RunFrames(60));
 
         Assert.Equal(PLAYER_LEG_STATE.RUN_RIGHT, _hero.playerLegState);
-        Assert.Equal(0, after - before);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

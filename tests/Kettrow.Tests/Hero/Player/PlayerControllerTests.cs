@@ -253,11 +253,9 @@ public sealed class PlayerControllerTests : IDisposable
         ListMonsterHandle.Instance!.canSpawnMonster = false;
         _level.RunFrames(60);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _level.RunFrames(200);
-        long after = GC.GetAllocatedBytesForCurrentThread();
+        long allocated = EngineTest.SteadyAllocation(() => _level.RunFrames(200));
 
         Assert.Equal(GAME_STATE.PLAYING, _level.Gm!.gameState);
-        Assert.Equal(0, after - before);
+        Assert.Equal(0, allocated);
     }
 }

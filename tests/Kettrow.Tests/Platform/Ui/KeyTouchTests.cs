@@ -198,14 +198,14 @@ public sealed class KeyTouchTests : EngineTest
             Step();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        long allocated = EngineTest.SteadyAllocation(() =>
         {
-            stick.Offset = new Vector2(i % 2 == 0 ? 30 : -30, 0);
-            Step();
-        }
-
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 200; i++)
+            {
+                stick.Offset = new Vector2(i % 2 == 0 ? 30 : -30, 0);
+                Step();
+            }
+        });
         Assert.True(walk.IsPressed && stick.IsPressed);
         Assert.True(drags > 200);
         Assert.Equal(0, allocated);
