@@ -14,8 +14,8 @@ namespace Kettrow.Tests.Enemies.Waves;
 /// </summary>
 public sealed class BotRun : EngineTest
 {
-    public BotRun(int map, int level, IInputBackend input, int seed = 1)
-        : base(seed, dataPath: Directory.CreateTempSubdirectory("kettrow-bot-").FullName)
+    public BotRun(int map, int level, IInputBackend input, int seed = 1, Action<string>? save = null)
+        : base(seed, dataPath: Folder(save))
     {
         GameSettings.Current = TestSettings.With(GameTest.Key, GameTest.Iv);
         Engine.Time.TargetFrameRate = 40;
@@ -42,6 +42,14 @@ public sealed class BotRun : EngineTest
         }
 
         return frames;
+    }
+
+    /// <summary>A fresh folder; <paramref name="save"/> writes the save it starts from, before the run's engine opens it.</summary>
+    private static string Folder(Action<string>? save)
+    {
+        string dir = Directory.CreateTempSubdirectory("kettrow-bot-").FullName;
+        save?.Invoke(dir);
+        return dir;
     }
 
     protected override void OnDisposed() => Directory.Delete(DataPath!, recursive: true);
