@@ -205,6 +205,17 @@ public sealed class Bot : IInputBackend
         UseKit(hero, waves, at);
         var boss = NearestBoss(waves, at);
         var near = Nearest(waves, at);
+        if (boss != null && NearestBat(waves, at) is { } bat && !Threatens(boss, at))
+        {
+            return ShootBat(hero, bat, at);
+        }
+
+        if (boss != null && hero.playerArms != PLAYER_ARMS.SWORD)
+        {
+            // Back to the sword once the bats are down.
+            _wanted.Add(HudKeys.SwordKey);
+        }
+
         if (boss != null && (near == null || Vector2.Distance(at, boss.Transform.Position) < Vector2.Distance(at, near.Transform.Position) + 1f || Threatens(boss, at)))
         {
             return FightBoss(hero, boss, at);
@@ -691,13 +702,35 @@ public sealed class Bot : IInputBackend
             return false;
         }
 
-        if (boss.bossState is BOSS_STATE.ATTACK_LEFT or BOSS_STATE.ATTACK_RIGHT && d < boss.modelMonster.distance + 0.3f && MathF.Abs(dy) < 0.9f)
+        if (boss.bossState is BOSS_STATE.ATTACK_LEFT or BOSS_STATE.ATTACK_RIGHT && d < boss.modelMonster.distance + 0.4f)
         {
-            // A strike on its way: off its line, and back if he stands on it.
+            // A strike on its way lands on anyone still inside its reach: away and off its line at once.
             _wanted.Add(side > 0f ? Key.W : Key.S);
-            if (MathF.Abs(dy) < 0.4f)
+            _wanted.Add(dx > 0f ? Key.A : Key.D);
+            return false;
+        }
+
+        if (boss is BossKingKongController or BossMoriaController)
+        {
+            return KiteBoss(hero, boss, at, side);
+        }
+
+        if (boss is BossKingKongController ape && (ape.canUsingSkill || ape.coolDown > ape.modelMonster.skillCoolDown - 1.5f))
+        {
+            // The slam is ready: he draws it from the edge of its trigger, on its line, and runs as it winds up.
+            float wantAcross = 2.4f;
+            if (MathF.Abs(b.Y - at.Y) > 0.1f)
             {
-                _wanted.Add(dx > 0f ? Key.A : Key.D);
+                _wanted.Add(b.Y > at.Y ? Key.W : Key.S);
+            }
+
+            if (across < wantAcross - 0.25f)
+            {
+                _wanted.Add(dx > 0 ? Key.A : Key.D);
+            }
+            else if (across > wantAcross + 0.25f)
+            {
+                _wanted.Add(dx > 0 ? Key.D : Key.A);
             }
 
             return false;
@@ -741,6 +774,132 @@ public sealed class Bot : IInputBackend
         }
 
         return MathF.Abs(dy) is > 0.4f and < 0.74f && !hero.isAttacking && _random.Next(20) != 0;
+    }
+
+    /// <summary>
+    /// The gun against a boss whose strike reaches anyone within 2.7 units: he keeps 3.2 to 5 units across,
+    /// a little above its line where the bullets find its body, backs off as it comes and, pinned at the field's
+    /// end, passes it well off its line. Shoots whenever he faces it.
+    /// </summary>
+    private bool KiteBoss(PlayerController hero, BossHandle boss, Vector2 at, float side)
+    {
+        if (hero.playerArms == PLAYER_ARMS.SWORD)
+        {
+            if (!_held.Contains(HudKeys.GunKey))
+            {
+                _wanted.Add(HudKeys.GunKey);
+            }
+
+            return false;
+        }
+
+        var move = hero.playerMove;
+        float limit = move?.maxHorizontal ?? 10f;
+        float top = move?.maxVertical ?? 2f;
+        float bottom = move?.minVertical ?? -2f;
+        Vector2 b = boss.Transform.Position;
+        float dx = b.X - at.X;
+        float across = MathF.Abs(dx);
+        bool roomBehind = dx > 0 ? at.X > -limit + 0.6f : at.X < limit - 0.6f;
+        if (!roomBehind && across < 3.4f)
+        {
+            // Pinned: round it well off its line.
+            float passY = Math.Clamp(b.Y + (side * 1.3f), bottom + 0.05f, top - 0.05f);
+            if (MathF.Abs(at.Y - passY) > 0.1f)
+            {
+                _wanted.Add(passY > at.Y ? Key.W : Key.S);
+            }
+
+            if (MathF.Abs(at.Y - b.Y) > 1.0f)
+            {
+                _wanted.Add(dx > 0 ? Key.D : Key.A);
+            }
+
+            return false;
+        }
+
+        float wantY = Math.Clamp(b.Y + ArrowOffsetY, bottom + 0.05f, top - 0.05f);
+        if (MathF.Abs(at.Y - wantY) > 0.08f)
+        {
+            _wanted.Add(wantY > at.Y ? Key.W : Key.S);
+        }
+
+        // With the slam ready he stays far enough to outrun its 4.4 once it winds up.
+        float near = boss is BossKingKongController ape && (ape.canUsingSkill || ape.coolDown > ape.modelMonster.skillCoolDown - 1.5f) ? 4.3f : 3.2f;
+        float far = near + 1.8f;
+        bool legsLeft = hero.playerLegState is PLAYER_LEG_STATE.IDE_LEFT or PLAYER_LEG_STATE.RUN_LEFT or PLAYER_LEG_STATE.ATTACK_LEFT;
+        bool facing = legsLeft == dx < 0 && hero.isBodyLeft == dx < 0;
+        if (across < near)
+        {
+            _wanted.Add(dx > 0 ? Key.A : Key.D);
+            return false;
+        }
+
+        if (!facing || across > far)
+        {
+            _wanted.Add(dx > 0 ? Key.D : Key.A);
+            return false;
+        }
+
+        return !hero.isAttacking && (at.Y - b.Y) is > -0.25f and < 0.85f;
+    }
+
+    /// <summary>The nearest bat on the field that a bullet can strike.</summary>
+    private static MonsterHandle? NearestBat(ListMonsterHandle waves, Vector2 at)
+    {
+        MonsterHandle? best = null;
+        float bestDistance = 9f;
+        foreach (var list in waves.ListMonster.Values)
+        {
+            foreach (var zombie in list)
+            {
+                if (zombie.modelMonster?.type != MONSTER_TYPE.BAT || !zombie.GameObject.ActiveSelf || !zombie.isHittable || zombie.currentHP <= 0f)
+                {
+                    continue;
+                }
+
+                float d = Vector2.Distance(at, zombie.Transform.Position);
+                if (d < bestDistance)
+                {
+                    bestDistance = d;
+                    best = zombie;
+                }
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The sword passes through bats: he takes the gun (key 2), stands on the bat's line and shoots.</summary>
+    private bool ShootBat(PlayerController hero, MonsterHandle bat, Vector2 at)
+    {
+        if (hero.playerArms == PLAYER_ARMS.SWORD)
+        {
+            if (!_held.Contains(HudKeys.GunKey))
+            {
+                _wanted.Add(HudKeys.GunKey);
+            }
+
+            return false;
+        }
+
+        Vector2 z = bat.Transform.Position;
+        float dx = z.X - at.X;
+        float wantY = z.Y + ArrowOffsetY;
+        if (MathF.Abs(at.Y - wantY) > 0.1f)
+        {
+            _wanted.Add(wantY > at.Y ? Key.W : Key.S);
+        }
+
+        bool legsLeft = hero.playerLegState is PLAYER_LEG_STATE.IDE_LEFT or PLAYER_LEG_STATE.RUN_LEFT or PLAYER_LEG_STATE.ATTACK_LEFT;
+        bool facing = legsLeft == dx < 0 && hero.isBodyLeft == dx < 0;
+        if (!facing || MathF.Abs(dx) > ShootFar)
+        {
+            _wanted.Add(dx > 0 ? Key.D : Key.A);
+            return false;
+        }
+
+        return !hero.isAttacking && (at.Y - z.Y) is > -0.25f and < 0.85f;
     }
 
     /// <summary>Whether the boss's skill ring lies between where he stands and the boss's side.</summary>
