@@ -65,7 +65,7 @@ public static partial class Scenarios
     /// <summary>The shop window open over the map on its guns, the bars' tweens run out in the warm-up.</summary>
     public static readonly FrameScenario ShopOpen = new(nameof(ShopOpen), ShopScreens.PopulateShopOpen, 60);
 
-    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestVolley, BusiestDefense, BossUnderFire, EquipOpen, HeroTabOpen, WheelSpinning, BoxesJumping, ShopOpen];
+    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestVolley, BusiestDefense, BossUnderFire, BusiestHulkCharge, EquipOpen, HeroTabOpen, WheelSpinning, BoxesJumping, ShopOpen];
 
     public static FrameScenario Find(string name)
     {

@@ -193,7 +193,7 @@ public sealed class SmokeTests : IDisposable
     private static string PixelHash(PngImage image) =>
         Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Runtime.InteropServices.MemoryMarshal.AsBytes(image.Pixels.AsSpan())));
 
-    private static (int ExitCode, string Output) RunDesktop(params string[] args)
+    internal static (int ExitCode, string Output) RunDesktop(params string[] args)
     {
         var start = new ProcessStartInfo
         {

@@ -45,6 +45,13 @@ public sealed class BossGearSave : ScriptSave
         save.Grant(map);
     }
 
+    /// <summary>Writes <paramref name="map"/>'s save into <paramref name="folder"/> under the game's own settings, for the window.</summary>
+    internal static void WriteForWindow(string folder, int map)
+    {
+        using var save = new BossGearSave(folder, window: true);
+        save.Grant(map);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -76,6 +76,9 @@ public sealed class Bot : IInputBackend
     /// <summary>Takes the bow (key 2) as play starts and shoots from range instead of swinging.</summary>
     public bool Bow { get; init; }
 
+    /// <summary>Against the brute he waits on its line beyond its charge's ring until it charges (for a picture of it).</summary>
+    public bool DrawsCharge { get; init; }
+
     /// <summary>The frame whose input was read last, counted as the window's script player counts.</summary>
     public int Frame { get; private set; }
 
@@ -707,6 +710,35 @@ public sealed class Bot : IInputBackend
             // A strike on its way lands on anyone still inside its reach: away and off its line at once.
             _wanted.Add(side > 0f ? Key.W : Key.S);
             _wanted.Add(dx > 0f ? Key.A : Key.D);
+            return false;
+        }
+
+        if (DrawsCharge && boss is BossHulkController { canUsingSkill: true })
+        {
+            // It charges as it closes on him through its ring: he backs off well off its line, where it never
+            // strikes, and steps onto its line only inside the ring.
+            bool ring = across is > 6.2f and < 7.6f;
+            float chargeY = Math.Clamp(ring ? b.Y : b.Y + (side * 0.7f), bottom + 0.05f, top - 0.05f);
+            if (MathF.Abs(at.Y - chargeY) > 0.08f)
+            {
+                _wanted.Add(chargeY > at.Y ? Key.W : Key.S);
+            }
+
+            float end = move?.maxHorizontal ?? 10f;
+            bool room = dx > 0 ? at.X > -end + 0.5f : at.X < end - 0.5f;
+            if (across < 8.5f && room)
+            {
+                _wanted.Add(dx > 0 ? Key.A : Key.D);
+
+                // It keeps his pace: Flash (the first spell) takes him four units clear, into its ring.
+                bool away = hero.isBodyLeft == dx > 0;
+                bool space = dx > 0 ? at.X > -end + 5f : at.X < end - 5f;
+                if (away && space && across is > 2f and < 3.4f && !_held.Contains(HudKeys.SpellKey))
+                {
+                    _wanted.Add(HudKeys.SpellKey);
+                }
+            }
+
             return false;
         }
 
