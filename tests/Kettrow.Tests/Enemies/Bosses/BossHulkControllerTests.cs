@@ -62,6 +62,28 @@ public sealed class BossHulkControllerTests : LevelTest
         Assert.False(dust.GameObject.ActiveSelf);
     }
 
+    /// <summary>Each charge strikes the hero in its way once: the next charge, from the other side, strikes again.</summary>
+    [Fact]
+    public void TheNextChargeStrikesAgain()
+    {
+        var boss = Begin();
+        float y = Hero.Transform.Position.Y;
+        foreach (float side in new[] { 1f, -1f })
+        {
+            Hero.Transform.Position = new Vector2(0f, y);
+            boss.Transform.Position = new Vector2(side * 6.8f, y);
+            boss.targetPosition = Hero.Transform.Position;
+            boss.canUsingSkill = true;
+            boss.DoCheck();
+            RunUntil(() => boss.isUsingSKill, "the charge", 40 * 3);
+            RunUntil(() => !boss.isUsingSKill, "the charge's end", 40 * 3);
+            RunUntil(() => !boss.doDamage, "the stop", 40 * 2);
+
+            Assert.Equal(0.3f * HeroHp, Hero.modelPlayer.hp.get(), 0.01f);
+            Hero.modelPlayer.hp.set(HeroHp);
+        }
+    }
+
     [Fact]
     public void TheFlightEndsACharge()
     {
