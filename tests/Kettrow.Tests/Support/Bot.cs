@@ -213,12 +213,6 @@ public sealed class Bot : IInputBackend
             return ShootBat(hero, bat, at);
         }
 
-        if (boss != null && hero.playerArms != PLAYER_ARMS.SWORD)
-        {
-            // Back to the sword once the bats are down.
-            _wanted.Add(HudKeys.SwordKey);
-        }
-
         if (boss != null && (near == null || Vector2.Distance(at, boss.Transform.Position) < Vector2.Distance(at, near.Transform.Position) + 1f || Threatens(boss, at)))
         {
             return FightBoss(hero, boss, at);
@@ -742,30 +736,16 @@ public sealed class Bot : IInputBackend
             return false;
         }
 
-        if (boss is BossKingKongController or BossMoriaController)
+        // Moria always, and the ape while its slam is ready (or nearly): the gun from beyond their reach.
+        if (boss is BossMoriaController or BossKingKongController)
         {
             return KiteBoss(hero, boss, at, side);
         }
 
-        if (boss is BossKingKongController ape && (ape.canUsingSkill || ape.coolDown > ape.modelMonster.skillCoolDown - 1.5f))
+        if (hero.playerArms != PLAYER_ARMS.SWORD && !_held.Contains(HudKeys.SwordKey))
         {
-            // The slam is ready: he draws it from the edge of its trigger, on its line, and runs as it winds up.
-            float wantAcross = 2.4f;
-            if (MathF.Abs(b.Y - at.Y) > 0.1f)
-            {
-                _wanted.Add(b.Y > at.Y ? Key.W : Key.S);
-            }
-
-            if (across < wantAcross - 0.25f)
-            {
-                _wanted.Add(dx > 0 ? Key.A : Key.D);
-            }
-            else if (across > wantAcross + 0.25f)
-            {
-                _wanted.Add(dx > 0 ? Key.D : Key.A);
-            }
-
-            return false;
+            // Back to the sword for the blows.
+            _wanted.Add(HudKeys.SwordKey);
         }
 
         // Out of reach of a ring: wide of the line while the ring lies ahead.
@@ -809,7 +789,7 @@ public sealed class Bot : IInputBackend
     }
 
     /// <summary>
-    /// The gun against a boss whose strike reaches anyone within 2.7 units: he keeps 3.2 to 5 units across,
+    /// The gun against a boss whose strike reaches anyone within 2.7 units: he keeps 3.6 to 5.4 units across,
     /// a little above its line where the bullets find its body, backs off as it comes and, pinned at the field's
     /// end, passes it well off its line. Shoots whenever he faces it.
     /// </summary>
@@ -833,7 +813,10 @@ public sealed class Bot : IInputBackend
         float dx = b.X - at.X;
         float across = MathF.Abs(dx);
         bool roomBehind = dx > 0 ? at.X > -limit + 0.6f : at.X < limit - 0.6f;
-        if (!roomBehind && across < 3.4f)
+
+        // With the slam ready he stays far enough to outrun its 4.4 once it winds up.
+        float near = boss is BossKingKongController ape && (ape.canUsingSkill || ape.coolDown > ape.modelMonster.skillCoolDown - 1.5f) ? 4.3f : 3.6f;
+        if (!roomBehind && across < near)
         {
             // Pinned: round it well off its line.
             float passY = Math.Clamp(b.Y + (side * 1.3f), bottom + 0.05f, top - 0.05f);
@@ -856,8 +839,6 @@ public sealed class Bot : IInputBackend
             _wanted.Add(wantY > at.Y ? Key.W : Key.S);
         }
 
-        // With the slam ready he stays far enough to outrun its 4.4 once it winds up.
-        float near = boss is BossKingKongController ape && (ape.canUsingSkill || ape.coolDown > ape.modelMonster.skillCoolDown - 1.5f) ? 4.3f : 3.2f;
         float far = near + 1.8f;
         bool legsLeft = hero.playerLegState is PLAYER_LEG_STATE.IDE_LEFT or PLAYER_LEG_STATE.RUN_LEFT or PLAYER_LEG_STATE.ATTACK_LEFT;
         bool facing = legsLeft == dx < 0 && hero.isBodyLeft == dx < 0;
