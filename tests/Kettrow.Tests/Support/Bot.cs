@@ -213,7 +213,9 @@ public sealed class Bot : IInputBackend
             return ShootBat(hero, bat, at);
         }
 
-        if (boss != null && (near == null || Vector2.Distance(at, boss.Transform.Position) < Vector2.Distance(at, near.Transform.Position) + 1f || Threatens(boss, at)))
+        // The ape keeps his pace and slams all round it: near it, he keeps it in his sights whatever else comes.
+        if (boss != null && (near == null || Vector2.Distance(at, boss.Transform.Position) < Vector2.Distance(at, near.Transform.Position) + 1f || Threatens(boss, at)
+            || (boss is BossKingKongController && Vector2.Distance(at, boss.Transform.Position) < 7f)))
         {
             return FightBoss(hero, boss, at);
         }
