@@ -9,7 +9,8 @@ namespace Kettrow.Bench;
 /// effects (target: 1 ms and 0 B a frame); "BusiestIron": the same with the hero firing the suit's twin gatling
 /// (target: 0.5 ms and 0 B a frame). "BusiestVolley": the same with 150 of the hero's shots in flight
 /// (target: 0.5 ms and 0 B a frame). "BusiestDefense": the crowd on the four cells of a defence level, and
-/// "BossUnderFire": the busiest fight with a boss under every weapon (targets: 0.5 ms and 0 B a frame).
+/// "BossUnderFire": the busiest fight with a boss under every weapon, "BusiestHulkCharge": the busiest fight
+/// with a Hulk charging through it without end (targets: 0.5 ms and 0 B a frame).
 /// "EquipOpen": the equipment screen open on its weapons tab (target: 0 B a frame, no new cells once pooled);
 /// "HeroTabOpen": the same screen on its hero tab (target: 0 B a frame).
 /// </summary>
@@ -18,7 +19,7 @@ public class PlayFrameBenchmark
 {
     private Engine _engine = null!;
 
-    [Params("Engine", "BusiestLevel", "BusiestIron", "BusiestVolley", "BusiestDefense", "BossUnderFire", "EquipOpen", "HeroTabOpen")]
+    [Params("Engine", "BusiestLevel", "BusiestIron", "BusiestVolley", "BusiestDefense", "BossUnderFire", "BusiestHulkCharge", "EquipOpen", "HeroTabOpen")]
     public string Population { get; set; } = "Engine";
 
     [GlobalSetup]

@@ -20,6 +20,12 @@ public static partial class Scenarios
     /// </summary>
     public static readonly FrameScenario BossUnderFire = new(nameof(BossUnderFire), PopulateBossUnderFire, 1800);
 
+    /// <summary>
+    /// The busiest fight with a Hulk charging across it without end, through the crowd and the hero. The suit's
+    /// twin gatling is to join this fight once the suit fires. The warm-up lets it charge both ways a few times.
+    /// </summary>
+    public static readonly FrameScenario BusiestHulkCharge = new(nameof(BusiestHulkCharge), PopulateBusiestHulkCharge, 1200);
+
     // Enough for hours of this, and small enough that each blow still shows in a float.
     private const float Lasting = 10_000_000f;
 
@@ -60,5 +66,21 @@ public static partial class Scenarios
         boss.OnAppearMonster();
         waves.ListBoss.Add(boss);
         new GameObject("boss fire").AddComponent(new BossFire { Boss = boss });
+    }
+
+    private static void PopulateBusiestHulkCharge(Engine engine)
+    {
+        PopulateBusiestLevel(engine);
+        var waves = ListMonsterHandle.Instance ?? throw new InvalidOperationException("The level scene placed no spawner.");
+        var hero = Hero.Player.PlayerController.Instance!;
+        var template = engine.Resources.LoadTemplate(ListMonsterHandle.TemplatePath(MONSTER_TYPE.HULK))!;
+        var record = DataManager.OnGetModelBoss("HULK");
+        record.hp.set(Lasting);
+        var at = new Vector2(-4f, -0.5f);
+        var hulk = GameObject.Instantiate(template, Level.GamePlayResources.Instance!.Transform, at).GetComponent<BossHulkController>()!;
+        hulk.OnSetData(record, at, hero.Transform);
+        hulk.OnAppearMonster();
+        waves.ListBoss.Add(hulk);
+        new GameObject("hulk charger").AddComponent(new HulkCharger { Hulk = hulk });
     }
 }

@@ -77,7 +77,7 @@ public static partial class Scenarios
     /// <summary>The spells tab open on Rocket Drop after a level was bought.</summary>
     public static readonly FrameScenario SpellsTabOpen = new(nameof(SpellsTabOpen), ShopScreens.PopulateSpellsTabOpen, 60);
 
-    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestIron, BusiestVolley, BusiestDefense, BossUnderFire, EquipOpen, HeroTabOpen, WheelSpinning, BoxesJumping, ShopOpen, UpgradePopupOpen, SpellsTabOpen];
+    public static IReadOnlyList<FrameScenario> All { get; } = [PlayEngine, Skeletons, PoolReuse, HeroPlaying, HeroWalking, BusiestLevel, BusiestIron, BusiestVolley, BusiestDefense, BossUnderFire, BusiestHulkCharge, EquipOpen, HeroTabOpen, WheelSpinning, BoxesJumping, ShopOpen, UpgradePopupOpen, SpellsTabOpen];
 
     public static FrameScenario Find(string name)
     {

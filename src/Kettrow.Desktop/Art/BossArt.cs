@@ -19,6 +19,25 @@ internal static class BossArt
         SpriteArt.Register(BossButcherController.HookSprite, Hook);
         SpriteArt.Register(BossButcherController.ChainSprite, Chain);
         SpriteArt.Register(BossKingKongController.WarningSprite, Warning);
+        SpriteArt.Register(BossHulkController.DustSprite, Dust);
+    }
+
+    /// <summary>The charge's dust: tan puffs, thick at the feet (right) and thinning out behind, over a darker base.</summary>
+    private static void Dust(ArtPen pen)
+    {
+        var shade = new PColor(0.52f, 0.44f, 0.36f, 0.55f);
+        var sand = new PColor(0.78f, 0.7f, 0.58f, 0.7f);
+        var light = new PColor(0.9f, 0.86f, 0.78f, 0.6f);
+        pen.Circle(0.78f, 0.7f, 0.3f, shade);
+        pen.Circle(0.55f, 0.72f, 0.26f, shade);
+        pen.Circle(0.32f, 0.74f, 0.2f, shade);
+        pen.Circle(0.8f, 0.55f, 0.3f, sand);
+        pen.Circle(0.58f, 0.5f, 0.28f, sand);
+        pen.Circle(0.36f, 0.56f, 0.22f, sand);
+        pen.Circle(0.15f, 0.62f, 0.14f, sand);
+        pen.Circle(0.7f, 0.38f, 0.18f, light);
+        pen.Circle(0.45f, 0.42f, 0.14f, light);
+        pen.Circle(0.06f, 0.55f, 0.06f, light);
     }
 
     /// <summary>The slam's warning: a red disc with a bright rim and an inner ring, filling its box so it lies flat on the ground.</summary>

@@ -17,7 +17,8 @@ namespace Kettrow.Tests.Resources;
 
 /// <summary>
 /// Map 1's difficulty as three seeded players meet it from a fresh install: the beginner (holds J, turns toward
-/// the nearest zombie), the walker (holds J, walks 1.5 s each way) and the player (the full bot). Levels whose
+/// the nearest zombie), the walker (holds J, walks 1.5 s each way) and the player (the full bot); the boss level
+/// they meet with the map's <see cref="BossGearSave"/>, as a player reaches it. Levels whose
 /// enemies or containers are not in the game yet are listed as skipped, by name and reason. With
 /// KETTROW_WRITE_TABLES=1 the table in Resources/JSON/README.md is rewritten from the runs.
 /// </summary>
@@ -28,6 +29,11 @@ public sealed class DifficultyTableTests(ITestOutputHelper output)
     private const float WalkerSeconds = 30f;
     private const string TableStart = "<!-- difficulty table: written by DifficultyTableTests -->";
     private const string TableEnd = "<!-- end of the difficulty table -->";
+    private const string BossTableStart = "<!-- boss table: written by DifficultyTableTests -->";
+    private const string BossTableEnd = "<!-- end of the boss table -->";
+
+    /// <summary>Boss levels the bot does not yet win in six seeds of eight with its map's gear.</summary>
+    private static readonly HashSet<string> BossLevelsShort = ["2:15", "3:8", "3:15", "4:10", "5:7", "5:14"];
 
     private static readonly BotStyle[] Styles = [BotStyle.Beginner, BotStyle.Walker, BotStyle.Player];
 
@@ -72,7 +78,7 @@ public sealed class DifficultyTableTests(ITestOutputHelper output)
         output.WriteLine("Skipped: " + (skipped.Count == 0 ? "none" : string.Join("; ", skipped)));
         if (Environment.GetEnvironmentVariable("KETTROW_WRITE_TABLES") == "1")
         {
-            WriteTable(table);
+            WriteTable(table, TableStart, TableEnd, "Difficulty of map 1");
         }
 
         var failures = new List<string>();
@@ -102,6 +108,51 @@ public sealed class DifficultyTableTests(ITestOutputHelper output)
         Assert.True(failures.Count == 0, string.Join("\n", failures) + "\n" + table);
     }
 
+    /// <summary>
+    /// Every boss level of the five maps, played by the full bot with its map's <see cref="BossGearSave"/>, eight
+    /// seeds each. The levels in <see cref="BossLevelsShort"/> are still short of six wins (the table says by how
+    /// much); every other boss level must be won in six seeds or more. With KETTROW_WRITE_TABLES=1 the boss table in
+    /// Resources/JSON/README.md is rewritten from the runs.
+    /// </summary>
+    [Fact]
+    public void TheBotWinsTheBossLevelsWithItsMapsGear()
+    {
+        var levels = Enumerable.Range(1, 5).SelectMany(MapLevels).Where(l => l.Type == LEVEL_TYPE.KILL_BOSS).ToList();
+        Assert.All(levels, l => Assert.Null(l.Skip));
+        var runs = levels.SelectMany(l => Enumerable.Range(1, Seeds).Select(seed => (Level: l, Seed: seed))).ToList();
+        var results = new Outcome[runs.Count];
+        Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i =>
+            results[i] = Play(runs[i].Level, BotStyle.Player, runs[i].Seed));
+
+        var text = new StringBuilder();
+        text.Append(BossTableStart).Append('\n');
+        text.Append(CultureInfo.InvariantCulture, $"Wins of the full bot in {Seeds} seeds (1-{Seeds}) with its map's boss gear save.\n\n");
+        text.Append("| level | boss gear | player |\n|---|---|---|\n");
+        var failures = new List<string>();
+        foreach (var level in levels)
+        {
+            var outcomes = runs.Select((r, i) => (r, results[i])).Where(x => x.r.Level == level).Select(x => x.Item2).ToList();
+            int wins = outcomes.Count(o => o.Won);
+            string name = $"{level.Map}:{level.Number}";
+            text.Append(CultureInfo.InvariantCulture, $"| {name} | {BossGearSave.GunOf(level.Map)} | {wins}/{Seeds} |\n");
+            string each = string.Join(", ", outcomes.Select(o => string.Create(CultureInfo.InvariantCulture, $"{(o.Won ? "won" : "lost")} {o.Seconds:0} s")));
+            output.WriteLine($"{name}: {wins}/{Seeds}, {each}");
+            if (wins < 6 && !BossLevelsShort.Contains(name))
+            {
+                failures.Add($"the player wins boss level {name} in {wins} of {Seeds} seeds, not 6");
+            }
+        }
+
+        text.Append(BossTableEnd);
+        output.WriteLine(text.ToString());
+        if (Environment.GetEnvironmentVariable("KETTROW_WRITE_TABLES") == "1")
+        {
+            WriteTable(text.ToString(), BossTableStart, BossTableEnd, "Boss levels");
+        }
+
+        Assert.True(failures.Count == 0, string.Join("\n", failures) + "\n" + text);
+    }
+
     /// <summary>The README's table lists every level of map 1 in order.</summary>
     [Fact]
     public void TheCheckedInTableListsEveryLevelOfMapOne()
@@ -120,16 +171,20 @@ public sealed class DifficultyTableTests(ITestOutputHelper output)
     }
 
     /// <summary>A level of the map; <paramref name="Throwers"/> when stone, spear or web throwers come.</summary>
-    private sealed record Level(int Number, string Name, LEVEL_TYPE Type, double Clock, int Kills, string Target, string? Skip, bool Throwers);
+    private sealed record Level(int Map, int Number, string Name, LEVEL_TYPE Type, double Clock, int Kills, string Target, string? Skip, bool Throwers);
 
     private sealed record Outcome(bool Won, float Seconds, int Kills, float Hp);
 
     private static Outcome Play(Level level, BotStyle style, int seed)
     {
         // The player takes the bow against throwers, as anyone who has met them does, unless he hunts something else.
-        bool bow = style == BotStyle.Player && level.Throwers && (level.Type != LEVEL_TYPE.KILL_MONSTER || Thrower(level.Target));
+        // Against a boss he keeps the sword: the boss gear save puts the bow away.
+        bool bow = style == BotStyle.Player && level.Throwers && level.Type != LEVEL_TYPE.KILL_BOSS
+            && (level.Type != LEVEL_TYPE.KILL_MONSTER || Thrower(level.Target));
         var bot = new Bot(seed, kills: 99, style) { Bow = bow };
-        using var run = new BotRun(Map, level.Number, bot, seed);
+        using var run = level.Type == LEVEL_TYPE.KILL_BOSS
+            ? new BotRun(level.Map, level.Number, bot, seed, dir => BossGearSave.Write(dir, level.Map))
+            : new BotRun(level.Map, level.Number, bot, seed);
         int playing = 0;
         run.RunUntil(() =>
         {
@@ -148,7 +203,7 @@ public sealed class DifficultyTableTests(ITestOutputHelper output)
     {
         var text = new StringBuilder();
         text.Append(TableStart).Append('\n');
-        text.Append(CultureInfo.InvariantCulture, $"Wins in {Seeds} seeds (1-{Seeds}) from a fresh install; the walker's count in brackets is the runs he lasted {WalkerSeconds:0} s.\n\n");
+        text.Append(CultureInfo.InvariantCulture, $"Wins in {Seeds} seeds (1-{Seeds}) from a fresh install, the boss level with its map's boss gear save; the walker's count in brackets is the runs he lasted {WalkerSeconds:0} s.\n\n");
         text.Append("| level | name | kind | clock or target | beginner | walker | player |\n");
         text.Append("|---|---|---|---|---|---|---|\n");
         foreach (var level in levels)
@@ -175,15 +230,15 @@ public sealed class DifficultyTableTests(ITestOutputHelper output)
         return text.ToString();
     }
 
-    private static void WriteTable(string table)
+    private static void WriteTable(string table, string tableStart, string tableEnd, string heading)
     {
         string path = ReadmePath();
         string text = File.ReadAllText(path).ReplaceLineEndings("\n");
-        int start = text.IndexOf(TableStart, StringComparison.Ordinal);
-        int end = text.IndexOf(TableEnd, StringComparison.Ordinal);
+        int start = text.IndexOf(tableStart, StringComparison.Ordinal);
+        int end = text.IndexOf(tableEnd, StringComparison.Ordinal);
         text = start >= 0 && end > start
-            ? text[..start] + table + text[(end + TableEnd.Length)..]
-            : text.TrimEnd('\n') + "\n\n## Difficulty of map 1\n" + table + "\n";
+            ? text[..start] + table + text[(end + tableEnd.Length)..]
+            : text.TrimEnd('\n') + "\n\n## " + heading + "\n" + table + "\n";
         File.WriteAllText(path, text);
     }
 
@@ -206,6 +261,7 @@ public sealed class DifficultyTableTests(ITestOutputHelper output)
             }
 
             levels.Add(new Level(
+                map,
                 number++,
                 level.GetProperty("name").GetString()!,
                 type,

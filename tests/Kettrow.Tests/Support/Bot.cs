@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Kettrow.Core;
 using Kettrow.Enemies;
+using Kettrow.Enemies.Bosses;
 using Kettrow.Enemies.Kinds;
 using Kettrow.Enemies.Waves;
 using Kettrow.Hero.Pickups;
@@ -54,6 +55,7 @@ public sealed class Bot : IInputBackend
     private readonly Random _random;
     private readonly List<MonsterHandle> _threats = new();
     private bool _swingHeld;
+    private int _kitWait;
     private int _playingFrames;
 
     public Bot(int seed, int kills, BotStyle style = BotStyle.Player)
@@ -73,6 +75,9 @@ public sealed class Bot : IInputBackend
 
     /// <summary>Takes the bow (key 2) as play starts and shoots from range instead of swinging.</summary>
     public bool Bow { get; init; }
+
+    /// <summary>Against the brute he waits on its line beyond its charge's ring until it charges (for a picture of it).</summary>
+    public bool DrawsCharge { get; init; }
 
     /// <summary>The frame whose input was read last, counted as the window's script player counts.</summary>
     public int Frame { get; private set; }
@@ -200,7 +205,22 @@ public sealed class Bot : IInputBackend
         }
 
         Vector2 at = hero.Transform.Position;
-        var zombie = Nearest(waves, at)?.Transform ?? NearestBoss(waves, at);
+        UseKit(hero, waves, at);
+        var boss = NearestBoss(waves, at);
+        var near = Nearest(waves, at);
+        if (boss != null && NearestBat(waves, at) is { } bat && !Threatens(boss, at))
+        {
+            return ShootBat(hero, bat, at);
+        }
+
+        // The ape keeps his pace and slams all round it: near it, he keeps it in his sights whatever else comes.
+        if (boss != null && (near == null || Vector2.Distance(at, boss.Transform.Position) < Vector2.Distance(at, near.Transform.Position) + 1f || Threatens(boss, at)
+            || (boss is BossKingKongController && Vector2.Distance(at, boss.Transform.Position) < 7f)))
+        {
+            return FightBoss(hero, boss, at);
+        }
+
+        var zombie = near?.Transform;
         var vial = NearestVial(at);
         if (vial is Vector2 v && (zombie == null || Vector2.Distance(at, v) < VialDetour))
         {
@@ -622,9 +642,9 @@ public sealed class Bot : IInputBackend
     }
 
     /// <summary>The nearest boss that can be struck; a fleeing or dying one is no target.</summary>
-    private static Kettrow.Platform.Objects.Transform? NearestBoss(ListMonsterHandle waves, Vector2 at)
+    private static BossHandle? NearestBoss(ListMonsterHandle waves, Vector2 at)
     {
-        Kettrow.Platform.Objects.Transform? best = null;
+        BossHandle? best = null;
         float bestDistance = float.MaxValue;
         foreach (var boss in waves.ListBoss)
         {
@@ -637,11 +657,316 @@ public sealed class Bot : IInputBackend
             if (d < bestDistance)
             {
                 bestDistance = d;
-                best = boss.Transform;
+                best = boss;
             }
         }
 
         return best;
+    }
+
+    /// <summary>
+    /// The sword against a boss. A boss starts its strike only with the hero nearly on its line (a quarter unit,
+    /// the Butcher 0.4) and the sword reaches three quarters up or down, so he swings from about 0.62 off its
+    /// line. He keeps out of the skills' rings: the hook's 5-5.5 units and the charge's 6.5-7 while on its line,
+    /// the slam's 2.7 while on its line; a charging brute's line and a slamming ape's 4.4 he leaves at once.
+    /// </summary>
+    private bool FightBoss(PlayerController hero, BossHandle boss, Vector2 at)
+    {
+        var move = hero.playerMove;
+        float top = move?.maxVertical ?? 2f;
+        float bottom = move?.minVertical ?? -2f;
+        Vector2 b = boss.Transform.Position;
+        float dx = b.X - at.X;
+        float dy = at.Y - b.Y;
+        float across = MathF.Abs(dx);
+        float d = Vector2.Distance(at, b);
+        float side = dy >= 0f ? 1f : -1f;
+        if (b.Y + (side * 0.7f) > top - 0.05f || b.Y + (side * 0.7f) < bottom + 0.05f)
+        {
+            side = -side;
+        }
+
+        bool skilling = boss.bossState is BOSS_STATE.SKILL_LEFT or BOSS_STATE.SKILL_RIGHT or BOSS_STATE.SKILL_ON_LEFT or BOSS_STATE.SKILL_ON_RIGHT;
+        if (boss is BossHulkController hulk && (hulk.isUsingSKill || skilling))
+        {
+            // Off the charge's line, whichever side has room.
+            _wanted.Add(side > 0f ? Key.W : Key.S);
+            return false;
+        }
+
+        if (boss is BossKingKongController kong && skilling && d < kong.haflSkillArea + 0.6f)
+        {
+            _wanted.Add(dx > 0f ? Key.A : Key.D);
+            _wanted.Add(side > 0f ? Key.W : Key.S);
+            return false;
+        }
+
+        if (boss.bossState is BOSS_STATE.ATTACK_LEFT or BOSS_STATE.ATTACK_RIGHT && d < boss.modelMonster.distance + 0.4f)
+        {
+            // A strike on its way lands on anyone still inside its reach: away and off its line at once.
+            _wanted.Add(side > 0f ? Key.W : Key.S);
+            _wanted.Add(dx > 0f ? Key.A : Key.D);
+            return false;
+        }
+
+        if (DrawsCharge && boss is BossHulkController { canUsingSkill: true })
+        {
+            // It charges as it closes on him through its ring: he backs off well off its line, where it never
+            // strikes, and steps onto its line only inside the ring.
+            bool ring = across is > 6.2f and < 7.6f;
+            float chargeY = Math.Clamp(ring ? b.Y : b.Y + (side * 0.7f), bottom + 0.05f, top - 0.05f);
+            if (MathF.Abs(at.Y - chargeY) > 0.08f)
+            {
+                _wanted.Add(chargeY > at.Y ? Key.W : Key.S);
+            }
+
+            float end = move?.maxHorizontal ?? 10f;
+            bool room = dx > 0 ? at.X > -end + 0.5f : at.X < end - 0.5f;
+            if (across < 8.5f && room)
+            {
+                _wanted.Add(dx > 0 ? Key.A : Key.D);
+
+                // It keeps his pace: Flash (the first spell) takes him four units clear, into its ring.
+                bool away = hero.isBodyLeft == dx > 0;
+                bool space = dx > 0 ? at.X > -end + 5f : at.X < end - 5f;
+                if (away && space && across is > 2f and < 3.4f && !_held.Contains(HudKeys.SpellKey))
+                {
+                    _wanted.Add(HudKeys.SpellKey);
+                }
+            }
+
+            return false;
+        }
+
+        // Moria always, and the ape while its slam is ready (or nearly): the gun from beyond their reach.
+        if (boss is BossMoriaController or BossKingKongController)
+        {
+            return KiteBoss(hero, boss, at, side);
+        }
+
+        if (hero.playerArms != PLAYER_ARMS.SWORD && !_held.Contains(HudKeys.SwordKey))
+        {
+            // Back to the sword for the blows.
+            _wanted.Add(HudKeys.SwordKey);
+        }
+
+        // Out of reach of a ring: wide of the line while the ring lies ahead.
+        float line = 0.62f;
+        if (boss.canUsingSkill && RingAhead(boss, d))
+        {
+            line = boss is BossButcherController ? 1.0f : 0.7f;
+        }
+
+        float wantY = Math.Clamp(b.Y + (side * line), bottom + 0.05f, top - 0.05f);
+        if (MathF.Abs(at.Y - wantY) > 0.06f)
+        {
+            _wanted.Add(wantY > at.Y ? Key.W : Key.S);
+        }
+
+        bool facingRight = !hero.isBodyLeft;
+        if (across > 1.3f)
+        {
+            // Across only once off its line, so he never walks into its strike or ring.
+            if (MathF.Abs(dy) > 0.45f || across > 3f)
+            {
+                _wanted.Add(dx > 0 ? Key.D : Key.A);
+            }
+
+            return across < StrikeX && facingRight == dx > 0 && MathF.Abs(dy) is > 0.4f and < 0.74f && !hero.isAttacking;
+        }
+
+        if (across < 0.5f)
+        {
+            _wanted.Add(dx > 0 ? Key.A : Key.D);
+            return false;
+        }
+
+        if (facingRight != dx > 0)
+        {
+            _wanted.Add(dx > 0 ? Key.D : Key.A);
+            return false;
+        }
+
+        return MathF.Abs(dy) is > 0.4f and < 0.74f && !hero.isAttacking && _random.Next(20) != 0;
+    }
+
+    /// <summary>
+    /// The gun against a boss whose strike reaches anyone within 2.7 units: he keeps 3.6 to 5.4 units across,
+    /// a little above its line where the bullets find its body, backs off as it comes and, pinned at the field's
+    /// end, passes it well off its line. Shoots whenever he faces it.
+    /// </summary>
+    private bool KiteBoss(PlayerController hero, BossHandle boss, Vector2 at, float side)
+    {
+        if (hero.playerArms == PLAYER_ARMS.SWORD)
+        {
+            if (!_held.Contains(HudKeys.GunKey))
+            {
+                _wanted.Add(HudKeys.GunKey);
+            }
+
+            return false;
+        }
+
+        var move = hero.playerMove;
+        float limit = move?.maxHorizontal ?? 10f;
+        float top = move?.maxVertical ?? 2f;
+        float bottom = move?.minVertical ?? -2f;
+        Vector2 b = boss.Transform.Position;
+        float dx = b.X - at.X;
+        float across = MathF.Abs(dx);
+        bool roomBehind = dx > 0 ? at.X > -limit + 0.6f : at.X < limit - 0.6f;
+
+        // With the slam ready he stays far enough to outrun its 4.4 once it winds up.
+        float near = boss is BossKingKongController ape && (ape.canUsingSkill || ape.coolDown > ape.modelMonster.skillCoolDown - 1.5f) ? 4.3f : 3.6f;
+        if (!roomBehind && across < near)
+        {
+            // Pinned: round it well off its line.
+            float passY = Math.Clamp(b.Y + (side * 1.3f), bottom + 0.05f, top - 0.05f);
+            if (MathF.Abs(at.Y - passY) > 0.1f)
+            {
+                _wanted.Add(passY > at.Y ? Key.W : Key.S);
+            }
+
+            if (MathF.Abs(at.Y - b.Y) > 1.0f)
+            {
+                _wanted.Add(dx > 0 ? Key.D : Key.A);
+            }
+
+            return false;
+        }
+
+        float wantY = Math.Clamp(b.Y + ArrowOffsetY, bottom + 0.05f, top - 0.05f);
+        if (MathF.Abs(at.Y - wantY) > 0.08f)
+        {
+            _wanted.Add(wantY > at.Y ? Key.W : Key.S);
+        }
+
+        float far = near + 1.8f;
+        bool legsLeft = hero.playerLegState is PLAYER_LEG_STATE.IDE_LEFT or PLAYER_LEG_STATE.RUN_LEFT or PLAYER_LEG_STATE.ATTACK_LEFT;
+        bool facing = legsLeft == dx < 0 && hero.isBodyLeft == dx < 0;
+        if (across < near)
+        {
+            _wanted.Add(dx > 0 ? Key.A : Key.D);
+            return false;
+        }
+
+        if (!facing || across > far)
+        {
+            _wanted.Add(dx > 0 ? Key.D : Key.A);
+            return false;
+        }
+
+        return !hero.isAttacking && (at.Y - b.Y) is > -0.25f and < 0.85f;
+    }
+
+    /// <summary>The nearest bat on the field that a bullet can strike.</summary>
+    private static MonsterHandle? NearestBat(ListMonsterHandle waves, Vector2 at)
+    {
+        MonsterHandle? best = null;
+        float bestDistance = 9f;
+        foreach (var list in waves.ListMonster.Values)
+        {
+            foreach (var zombie in list)
+            {
+                if (zombie.modelMonster?.type != MONSTER_TYPE.BAT || !zombie.GameObject.ActiveSelf || !zombie.isHittable || zombie.currentHP <= 0f)
+                {
+                    continue;
+                }
+
+                float d = Vector2.Distance(at, zombie.Transform.Position);
+                if (d < bestDistance)
+                {
+                    bestDistance = d;
+                    best = zombie;
+                }
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The sword passes through bats: he takes the gun (key 2), stands on the bat's line and shoots.</summary>
+    private bool ShootBat(PlayerController hero, MonsterHandle bat, Vector2 at)
+    {
+        if (hero.playerArms == PLAYER_ARMS.SWORD)
+        {
+            if (!_held.Contains(HudKeys.GunKey))
+            {
+                _wanted.Add(HudKeys.GunKey);
+            }
+
+            return false;
+        }
+
+        Vector2 z = bat.Transform.Position;
+        float dx = z.X - at.X;
+        float wantY = z.Y + ArrowOffsetY;
+        if (MathF.Abs(at.Y - wantY) > 0.1f)
+        {
+            _wanted.Add(wantY > at.Y ? Key.W : Key.S);
+        }
+
+        bool legsLeft = hero.playerLegState is PLAYER_LEG_STATE.IDE_LEFT or PLAYER_LEG_STATE.RUN_LEFT or PLAYER_LEG_STATE.ATTACK_LEFT;
+        bool facing = legsLeft == dx < 0 && hero.isBodyLeft == dx < 0;
+        if (!facing || MathF.Abs(dx) > ShootFar)
+        {
+            _wanted.Add(dx > 0 ? Key.D : Key.A);
+            return false;
+        }
+
+        return !hero.isAttacking && (at.Y - z.Y) is > -0.25f and < 0.85f;
+    }
+
+    /// <summary>Whether the boss's skill ring lies between where he stands and the boss's side.</summary>
+    private static bool RingAhead(BossHandle boss, float d) => boss switch
+    {
+        BossButcherController => d > 4.3f && d < 6.2f,
+        BossHulkController => d > 5.8f && d < 7.7f,
+        BossKingKongController => d < 3.4f,
+        _ => false,
+    };
+
+    /// <summary>A boss whose skill or strike is on its way to him.</summary>
+    private static bool Threatens(BossHandle boss, Vector2 at)
+    {
+        float d = Vector2.Distance(at, boss.Transform.Position);
+        return d < 8f && boss.bossState is BOSS_STATE.SKILL_LEFT or BOSS_STATE.SKILL_RIGHT or BOSS_STATE.SKILL_ON_LEFT or BOSS_STATE.SKILL_ON_RIGHT
+            or BOSS_STATE.ATTACK_LEFT or BOSS_STATE.ATTACK_RIGHT;
+    }
+
+    /// <summary>
+    /// The HUD's other keys: the first item (BLOOD_BOX) when low, the second (IRON) once a boss is in, the
+    /// spells when a boss or a crowd is close. A press is one frame down; the HUD's cooldowns refuse the rest.
+    /// </summary>
+    private void UseKit(PlayerController hero, ListMonsterHandle waves, Vector2 at)
+    {
+        if (_kitWait > 0)
+        {
+            _kitWait--;
+            return;
+        }
+
+        float hp = hero.modelPlayer.hp.get();
+        var boss = NearestBoss(waves, at);
+        Key? key = null;
+        if (hp > 0f && hp < hero.maxPlayerHP * 0.45f)
+        {
+            key = HudKeys.ItemKey;
+        }
+        else if (boss != null && hp < hero.maxPlayerHP * 0.8f)
+        {
+            key = HudKeys.Item2Key;
+        }
+        else if (boss != null && Vector2.Distance(at, boss.Transform.Position) < 4f)
+        {
+            key = _random.Next(2) == 0 ? HudKeys.SpellKey : HudKeys.Spell2Key;
+        }
+
+        if (key is Key k && !_held.Contains(k))
+        {
+            _wanted.Add(k);
+            _kitWait = 20;
+        }
     }
 
     private static Vector2? NearestVial(Vector2 at)

@@ -31,6 +31,17 @@ public abstract class ScriptSave : EngineTest
         _settings = GameSettings.Load(Dir);
     }
 
+    /// <summary>
+    /// A save written into <paramref name="folder"/> and kept: under the game's own settings for the window
+    /// (<paramref name="window"/>), else under the tests' settings for a headless run to load.
+    /// </summary>
+    protected ScriptSave(string folder, bool window)
+        : base(dataPath: Folder(folder, string.Empty))
+    {
+        _keep = true;
+        _settings = window ? GameSettings.Load(Dir) : TestSettings.With(GameTest.Key, GameTest.Iv);
+    }
+
     /// <summary>The data folder the save is written into.</summary>
     protected string Dir => DataPath!;
 

@@ -15,6 +15,8 @@ public class BossHulkController : BossFlow, IContactListener
     public const float ChargeLength = 10f;
     public const float ChargePace = 10f;
     public const float ChargeShare = 0.7f;
+    public const string DustChild = "charge_dust";
+    public const string DustSprite = "boss_charge_dust";
 
     public bool isUsingSKill;
     public int usingSkillDirection = 1;
@@ -94,6 +96,42 @@ public class BossHulkController : BossFlow, IContactListener
             Strike();
         }
     }
+
+    private Platform.Rendering.SpriteRenderer? _dust;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _dust = Transform.Find(DustChild)?.GameObject.GetComponent<Platform.Rendering.SpriteRenderer>();
+    }
+
+    /// <summary>The dust it raises charging, billowing behind its feet; none once the charge ends.</summary>
+    protected override void AfterUpdate()
+    {
+        if (_dust == null)
+        {
+            return;
+        }
+
+        if (_dust.GameObject.ActiveSelf != isUsingSKill)
+        {
+            _dust.GameObject.SetActive(isUsingSKill);
+        }
+
+        if (isUsingSKill)
+        {
+            // Behind it: the root does not mirror, so the cloud moves to the side it leaves and turns with it.
+            _dust.Transform.LocalPosition = new System.Numerics.Vector2(-DustBehind * usingSkillDirection, 0.45f);
+            _dust.FlipX = usingSkillDirection < 0;
+            float puff = 1f + (0.12f * MathF.Sin(Engine.Time.Time * 18f));
+            _dust.Size = new System.Numerics.Vector2(DustSize.X * puff, DustSize.Y * (2f - puff));
+        }
+    }
+
+    /// <summary>The dust cloud's size behind a charging Hulk, in world units.</summary>
+    public static readonly System.Numerics.Vector2 DustSize = new(3.4f, 1.5f);
+
+    private const float DustBehind = 1.6f;
 
     // The flight ends a charge, so the run's clips play.
     public override void OnRunForYourLife()

@@ -63,7 +63,20 @@ public static class BossTemplate
         ring.GameObject.SetActive(false);
     }
 
-    public static GameObject Hulk(Engine engine) => Make<BossHulkController>(engine, MONSTER_TYPE.HULK);
+    public static GameObject Hulk(Engine engine)
+    {
+        var root = Make<BossHulkController>(engine, MONSTER_TYPE.HULK);
+        AddDust(root);
+        return root;
+    }
+
+    /// <summary>The Hulk's charge dust at its feet, hidden until it charges (the Hulk places it behind itself).</summary>
+    public static void AddDust(GameObject root)
+    {
+        var dust = Sprite(root.Transform, BossHulkController.DustChild, BossHulkController.DustSprite, new Vector2(-1.6f, 0.45f), BossHulkController.DustSize);
+        dust.SortingOrder = -1;
+        dust.GameObject.SetActive(false);
+    }
 
     public static void Dress(GameObject root, MONSTER_TYPE type)
     {

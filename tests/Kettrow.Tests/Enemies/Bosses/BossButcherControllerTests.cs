@@ -58,6 +58,7 @@ public sealed class BossButcherControllerTests : LevelTest
     /// <summary>Whatever cuts the skill short, the hook lets the hero go onto the level and switches off.</summary>
     [Theory]
     [InlineData("hit")]
+    [InlineData("death")]
     [InlineData("flight")]
     [InlineData("disable")]
     public void LeavingTheSkillWhileHoldingTheHeroLetsHimGo(string how)
@@ -70,6 +71,10 @@ public sealed class BossButcherControllerTests : LevelTest
             case "hit":
                 boss.modelMonster.percentDohitAnimation = 1f;
                 boss.OnHit(10, true, PLAYER_ARMS.SWORD);
+                break;
+            case "death":
+                boss.OnHit(1_000_000, true, PLAYER_ARMS.SWORD);
+                Assert.True(boss.isDying);
                 break;
             case "flight":
                 boss.OnRunForYourLife();

@@ -46,6 +46,12 @@ public sealed class BossHulkControllerTests : LevelTest
         RunUntil(() => boss.isUsingSKill, "the charge", 40 * 3);
         Assert.Equal(-boss.maxHorizontal, boss.targetX);
 
+        // Charging left, it raises its dust behind it, on its right.
+        RunFrames(1);
+        var dust = boss.Transform.Find(BossHulkController.DustChild)!;
+        Assert.True(dust.GameObject.ActiveSelf);
+        Assert.True(dust.Position.X > boss.Transform.Position.X);
+
         RunUntil(() => !boss.isUsingSKill, "the charge's end", 40 * 3);
         Assert.Equal(BOSS_STATE.SKILL_OFF_LEFT, boss.bossState);
         Assert.True(boss.Transform.Position.X <= -boss.maxHorizontal + 0.01f, $"{boss.Transform.Position.X} {boss.maxHorizontal}");
@@ -53,6 +59,29 @@ public sealed class BossHulkControllerTests : LevelTest
 
         RunUntil(() => boss.bossState == BOSS_STATE.IDLE_RIGHT || boss.bossState == BOSS_STATE.IDLE_LEFT, "the stop", 40 * 2);
         Assert.False(boss.doDamage);
+        Assert.False(dust.GameObject.ActiveSelf);
+    }
+
+    /// <summary>Each charge strikes the hero in its way once: the next charge, from the other side, strikes again.</summary>
+    [Fact]
+    public void TheNextChargeStrikesAgain()
+    {
+        var boss = Begin();
+        float y = Hero.Transform.Position.Y;
+        foreach (float side in new[] { 1f, -1f })
+        {
+            Hero.Transform.Position = new Vector2(0f, y);
+            boss.Transform.Position = new Vector2(side * 6.8f, y);
+            boss.targetPosition = Hero.Transform.Position;
+            boss.canUsingSkill = true;
+            boss.DoCheck();
+            RunUntil(() => boss.isUsingSKill, "the charge", 40 * 3);
+            RunUntil(() => !boss.isUsingSKill, "the charge's end", 40 * 3);
+            RunUntil(() => !boss.doDamage, "the stop", 40 * 2);
+
+            Assert.Equal(0.3f * HeroHp, Hero.modelPlayer.hp.get(), 0.01f);
+            Hero.modelPlayer.hp.set(HeroHp);
+        }
     }
 
     [Fact]
@@ -86,6 +115,7 @@ public sealed class BossHulkControllerTests : LevelTest
         waves.ListBoss.Clear();
         var root = new GameObject("hulk", Resources.Transform);
         BossTemplate.Dress(root, MONSTER_TYPE.HULK);
+        BossTemplate.AddDust(root);
         var boss = root.AddComponent<ProbeHulk>();
         boss.OnSetData(DataManager.OnGetModelBoss("HULK"), Hero.Transform.Position + new Vector2(9f, 0f), Hero.Transform);
         boss.OnAppearMonster();

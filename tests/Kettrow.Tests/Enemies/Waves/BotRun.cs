@@ -14,8 +14,11 @@ namespace Kettrow.Tests.Enemies.Waves;
 /// </summary>
 public sealed class BotRun : EngineTest
 {
-    public BotRun(int map, int level, IInputBackend input, int seed = 1)
-        : base(seed, dataPath: Directory.CreateTempSubdirectory("kettrow-bot-").FullName)
+    /// <param name="save">Writes the save the run starts from, before the run's engine opens it.</param>
+    /// <param name="now">The wall time the run starts at; a window replay of a save written on another day wants a
+    /// later day here, so the day's missions and check-in are drawn again as they are there.</param>
+    public BotRun(int map, int level, IInputBackend input, int seed = 1, Action<string>? save = null, DateTime? now = null)
+        : base(seed, now: now, dataPath: Folder(save))
     {
         GameSettings.Current = TestSettings.With(GameTest.Key, GameTest.Iv);
         Engine.Time.TargetFrameRate = 40;
@@ -42,6 +45,14 @@ public sealed class BotRun : EngineTest
         }
 
         return frames;
+    }
+
+    /// <summary>A fresh folder; <paramref name="save"/> writes the save it starts from, before the run's engine opens it.</summary>
+    private static string Folder(Action<string>? save)
+    {
+        string dir = Directory.CreateTempSubdirectory("kettrow-bot-").FullName;
+        save?.Invoke(dir);
+        return dir;
     }
 
     protected override void OnDisposed() => Directory.Delete(DataPath!, recursive: true);
