@@ -200,23 +200,7 @@ public class PlayerIronAnimation : Component
             return;
         }
 
-        if (controller.isAttacking)
-        {
-            if (controller.playerLegState == PLAYER_LEG_STATE.ATTACK_LEFT)
-            {
-                controller.playerLegState = PLAYER_LEG_STATE.IDE_LEFT;
-            }
-            else if (controller.playerLegState == PLAYER_LEG_STATE.ATTACK_RIGHT)
-            {
-                controller.playerLegState = PLAYER_LEG_STATE.IDE_RIGHT;
-            }
-        }
-        else
-        {
-            controller.playerLegState = isLeft ? PLAYER_LEG_STATE.IDE_LEFT : PLAYER_LEG_STATE.IDE_RIGHT;
-        }
-
-        OnSetAnimationLeg(controller.playerLegState);
+        OnSetAnimationLeg(controller.EndAttackLegs(isLeft));
     }
 
     /// <summary>End of a suit attack for the body: that side's count and request are dropped and the body follows the legs.</summary>
@@ -228,32 +212,7 @@ public class PlayerIronAnimation : Component
             return;
         }
 
-        if (controller.playerBodyState == PLAYER_BODY_STATE.ATTACK_LEFT)
-        {
-            controller.countAttackLeft = 0;
-            controller.isAttackLeft = false;
-            controller.playerBodyState = PLAYER_BODY_STATE.IDE_LEFT;
-        }
-        else if (controller.playerBodyState == PLAYER_BODY_STATE.ATTACK_RIGHT)
-        {
-            controller.countAttackRight = 0;
-            controller.isAttackRight = false;
-            controller.playerBodyState = PLAYER_BODY_STATE.IDE_RIGHT;
-        }
-
-        switch (controller.playerLegState)
-        {
-            case PLAYER_LEG_STATE.IDE_LEFT:
-            case PLAYER_LEG_STATE.RUN_LEFT:
-                controller.playerBodyState = PLAYER_BODY_STATE.IDE_LEFT;
-                break;
-            case PLAYER_LEG_STATE.IDE_RIGHT:
-            case PLAYER_LEG_STATE.RUN_RIGHT:
-                controller.playerBodyState = PLAYER_BODY_STATE.IDE_RIGHT;
-                break;
-        }
-
-        OnSetAnimationBody(controller.playerBodyState, false);
+        OnSetAnimationBody(controller.EndAttackBody(), false);
     }
 
     protected override void Awake()
