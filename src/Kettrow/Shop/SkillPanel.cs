@@ -317,46 +317,7 @@ public sealed partial class SkillPanel : Component
         UIMapPopUpHandle.Instance?.OnShow(text, _shortAction);
     }
 
-    private UIItemSpellController? TakeCell()
-    {
-        UIItemSpellController? taken = null;
-        foreach (var cell in ListItem)
-        {
-            if (!cell.GameObject.ActiveSelf)
-            {
-                taken = cell;
-                cell.GameObject.SetActive(true);
-                break;
-            }
-        }
-
-        if (taken == null)
-        {
-            var template = cellTemplate ?? Engine.Resources.LoadTemplate(UIItemSpellController.TemplatePath);
-            if (template == null)
-            {
-                Engine.Log.Error("SkillPanel: no cell template at " + UIItemSpellController.TemplatePath + ".");
-                return null;
-            }
-
-            cellTemplate = template;
-            taken = Engine.Instantiate(template, Content ?? Transform).GetComponent<UIItemSpellController>();
-            if (taken == null)
-            {
-                return null;
-            }
-
-            ListItem.Add(taken);
-        }
-
-        if (Content != null && taken.Transform.Parent != Content)
-        {
-            taken.Transform.SetParent(Content);
-        }
-
-        taken.Transform.SetAsLastSibling();
-        return taken;
-    }
+    private UIItemSpellController? TakeCell() => CellPool.Take(this, ListItem, ref cellTemplate, UIItemSpellController.TemplatePath, Content);
 
     protected override void Start()
     {

@@ -131,47 +131,7 @@ public sealed partial class WeaponPanel
     }
 
     /// <summary>The first free cell of the pool, or a new one from the template; moved under <paramref name="content"/>.</summary>
-    private UnitItemController? TakeCell(Transform? content)
-    {
-        UnitItemController? taken = null;
-        foreach (var cell in ListItem)
-        {
-            if (!cell.GameObject.ActiveSelf)
-            {
-                taken = cell;
-                cell.GameObject.SetActive(true);
-                break;
-            }
-        }
-
-        if (taken == null)
-        {
-            var template = cellTemplate ?? Engine.Resources.LoadTemplate(UnitItemController.TemplatePath);
-            if (template == null)
-            {
-                Engine.Log.Error("WeaponPanel: no cell template at " + UnitItemController.TemplatePath + ".");
-                return null;
-            }
-
-            cellTemplate = template;
-            taken = Engine.Instantiate(template, content ?? Transform).GetComponent<UnitItemController>();
-            if (taken == null)
-            {
-                return null;
-            }
-
-            ListItem.Add(taken);
-        }
-
-        if (content != null && taken.Transform.Parent != content)
-        {
-            taken.Transform.SetParent(content);
-        }
-
-        // Cells show in the order they are placed: the taken cell goes last under its list.
-        taken.Transform.SetAsLastSibling();
-        return taken;
-    }
+    private UnitItemController? TakeCell(Transform? content) => CellPool.Take(this, ListItem, ref cellTemplate, UnitItemController.TemplatePath, content);
 
     private void FreeCells()
     {

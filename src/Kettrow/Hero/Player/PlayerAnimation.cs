@@ -20,10 +20,14 @@ namespace Kettrow.Hero.Player;
 /// and completion callbacks decides when every weapon strikes, chains the sword's combo, keeps the automatic guns
 /// firing, swaps the weapon during a change and ends the level.
 /// </summary>
-public class PlayerAnimation : Component
+public class PlayerAnimation : HeroSkin
 {
     public const string BodyChild = "PlayerBodyAnimation";
     public const string LegChild = "PlayerLegAnimation";
+
+    protected override string BodyChildName => BodyChild;
+
+    protected override string LegChildName => LegChild;
 
     public const string AttackEvent = "onatk";
     public const string FootstepEvent = "footstep";
@@ -41,12 +45,6 @@ public class PlayerAnimation : Component
     /// <summary>What the nuclear gun's beam can hit.</summary>
     public int layerCast = GameLayers.WeaponMask;
 
-    public SkeletonAnimation? skeletonAnimationBody;
-    public SkeletonAnimationState? animationStateBody;
-    public SkeletonPose? skeletonBody;
-    public SkeletonAnimation? skeletonAnimationLeg;
-    public SkeletonAnimationState? animationStateLeg;
-    public SkeletonPose? skeletonLeg;
 
     // Muzzle points in the hero object's own space, so they scale with the depth rule.
     public Vector2 localBowRight = new(0.61f, 0.45f);
@@ -61,23 +59,11 @@ public class PlayerAnimation : Component
     public Vector2 localFireGunLeft = new(-1.35f, 1.6f);
 
     private readonly List<PhysicsHit> _beamHits = new();
-    private PlayerController? _controller;
-    private Action<TrackEntry>? _onBodyComplete;
-    private Action<TrackEntry>? _onBodyStart;
-    private Action<TrackEntry, string>? _onBodyEvent;
-    private Action<TrackEntry>? _onLegComplete;
-    private Action<TrackEntry, string>? _onLegEvent;
 
-    /// <summary>The body skeleton faces left (it is mirrored).</summary>
-    public bool isLeft => skeletonAnimationBody != null && skeletonAnimationBody.FlipX;
 
-    private PlayerController? Controller => _controller != null && Alive(_controller) ? _controller : _controller = GetComponent<PlayerController>();
 
-    private static GamePlayUIHandle? Hud => GamePlayUIHandle.Instance;
 
-    private static SoundManager? Sound => SoundManager.Instance;
-
-    public void OnRestart()
+    public override void OnRestart()
     {
         SetSkeletonsActive(true);
         var controller = Controller;
@@ -213,23 +199,7 @@ public class PlayerAnimation : Component
             return;
         }
 
-        if (controller.isAttacking)
-        {
-            if (controller.playerLegState == PLAYER_LEG_STATE.ATTACK_LEFT)
-            {
-                controller.playerLegState = PLAYER_LEG_STATE.IDE_LEFT;
-            }
-            else if (controller.playerLegState == PLAYER_LEG_STATE.ATTACK_RIGHT)
-            {
-                controller.playerLegState = PLAYER_LEG_STATE.IDE_RIGHT;
-            }
-        }
-        else
-        {
-            controller.playerLegState = isLeft ? PLAYER_LEG_STATE.IDE_LEFT : PLAYER_LEG_STATE.IDE_RIGHT;
-        }
-
-        OnSetAnimationLeg(controller.playerLegState);
+        OnSetAnimationLeg(controller.EndAttackLegs(isLeft));
     }
 
     /// <summary>End of an attack for the body: that side's count and request are dropped and the body follows the legs.</summary>
@@ -241,34 +211,7 @@ public class PlayerAnimation : Component
             return;
         }
 
-        // Both sides go back to idle: a left attack left in ATTACK_LEFT under legs that are neither idle nor
-        // running (stunned) would ask for the empty gun's attack again and end it again, without end.
-        if (controller.playerBodyState == PLAYER_BODY_STATE.ATTACK_LEFT)
-        {
-            controller.countAttackLeft = 0;
-            controller.isAttackLeft = false;
-            controller.playerBodyState = PLAYER_BODY_STATE.IDE_LEFT;
-        }
-        else if (controller.playerBodyState == PLAYER_BODY_STATE.ATTACK_RIGHT)
-        {
-            controller.countAttackRight = 0;
-            controller.isAttackRight = false;
-            controller.playerBodyState = PLAYER_BODY_STATE.IDE_RIGHT;
-        }
-
-        switch (controller.playerLegState)
-        {
-            case PLAYER_LEG_STATE.IDE_LEFT:
-            case PLAYER_LEG_STATE.RUN_LEFT:
-                controller.playerBodyState = PLAYER_BODY_STATE.IDE_LEFT;
-                break;
-            case PLAYER_LEG_STATE.IDE_RIGHT:
-            case PLAYER_LEG_STATE.RUN_RIGHT:
-                controller.playerBodyState = PLAYER_BODY_STATE.IDE_RIGHT;
-                break;
-        }
-
-        OnSetAnimationBody(controller.playerBodyState, false);
+        OnSetAnimationBody(controller.EndAttackBody(), false);
     }
 
     public void OnResum()
@@ -368,54 +311,6 @@ public class PlayerAnimation : Component
         }
     }
 
-    protected override void Awake()
-    {
-        skeletonAnimationBody ??= Transform.Find(BodyChild)?.GameObject.GetComponent<SkeletonAnimation>();
-        skeletonAnimationLeg ??= Transform.Find(LegChild)?.GameObject.GetComponent<SkeletonAnimation>();
-        _onBodyComplete = OnBodyComplete;
-        _onBodyStart = OnBodyStart;
-        _onBodyEvent = OnBodyEvent;
-        _onLegComplete = OnLegComplete;
-        _onLegEvent = OnLegEvent;
-    }
-
-    protected override void Start()
-    {
-        if (skeletonAnimationBody is { HasData: true })
-        {
-            animationStateBody = skeletonAnimationBody.State;
-            skeletonBody = skeletonAnimationBody.Skeleton;
-            animationStateBody.Complete += _onBodyComplete;
-            animationStateBody.Start += _onBodyStart;
-            animationStateBody.Event += _onBodyEvent;
-        }
-
-        if (skeletonAnimationLeg is { HasData: true })
-        {
-            animationStateLeg = skeletonAnimationLeg.State;
-            skeletonLeg = skeletonAnimationLeg.Skeleton;
-            animationStateLeg.Complete += _onLegComplete;
-            animationStateLeg.Event += _onLegEvent;
-        }
-
-        OnRestart();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (animationStateBody != null)
-        {
-            animationStateBody.Complete -= _onBodyComplete;
-            animationStateBody.Start -= _onBodyStart;
-            animationStateBody.Event -= _onBodyEvent;
-        }
-
-        if (animationStateLeg != null)
-        {
-            animationStateLeg.Complete -= _onLegComplete;
-        }
-    }
-
     /// <summary>Plays a body clip from the set-up pose unless it already plays; the facing is set either way.</summary>
     private void onPlayAnimationBody(string name, bool flip, bool loop)
     {
@@ -487,7 +382,7 @@ public class PlayerAnimation : Component
         }
     }
 
-    private void OnBodyStart(TrackEntry entry)
+    protected override void OnBodyStart(TrackEntry entry)
     {
         string name = entry.Name;
         if (skeletonAnimationBody is { HasData: true } body)
@@ -513,7 +408,7 @@ public class PlayerAnimation : Component
         }
     }
 
-    private void OnBodyEvent(TrackEntry entry, string eventName)
+    protected override void OnBodyEvent(TrackEntry entry, string eventName)
     {
         switch (eventName)
         {
@@ -626,7 +521,7 @@ public class PlayerAnimation : Component
     private Vector2 BonePoint(string bone) =>
         skeletonAnimationBody is { HasData: true } body ? body.GetBoneWorldPosition(bone) : Transform.Position;
 
-    private void OnBodyComplete(TrackEntry entry)
+    protected override void OnBodyComplete(TrackEntry entry)
     {
         var controller = Controller;
         if (controller == null)
@@ -829,7 +724,7 @@ public class PlayerAnimation : Component
         }
     }
 
-    private void OnLegEvent(TrackEntry entry, string eventName)
+    protected override void OnLegEvent(TrackEntry entry, string eventName)
     {
         if (eventName == FootstepEvent)
         {
@@ -837,7 +732,7 @@ public class PlayerAnimation : Component
         }
     }
 
-    private void OnLegComplete(TrackEntry entry)
+    protected override void OnLegComplete(TrackEntry entry)
     {
         var controller = Controller;
         if (controller == null)
@@ -887,9 +782,4 @@ public class PlayerAnimation : Component
         }
     }
 
-    private void SetSkeletonsActive(bool active)
-    {
-        skeletonAnimationBody?.GameObject.SetActive(active);
-        skeletonAnimationLeg?.GameObject.SetActive(active);
-    }
 }

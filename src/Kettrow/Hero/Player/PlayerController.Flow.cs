@@ -172,4 +172,62 @@ public partial class PlayerController
         playerItemAnimation?.OnCancelAnimationStrong();
         playerItemAnimation?.OnCancelAnimationSpeed();
     }
+
+    /// <summary>
+    /// An attack's end for the legs, in either skin: idle on the side still attacking, else on the side the skin
+    /// faces (<paramref name="facingLeft"/>).
+    /// </summary>
+    public PLAYER_LEG_STATE EndAttackLegs(bool facingLeft)
+    {
+        if (isAttacking)
+        {
+            if (playerLegState == PLAYER_LEG_STATE.ATTACK_LEFT)
+            {
+                playerLegState = PLAYER_LEG_STATE.IDE_LEFT;
+            }
+            else if (playerLegState == PLAYER_LEG_STATE.ATTACK_RIGHT)
+            {
+                playerLegState = PLAYER_LEG_STATE.IDE_RIGHT;
+            }
+        }
+        else
+        {
+            playerLegState = facingLeft ? PLAYER_LEG_STATE.IDE_LEFT : PLAYER_LEG_STATE.IDE_RIGHT;
+        }
+
+        return playerLegState;
+    }
+
+    /// <summary>An attack's end for the body, in either skin: that side's count and request are dropped and the body follows the legs.</summary>
+    public PLAYER_BODY_STATE EndAttackBody()
+    {
+        // Both sides go back to idle: a left attack left in ATTACK_LEFT under legs that are neither idle nor
+        // running (stunned) would ask for the empty gun's attack again and end it again, without end.
+        if (playerBodyState == PLAYER_BODY_STATE.ATTACK_LEFT)
+        {
+            countAttackLeft = 0;
+            isAttackLeft = false;
+            playerBodyState = PLAYER_BODY_STATE.IDE_LEFT;
+        }
+        else if (playerBodyState == PLAYER_BODY_STATE.ATTACK_RIGHT)
+        {
+            countAttackRight = 0;
+            isAttackRight = false;
+            playerBodyState = PLAYER_BODY_STATE.IDE_RIGHT;
+        }
+
+        switch (playerLegState)
+        {
+            case PLAYER_LEG_STATE.IDE_LEFT:
+            case PLAYER_LEG_STATE.RUN_LEFT:
+                playerBodyState = PLAYER_BODY_STATE.IDE_LEFT;
+                break;
+            case PLAYER_LEG_STATE.IDE_RIGHT:
+            case PLAYER_LEG_STATE.RUN_RIGHT:
+                playerBodyState = PLAYER_BODY_STATE.IDE_RIGHT;
+                break;
+        }
+
+        return playerBodyState;
+    }
 }

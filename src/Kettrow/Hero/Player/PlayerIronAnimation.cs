@@ -13,10 +13,14 @@ namespace Kettrow.Hero.Player;
 /// gatling that spends no ammo, and ends in a break after which the normal skin comes back. The controller owns
 /// the states; this turns them into the suit's clips and acts on the clips' events and completions.
 /// </summary>
-public class PlayerIronAnimation : Component
+public class PlayerIronAnimation : HeroSkin
 {
     public const string BodyChild = "PlayerIronBody";
     public const string LegChild = "PlayerIronLeg";
+
+    protected override string BodyChildName => BodyChild;
+
+    protected override string LegChildName => LegChild;
 
     public const string AttackEvent = "onatk";
     public const string DieEvent = "ondie";
@@ -25,14 +29,8 @@ public class PlayerIronAnimation : Component
 
     private const string LevelMusic = "bgm_ingame";
 
-    public SkeletonAnimation? skeletonAnimationBody;
-    public SkeletonAnimation? skeletonAnimationLeg;
     public SkeletonAnimation? meshRendererBody;
     public SkeletonAnimation? meshRendererLeg;
-    public SkeletonAnimationState? animationStateBody;
-    public SkeletonAnimationState? animationStateLeg;
-    public SkeletonPose? skeletonBody;
-    public SkeletonPose? skeletonLeg;
 
     // Barrel points in the hero object's space, so they scale with the depth rule.
     public Vector3 localGatlingGunDownRight = new(0.85f, 0.6f, 0f);
@@ -40,12 +38,6 @@ public class PlayerIronAnimation : Component
     public Vector3 localGatlingGunUpRight = new(1.7f, 0.87f, 0f);
     public Vector3 localGatlingGunUpLeft = new(-1.7f, 0.87f, 0f);
 
-    private PlayerController? _controller;
-    private Action<TrackEntry>? _onBodyComplete;
-    private Action<TrackEntry>? _onBodyStart;
-    private Action<TrackEntry, string>? _onBodyEvent;
-    private Action<TrackEntry>? _onLegComplete;
-    private Action<TrackEntry, string>? _onLegEvent;
 
     // The suit's "die" ends both a break and a lost level; the loss is reported once an attempt.
     private bool _gameOverRaised;
@@ -53,18 +45,12 @@ public class PlayerIronAnimation : Component
     /// <summary>The suit can be worn: it has its body and legs to show.</summary>
     public bool IsBuilt => skeletonAnimationBody != null && skeletonAnimationLeg != null;
 
-    /// <summary>The suit's body is mirrored.</summary>
-    public bool isLeft => skeletonAnimationBody != null && skeletonAnimationBody.FlipX;
 
-    private PlayerController? Controller => _controller != null && Alive(_controller) ? _controller : _controller = GetComponent<PlayerController>();
 
-    private static GamePlayUIHandle? Hud => GamePlayUIHandle.Instance;
-
-    private static SoundManager? Sound => SoundManager.Instance;
 
     private static bool Playing => GameManager.Instance?.gameState == GAME_STATE.PLAYING;
 
-    public void OnRestart()
+    public override void OnRestart()
     {
         _gameOverRaised = false;
         SetSkeletonsActive(false);
@@ -200,23 +186,7 @@ public class PlayerIronAnimation : Component
             return;
         }
 
-        if (controller.isAttacking)
-        {
-            if (controller.playerLegState == PLAYER_LEG_STATE.ATTACK_LEFT)
-            {
-                controller.playerLegState = PLAYER_LEG_STATE.IDE_LEFT;
-            }
-            else if (controller.playerLegState == PLAYER_LEG_STATE.ATTACK_RIGHT)
-            {
-                controller.playerLegState = PLAYER_LEG_STATE.IDE_RIGHT;
-            }
-        }
-        else
-        {
-            controller.playerLegState = isLeft ? PLAYER_LEG_STATE.IDE_LEFT : PLAYER_LEG_STATE.IDE_RIGHT;
-        }
-
-        OnSetAnimationLeg(controller.playerLegState);
+        OnSetAnimationLeg(controller.EndAttackLegs(isLeft));
     }
 
     /// <summary>End of a suit attack for the body: that side's count and request are dropped and the body follows the legs.</summary>
@@ -228,83 +198,14 @@ public class PlayerIronAnimation : Component
             return;
         }
 
-        if (controller.playerBodyState == PLAYER_BODY_STATE.ATTACK_LEFT)
-        {
-            controller.countAttackLeft = 0;
-            controller.isAttackLeft = false;
-            controller.playerBodyState = PLAYER_BODY_STATE.IDE_LEFT;
-        }
-        else if (controller.playerBodyState == PLAYER_BODY_STATE.ATTACK_RIGHT)
-        {
-            controller.countAttackRight = 0;
-            controller.isAttackRight = false;
-            controller.playerBodyState = PLAYER_BODY_STATE.IDE_RIGHT;
-        }
-
-        switch (controller.playerLegState)
-        {
-            case PLAYER_LEG_STATE.IDE_LEFT:
-            case PLAYER_LEG_STATE.RUN_LEFT:
-                controller.playerBodyState = PLAYER_BODY_STATE.IDE_LEFT;
-                break;
-            case PLAYER_LEG_STATE.IDE_RIGHT:
-            case PLAYER_LEG_STATE.RUN_RIGHT:
-                controller.playerBodyState = PLAYER_BODY_STATE.IDE_RIGHT;
-                break;
-        }
-
-        OnSetAnimationBody(controller.playerBodyState, false);
+        OnSetAnimationBody(controller.EndAttackBody(), false);
     }
 
     protected override void Awake()
     {
-        skeletonAnimationBody ??= Transform.Find(BodyChild)?.GameObject.GetComponent<SkeletonAnimation>();
-        skeletonAnimationLeg ??= Transform.Find(LegChild)?.GameObject.GetComponent<SkeletonAnimation>();
+        base.Awake();
         meshRendererBody ??= skeletonAnimationBody;
         meshRendererLeg ??= skeletonAnimationLeg;
-        _onBodyComplete = OnBodyComplete;
-        _onBodyStart = OnBodyStart;
-        _onBodyEvent = OnBodyEvent;
-        _onLegComplete = OnLegComplete;
-        _onLegEvent = OnLegEvent;
-    }
-
-    protected override void Start()
-    {
-        if (skeletonAnimationBody is { HasData: true })
-        {
-            animationStateBody = skeletonAnimationBody.State;
-            skeletonBody = skeletonAnimationBody.Skeleton;
-            animationStateBody.Complete += _onBodyComplete;
-            animationStateBody.Start += _onBodyStart;
-            animationStateBody.Event += _onBodyEvent;
-        }
-
-        if (skeletonAnimationLeg is { HasData: true })
-        {
-            animationStateLeg = skeletonAnimationLeg.State;
-            skeletonLeg = skeletonAnimationLeg.Skeleton;
-            animationStateLeg.Complete += _onLegComplete;
-            animationStateLeg.Event += _onLegEvent;
-        }
-
-        OnRestart();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (animationStateBody != null)
-        {
-            animationStateBody.Complete -= _onBodyComplete;
-            animationStateBody.Start -= _onBodyStart;
-            animationStateBody.Event -= _onBodyEvent;
-        }
-
-        if (animationStateLeg != null)
-        {
-            animationStateLeg.Complete -= _onLegComplete;
-            animationStateLeg.Event -= _onLegEvent;
-        }
     }
 
     /// <summary>Sets the body clip when another one plays, keeping the pose it blends from; the facing always.</summary>
@@ -343,7 +244,7 @@ public class PlayerIronAnimation : Component
         }
     }
 
-    private void OnBodyStart(TrackEntry entry)
+    protected override void OnBodyStart(TrackEntry entry)
     {
         string name = entry.Name;
         if (skeletonAnimationBody is { HasData: true } body)
@@ -381,7 +282,7 @@ public class PlayerIronAnimation : Component
         pose.SetAttachment(HeroSkeletons.IronFlashHighSlot, null);
     }
 
-    private void OnBodyEvent(TrackEntry entry, string eventName)
+    protected override void OnBodyEvent(TrackEntry entry, string eventName)
     {
         switch (eventName)
         {
@@ -427,7 +328,7 @@ public class PlayerIronAnimation : Component
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
 
-    private void OnBodyComplete(TrackEntry entry)
+    protected override void OnBodyComplete(TrackEntry entry)
     {
         var controller = Controller;
         if (controller == null)
@@ -529,7 +430,7 @@ public class PlayerIronAnimation : Component
         }
     }
 
-    private void OnLegEvent(TrackEntry entry, string eventName)
+    protected override void OnLegEvent(TrackEntry entry, string eventName)
     {
         if (eventName == FootstepEvent)
         {
@@ -543,7 +444,7 @@ public class PlayerIronAnimation : Component
 
     // The legs are updated before the body (their object comes first), so on a shared "income" frame this
     // faces them right and the body's gatling rule then turns both halves to the body's side.
-    private void OnLegComplete(TrackEntry entry)
+    protected override void OnLegComplete(TrackEntry entry)
     {
         if (entry.Name == PlayerAnimationName.leg_iron_appear)
         {
@@ -551,9 +452,4 @@ public class PlayerIronAnimation : Component
         }
     }
 
-    private void SetSkeletonsActive(bool active)
-    {
-        skeletonAnimationBody?.GameObject.SetActive(active);
-        skeletonAnimationLeg?.GameObject.SetActive(active);
-    }
 }
