@@ -36,6 +36,7 @@ public static class SpriteArt
         HomeArt.Register,
         PopupArt.Register,
         ShopArt.Register,
+        ShopArtWeaponScreen.Register,
         Demo.DemoArt.Register,
         MenuTableArt.Register,
         LevelPopupArt.Register,

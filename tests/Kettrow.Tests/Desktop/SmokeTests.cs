@@ -286,6 +286,28 @@ public sealed class SmokeTests : IDisposable
         Assert.Contains("Usage:", output, StringComparison.Ordinal);
     }
 
+    /// <summary>The map's weapon slots, board, ammo pack, weapon screen and item shop: five shots, each a new picture.</summary>
+    [Fact]
+    public void TheMapWeaponsScriptTakesItsFiveShots()
+    {
+        string data = Path.Combine(_folder, "data");
+        Kettrow.Tests.Shop.MapWeaponsSaveTests.WriteInto(data);
+        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), "map-weapons.txt");
+        (int exitCode, string output) = RunDesktop(
+            [.. QuickReplay, "--scene", "Dev.MapPanels", "--seed", "1", "--input-script", script,
+            "--screenshot", Path.Combine(_folder, "last.png"), "--data-dir", data]);
+
+        Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
+        Assert.DoesNotContain("No art for sprite", output, StringComparison.Ordinal);
+        var pictures = new HashSet<string>();
+        foreach (string shot in new[] { "slots", "board", "ammo", "weapons", "itemshop" })
+        {
+            string png = Path.Combine(_folder, shot + ".png");
+            Assert.True(File.Exists(png), $"no {shot}.png was written:\n{output}");
+            Assert.True(pictures.Add(PixelHash(PngImage.Read(png))), $"{shot}.png repeats an earlier shot");
+        }
+    }
+
     private static string PixelHash(PngImage image) =>
         Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Runtime.InteropServices.MemoryMarshal.AsBytes(image.Pixels.AsSpan())));
 

@@ -57,6 +57,8 @@ public static class MapScene
         BuildRatePopUp,
         UIDailyRewardHandle.Build,
         UIUpgradePlayerHandle.Build,
+        UIUpgradeWeaponHandle.Build,
+        ShopItemHandle.Build,
         BtnEventController.Build,
     ];
 
@@ -150,7 +152,6 @@ public static class MapScene
         UIStoreHandle.Build(b, root.Transform);
         UIBuyGoldController.Build(b, root.Transform);
         UIMapPopUpHandle.Build(b, root.Transform);
-        ui.playerAnimation = b.Add("PlayerUIAnimation", root.Transform).AddComponent<PlayerUIAnimation>();
     }
 
     private static void BuildWorldMap(SceneBuild b)

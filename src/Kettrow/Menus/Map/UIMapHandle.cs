@@ -669,6 +669,44 @@ public sealed class UIMapHandle : Component
         }
     }
 
+    /// <summary>
+    /// Both upgrade popups push the same value: the equipment screen's (drawn over the weapon screen) closes
+    /// first, else the weapon screen's own.
+    /// </summary>
+    private static void CloseUpgradePopup(UIEquipPanel? equip)
+    {
+        var popup = equip?.weaponPanel?.uiPopupUpgrade;
+        if (popup == null || !popup.GameObject.ActiveInHierarchy)
+        {
+            if (UIUpgradeWeaponHandle.Instance is { isPopupShowing: true } weapons)
+            {
+                popup = weapons.uiPopupUpgrade;
+            }
+        }
+
+        popup?.OnHide();
+    }
+
+    /// <summary>
+    /// The shop window and the item shop push the same value: the window (drawn over the item shop) closes
+    /// first; with only the item shop up, closing the hidden window would pop the item shop's entry instead.
+    /// </summary>
+    private void CloseShop()
+    {
+        if (shopItemHandle is { } window && window.GameObject.ActiveSelf)
+        {
+            window.OnHide();
+        }
+        else if (ShopItemHandle.Instance is { isShowing: true } items)
+        {
+            items.OnHidePanel();
+        }
+        else
+        {
+            shopItemHandle?.OnHide();
+        }
+    }
+
     private void onBackKey(InputState input)
     {
         if (!input.BackKeyWentDown || !canBackHard)
@@ -704,8 +742,11 @@ public sealed class UIMapHandle : Component
                 PopUpWatchVideoAds?.OnBtnNoClick();
                 ReSetMapPanel();
                 break;
-            case MAP_PANEL_UI.POPUP_UPGRADE or MAP_PANEL_UI.Upgrade:
+            case MAP_PANEL_UI.POPUP_UPGRADE:
                 equip?.weaponPanel?.uiPopupUpgrade?.OnHide();
+                break;
+            case MAP_PANEL_UI.Upgrade:
+                CloseUpgradePopup(equip);
                 break;
             case MAP_PANEL_UI.POPUP_EQUIP or MAP_PANEL_UI.Equip:
                 equip?.OnHide();
@@ -722,7 +763,7 @@ public sealed class UIMapHandle : Component
                 mapPanel = MAP_PANEL_UI.MAP;
                 break;
             case MAP_PANEL_UI.ShopItem:
-                shopItemHandle?.OnHide();
+                CloseShop();
                 break;
             case MAP_PANEL_UI.IAP:
                 UIStoreHandle.Instance?.OnHide();
