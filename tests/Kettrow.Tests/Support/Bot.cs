@@ -85,6 +85,9 @@ public sealed class Bot : IInputBackend
     /// <summary>Against the brute he waits on its line beyond its charge's ring until it charges (for a picture of it).</summary>
     public bool DrawsCharge { get; init; }
 
+    /// <summary>He first walks onto the first map's power drink while it lies there (for a picture of its aura).</summary>
+    public bool TakesDrink { get; init; }
+
     /// <summary>The frame whose input was read last, counted as the window's script player counts.</summary>
     public int Frame { get; private set; }
 
@@ -211,6 +214,14 @@ public sealed class Bot : IInputBackend
         }
 
         Vector2 at = hero.Transform.Position;
+        if (TakesDrink && !hero.isPowerDrink && GroundDrink() is Vector2 drink)
+        {
+            // It is touched at its foot: he stands on its spot or as low as he can.
+            float low = hero.playerMove?.minVertical ?? -2f;
+            WalkTo(at, new Vector2(drink.X, MathF.Max(drink.Y - 0.5f, low + 0.05f)), 0.1f);
+            return false;
+        }
+
         UseKit(hero, waves, at);
         var boss = NearestBoss(waves, at);
         var near = Nearest(waves, at);
@@ -976,6 +987,20 @@ public sealed class Bot : IInputBackend
             _wanted.Add(k);
             _kitWait = 20;
         }
+    }
+
+    /// <summary>The power drink lying on the ground, if it lies there.</summary>
+    private static Vector2? GroundDrink()
+    {
+        foreach (var drink in Kettrow.Platform.Engine.Current.FindObjectsOfType<UIItemStrongHandle>())
+        {
+            if (drink.GameObject.ActiveSelf)
+            {
+                return drink.Transform.Position;
+            }
+        }
+
+        return null;
     }
 
     private static Vector2? NearestVial(Vector2 at)
