@@ -88,6 +88,9 @@ public sealed class Bot : IInputBackend
     /// <summary>He first walks onto the first map's power drink while it lies there (for a picture of its aura).</summary>
     public bool TakesDrink { get; init; }
 
+    /// <summary>In the iron suit he keeps its gatling on the boss instead of its blade (for a picture of its tracers).</summary>
+    public bool SuitGun { get; init; }
+
     /// <summary>The frame whose input was read last, counted as the window's script player counts.</summary>
     public int Frame { get; private set; }
 
@@ -753,6 +756,11 @@ public sealed class Bot : IInputBackend
             }
 
             return false;
+        }
+
+        if (SuitGun && hero.playerSkin == PLAYER_SKIN.IRON)
+        {
+            return KiteBoss(hero, boss, at, side);
         }
 
         // Moria always, and the ape while its slam is ready (or nearly): the gun from beyond their reach.

@@ -22,14 +22,14 @@ public sealed class BossScriptsTests
         { 1, 10, 3, "boss-hook.txt", ["aura", "hooked", "flight"] },
         { 2, 15, 1, "boss-bats.txt", ["bats"] },
         { 3, 15, 1, "boss-slam.txt", ["slam"] },
-        { 4, 20, 1, "boss-charge.txt", ["charge"] },
+        { 4, 20, 1, "boss-charge.txt", ["charge", "iron"] },
     };
 
     [Theory]
     [MemberData(nameof(Runs))]
     public void TheCheckedInScriptIsTheBotsRunAndShowsTheSkill(int map, int level, int seed, string file, string[] shots)
     {
-        var bot = new Bot(seed: seed, kills: 99) { DrawsCharge = shots.Contains("charge"), TakesDrink = shots.Contains("aura") };
+        var bot = new Bot(seed: seed, kills: 99) { DrawsCharge = shots.Contains("charge"), TakesDrink = shots.Contains("aura"), SuitGun = shots.Contains("iron") };
         string script;
         // The window opens the save on a later day than it was written, so the run does too.
         using (var run = new BotRun(map, level, bot, seed, dir => BossGearSave.Write(dir, map), EngineTest.Monday.AddDays(30)))
@@ -93,6 +93,11 @@ public sealed class BossScriptsTests
             }
         }
 
+        if (shots.Contains("iron") && hero.playerSkin == PLAYER_SKIN.IRON && hero.playerArms == PLAYER_ARMS.GATLING_GUN && hero.isAttacking)
+        {
+            bot.Shots.TryAdd("iron", bot.Frame + 6);
+        }
+
         // The bats once two are out and one has flown in close to him.
         if (shots.Contains("bats") && waves.ListMonster.TryGetValue(MONSTER_TYPE.BAT, out var bats) && bats.Count(b => b.GameObject.ActiveSelf) >= 2
             && bats.Any(b => b.GameObject.ActiveSelf && MathF.Abs(b.Transform.Position.X - hero.Transform.Position.X) < 3.5f))
@@ -110,6 +115,8 @@ public sealed class BossScriptsTests
 
     private static string Describe(string shot) => shot switch
     {
+        "aura" => "aura (the hero in the ground drink's aura)",
+        "iron" => "iron (the iron suit's twin gatling firing)",
         "hooked" => "hooked (the hero hanging on the Butcher's hook)",
         "flight" => "flight (the beaten Butcher running off)",
         "bats" => "bats (Moria's bats flying in)",
