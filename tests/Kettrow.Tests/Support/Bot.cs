@@ -30,6 +30,9 @@ public sealed class Bot : IInputBackend
     private const float OffsetY = 0.5f;
     private const float VialDetour = 3f;
 
+    // Below this share of his HP he takes the suit, or once it is gone, a BLOOD_BOX.
+    private const float LowHp = 0.45f;
+
     // The bow's arrow flies at chest height: a zombie standing up to 0.9 below his feet or 0.3 above is struck.
     // This far above its line the zombies' stones and blows (level within 0.2 to 0.33) do not come.
     private const float ArrowOffsetY = 0.45f;
@@ -55,6 +58,9 @@ public sealed class Bot : IInputBackend
     private readonly Random _random;
     private readonly List<MonsterHandle> _threats = new();
     private bool _swingHeld;
+
+    // The suit is one press an attempt: he remembers having put it on.
+    private bool _ironPressed;
     private int _kitWait;
     private int _playingFrames;
 
@@ -78,6 +84,12 @@ public sealed class Bot : IInputBackend
 
     /// <summary>Against the brute he waits on its line beyond its charge's ring until it charges (for a picture of it).</summary>
     public bool DrawsCharge { get; init; }
+
+    /// <summary>He first walks onto the first map's power drink while it lies there (for a picture of its aura).</summary>
+    public bool TakesDrink { get; init; }
+
+    /// <summary>In the iron suit he keeps its gatling on the boss instead of its blade (for a picture of its tracers).</summary>
+    public bool SuitGun { get; init; }
 
     /// <summary>The frame whose input was read last, counted as the window's script player counts.</summary>
     public int Frame { get; private set; }
@@ -205,6 +217,14 @@ public sealed class Bot : IInputBackend
         }
 
         Vector2 at = hero.Transform.Position;
+        if (TakesDrink && !hero.isPowerDrink && GroundDrink() is Vector2 drink)
+        {
+            // It is touched at its foot: he stands on its spot or as low as he can.
+            float low = hero.playerMove?.minVertical ?? -2f;
+            WalkTo(at, new Vector2(drink.X, MathF.Max(drink.Y - 0.5f, low + 0.05f)), 0.1f);
+            return false;
+        }
+
         UseKit(hero, waves, at);
         var boss = NearestBoss(waves, at);
         var near = Nearest(waves, at);
@@ -738,6 +758,11 @@ public sealed class Bot : IInputBackend
             return false;
         }
 
+        if (SuitGun && hero.playerSkin == PLAYER_SKIN.IRON)
+        {
+            return KiteBoss(hero, boss, at, side);
+        }
+
         // Moria always, and the ape while its slam is ready (or nearly): the gun from beyond their reach.
         if (boss is BossMoriaController or BossKingKongController)
         {
@@ -935,7 +960,7 @@ public sealed class Bot : IInputBackend
     }
 
     /// <summary>
-    /// The HUD's other keys: the first item (BLOOD_BOX) when low, the second (IRON) once a boss is in, the
+    /// The HUD's other keys: when low with a boss in, the second item (IRON) once, else the first (BLOOD_BOX); the
     /// spells when a boss or a crowd is close. A press is one frame down; the HUD's cooldowns refuse the rest.
     /// </summary>
     private void UseKit(PlayerController hero, ListMonsterHandle waves, Vector2 at)
@@ -948,14 +973,17 @@ public sealed class Bot : IInputBackend
 
         float hp = hero.modelPlayer.hp.get();
         var boss = NearestBoss(waves, at);
+        bool iron = hero.playerSkin == PLAYER_SKIN.IRON;
         Key? key = null;
-        if (hp > 0f && hp < hero.maxPlayerHP * 0.45f)
+        if (!iron && boss != null && !_ironPressed && hp > 0f && hp < hero.maxPlayerHP * LowHp)
+        {
+            // The suit halves his pace and a boss takes a fifth of its blows: it is worth most as a second life.
+            key = HudKeys.Item2Key;
+            _ironPressed = true;
+        }
+        else if (!iron && hp > 0f && hp < hero.maxPlayerHP * LowHp)
         {
             key = HudKeys.ItemKey;
-        }
-        else if (boss != null && hp < hero.maxPlayerHP * 0.8f)
-        {
-            key = HudKeys.Item2Key;
         }
         else if (boss != null && Vector2.Distance(at, boss.Transform.Position) < 4f)
         {
@@ -967,6 +995,20 @@ public sealed class Bot : IInputBackend
             _wanted.Add(k);
             _kitWait = 20;
         }
+    }
+
+    /// <summary>The power drink lying on the ground, if it lies there.</summary>
+    private static Vector2? GroundDrink()
+    {
+        foreach (var drink in Kettrow.Platform.Engine.Current.FindObjectsOfType<UIItemStrongHandle>())
+        {
+            if (drink.GameObject.ActiveSelf)
+            {
+                return drink.Transform.Position;
+            }
+        }
+
+        return null;
     }
 
     private static Vector2? NearestVial(Vector2 at)

@@ -10,7 +10,7 @@ namespace Kettrow.Tests.Enemies.Bosses;
 /// <summary>
 /// The window scripts of the boss fights: the seeded bot plays a boss level with its map's boss gear save and a
 /// shot is taken as a skill lands: the hero on the Butcher's hook, the Butcher's flight, Moria's bats, the ape's
-/// slam over its ring and the brute's charge.
+/// slam over its ring and the brute's charge; on map 1 first the aura of the ground drink he walks onto.
 /// </summary>
 public sealed class BossScriptsTests
 {
@@ -19,17 +19,17 @@ public sealed class BossScriptsTests
     // Each run's seed is the one the window replays with --seed: the bot's choices and the spawns both follow it.
     public static TheoryData<int, int, int, string, string[]> Runs() => new()
     {
-        { 1, 10, 3, "boss-hook.txt", ["hooked", "flight"] },
+        { 1, 10, 3, "boss-hook.txt", ["aura", "hooked", "flight"] },
         { 2, 15, 1, "boss-bats.txt", ["bats"] },
         { 3, 15, 1, "boss-slam.txt", ["slam"] },
-        { 4, 20, 1, "boss-charge.txt", ["charge"] },
+        { 4, 20, 1, "boss-charge.txt", ["charge", "iron"] },
     };
 
     [Theory]
     [MemberData(nameof(Runs))]
     public void TheCheckedInScriptIsTheBotsRunAndShowsTheSkill(int map, int level, int seed, string file, string[] shots)
     {
-        var bot = new Bot(seed: seed, kills: 99) { DrawsCharge = shots.Contains("charge") };
+        var bot = new Bot(seed: seed, kills: 99) { DrawsCharge = shots.Contains("charge"), TakesDrink = shots.Contains("aura"), SuitGun = shots.Contains("iron") };
         string script;
         // The window opens the save on a later day than it was written, so the run does too.
         using (var run = new BotRun(map, level, bot, seed, dir => BossGearSave.Write(dir, map), EngineTest.Monday.AddDays(30)))
@@ -64,6 +64,11 @@ public sealed class BossScriptsTests
     /// <summary>Marks the frames worth a picture, a moment after each skill shows.</summary>
     private static void Watch(Bot bot, PlayerController hero, ListMonsterHandle waves, string[] shots)
     {
+        if (shots.Contains("aura") && hero.isPowerDrink)
+        {
+            bot.Shots.TryAdd("aura", bot.Frame + 12);
+        }
+
         foreach (var boss in waves.ListBoss)
         {
             if (shots.Contains("hooked") && boss is BossButcherController butcher && butcher.hookController != null
@@ -88,6 +93,11 @@ public sealed class BossScriptsTests
             }
         }
 
+        if (shots.Contains("iron") && hero.playerSkin == PLAYER_SKIN.IRON && hero.playerArms == PLAYER_ARMS.GATLING_GUN && hero.isAttacking)
+        {
+            bot.Shots.TryAdd("iron", bot.Frame + 6);
+        }
+
         // The bats once two are out and one has flown in close to him.
         if (shots.Contains("bats") && waves.ListMonster.TryGetValue(MONSTER_TYPE.BAT, out var bats) && bats.Count(b => b.GameObject.ActiveSelf) >= 2
             && bats.Any(b => b.GameObject.ActiveSelf && MathF.Abs(b.Transform.Position.X - hero.Transform.Position.X) < 3.5f))
@@ -105,6 +115,8 @@ public sealed class BossScriptsTests
 
     private static string Describe(string shot) => shot switch
     {
+        "aura" => "aura (the hero in the ground drink's aura)",
+        "iron" => "iron (the iron suit's twin gatling firing)",
         "hooked" => "hooked (the hero hanging on the Butcher's hook)",
         "flight" => "flight (the beaten Butcher running off)",
         "bats" => "bats (Moria's bats flying in)",
