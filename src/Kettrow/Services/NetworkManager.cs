@@ -157,10 +157,8 @@ public sealed class NetworkManager : Component
         while (!transfer.IsDone)
         {
             yield return null;
-            elapsed += Engine.Time.UnscaledDeltaTime;
-            if (!transfer.IsDone && elapsed >= TIME_OUT)
+            if (HttpWait.TimedOut(transfer, ref elapsed, Engine.Time.UnscaledDeltaTime, TIME_OUT))
             {
-                transfer.Abort();
                 Engine.Log.Warning($"A tracking report had no answer in {TIME_OUT:0} s and was dropped.");
             }
         }

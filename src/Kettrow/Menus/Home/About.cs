@@ -151,11 +151,7 @@ public sealed class About : Component
         while (!transfer.IsDone)
         {
             yield return null;
-            elapsed += Engine.Time.UnscaledDeltaTime;
-            if (!transfer.IsDone && elapsed >= TIME_OUT)
-            {
-                transfer.Abort();
-            }
+            HttpWait.TimedOut(transfer, ref elapsed, Engine.Time.UnscaledDeltaTime, TIME_OUT);
         }
 
         if (!string.IsNullOrEmpty(transfer.Error))

@@ -131,11 +131,7 @@ public sealed class ZovNetworkManager : Component
         while (!transfer.IsDone)
         {
             yield return null;
-            elapsed += Engine.Time.UnscaledDeltaTime;
-            if (!transfer.IsDone && elapsed >= TIME_OUT)
-            {
-                transfer.Abort();
-            }
+            HttpWait.TimedOut(transfer, ref elapsed, Engine.Time.UnscaledDeltaTime, TIME_OUT);
         }
 
         if (request.handler != null)
@@ -153,10 +149,8 @@ public sealed class ZovNetworkManager : Component
         while (!transfer.IsDone)
         {
             yield return null;
-            elapsed += Engine.Time.UnscaledDeltaTime;
-            if (!transfer.IsDone && elapsed >= TIME_OUT)
+            if (HttpWait.TimedOut(transfer, ref elapsed, Engine.Time.UnscaledDeltaTime, TIME_OUT))
             {
-                transfer.Abort();
                 request.TimeOut();
                 Next();
                 yield break;

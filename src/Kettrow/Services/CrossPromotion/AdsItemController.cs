@@ -59,11 +59,7 @@ public abstract class AdsItemController : Component
         while (!transfer.IsDone)
         {
             yield return null;
-            elapsed += Engine.Time.UnscaledDeltaTime;
-            if (!transfer.IsDone && elapsed >= TIME_OUT)
-            {
-                transfer.Abort();
-            }
+            HttpWait.TimedOut(transfer, ref elapsed, Engine.Time.UnscaledDeltaTime, TIME_OUT);
         }
 
         if (!string.IsNullOrEmpty(transfer.Error))
