@@ -33,7 +33,7 @@ public sealed class DifficultyTableTests(ITestOutputHelper output)
     private const string BossTableEnd = "<!-- end of the boss table -->";
 
     /// <summary>Boss levels the bot does not yet win in six seeds of eight with its map's gear.</summary>
-    private static readonly HashSet<string> BossLevelsShort = ["2:15", "3:8", "4:10", "5:14"];
+    private static readonly HashSet<string> BossLevelsShort = ["2:15", "3:8", "5:14"];
 
     private static readonly BotStyle[] Styles = [BotStyle.Beginner, BotStyle.Walker, BotStyle.Player];
 

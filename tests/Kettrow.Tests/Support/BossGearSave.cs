@@ -21,7 +21,7 @@ public sealed class BossGearSave : ScriptSave
         (PLAYER_ARMS.PISTOL, 1, 0, 2),
         (PLAYER_ARMS.SHOTGUN, 3, 0, 4),
         (PLAYER_ARMS.SHOTGUN, 5, 0, 6),
-        (PLAYER_ARMS.AWM_GUN, 7, 0, 8),
+        (PLAYER_ARMS.BAZOOKA, 7, 0, 8),
         (PLAYER_ARMS.BAZOOKA, 9, 0, 8),
     ];
 
