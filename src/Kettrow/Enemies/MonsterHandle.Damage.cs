@@ -24,7 +24,7 @@ public partial class MonsterHandle
     // The helmet that took the last blow still shows, even when the blow emptied it: it breaks with the next one.
     private bool _hatTookLastBlow;
 
-    /// <summary>8: sword swings and the hero's bullets, with his strength bonus; the helmet takes it first.</summary>
+    /// <summary>Sword swings and the hero's bullets, with his strength bonus; the helmet takes it first.</summary>
     public virtual void OnHit(int hp, bool fromRight, PLAYER_ARMS arm)
     {
         if (!isHittable)
@@ -61,7 +61,7 @@ public partial class MonsterHandle
         }
     }
 
-    /// <summary>9: a tick of the nuclear beam, without the strength bonus; a kill burns the zombie up quietly.</summary>
+    /// <summary>A tick of the nuclear beam, without the strength bonus; a kill burns the zombie up quietly.</summary>
     public virtual void OnHitNuclearGun(float damage, bool fromRight)
     {
         if (!isHittable)

@@ -13,7 +13,7 @@ public partial class MonsterHandle
     /// <summary>The level's code for "no target kind"; an empty code means the same.</summary>
     public const string NoTargetKind = "-1";
 
-    /// <summary>10: a counted kill when HP ran out, an automatic death otherwise; then back to the pool.</summary>
+    /// <summary>A counted kill when HP ran out, an automatic death otherwise; then back to the pool.</summary>
     protected virtual void onDead()
     {
         var waves = ListMonsterHandle.Instance;

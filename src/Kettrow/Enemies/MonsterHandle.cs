@@ -112,7 +112,7 @@ public partial class MonsterHandle : Component
     public static bool IsDeath(MONSTER_STATE state) =>
         state is MONSTER_STATE.DEAD or MONSTER_STATE.DEAD_THUNDER or MONSTER_STATE.DEAD_FIRE;
 
-    /// <summary>1: finds the body, the helmets, the ground crack and its own hit box.</summary>
+    /// <summary>Finds the body, the helmets, the ground crack and its own hit box.</summary>
     protected override void Awake()
     {
         if (Transform.ChildCount > 0)
@@ -139,7 +139,7 @@ public partial class MonsterHandle : Component
         _hatColor = GameSupportUI.OnGetColorByHexCode(hexColorHPHat);
     }
 
-    /// <summary>2: listens to the body's clips, reads the fire gun, sets the skins and the band.</summary>
+    /// <summary>Listens to the body's clips, reads the fire gun, sets the skins and the band.</summary>
     protected override void Start()
     {
         var state = animationState;
@@ -177,7 +177,7 @@ public partial class MonsterHandle : Component
         ApplyGroundSkin();
     }
 
-    /// <summary>3: back to the pool's start values; pending rockets die with this life.</summary>
+    /// <summary>Back to the pool's start values; pending rockets die with this life.</summary>
     protected override void OnDisable()
     {
         monsterState = MONSTER_STATE.APPEAR_RIGHT;
@@ -200,22 +200,22 @@ public partial class MonsterHandle : Component
         onHideHP();
     }
 
-    /// <summary>4.</summary>
+    /// <summary>A clip started; the kinds act on it.</summary>
     protected virtual void onStartEvent(TrackEntry trackEntry)
     {
     }
 
-    /// <summary>5.</summary>
+    /// <summary>A clip completed; the kinds act on it.</summary>
     protected virtual void onCompleteEvent(TrackEntry trackEntry)
     {
     }
 
-    /// <summary>6.</summary>
+    /// <summary>An animation event; the kinds act on it.</summary>
     protected virtual void onHandleEvent(TrackEntry trackEntry, string evt)
     {
     }
 
-    /// <summary>7: a new life from the spawner.</summary>
+    /// <summary>A new life from the spawner.</summary>
     public virtual void OnSetData(ModelMonster model, Vector2 startPos, Transform? _target)
     {
         modelMonster = model;
@@ -255,13 +255,13 @@ public partial class MonsterHandle : Component
         StartRoutine(onAppearMonster());
     }
 
-    /// <summary>13: the kind's appearance; the base waits a frame.</summary>
+    /// <summary>The kind's appearance; the base waits a frame.</summary>
     protected virtual IEnumerator onAppearMonster()
     {
         yield return null;
     }
 
-    /// <summary>11: speaking, retargeting and resting, run first every active frame.</summary>
+    /// <summary>Speaking, retargeting and resting, run first every active frame.</summary>
     protected virtual void onCheckMonsterState()
     {
         float dt = Engine.Time.DeltaTime;
@@ -285,25 +285,25 @@ public partial class MonsterHandle : Component
         }
     }
 
-    /// <summary>12: stores the state; the kinds map it to a clip.</summary>
+    /// <summary>Stores the state; the kinds map it to a clip.</summary>
     protected virtual void onSetMonsterAnimation(MONSTER_STATE state, bool loop) => monsterState = state;
 
-    /// <summary>14.</summary>
+    /// <summary>The kind decides what to do near its target.</summary>
     protected virtual void onCheckTargetPosition()
     {
     }
 
-    /// <summary>15.</summary>
+    /// <summary>The kind walks left.</summary>
     protected virtual void onMoveLeft()
     {
     }
 
-    /// <summary>16.</summary>
+    /// <summary>The kind walks right.</summary>
     protected virtual void onMoveRight()
     {
     }
 
-    /// <summary>17: the depth rule on the body and its bars.</summary>
+    /// <summary>The depth rule on the body and its bars.</summary>
     protected virtual void onReScale()
     {
         if (heightPositonY == 0f)
@@ -335,7 +335,7 @@ public partial class MonsterHandle : Component
         }
     }
 
-    /// <summary>18: vertical approach to the cached target, then the kind's decision.</summary>
+    /// <summary>Vertical approach to the cached target, then the kind's decision.</summary>
     protected virtual void onFindTarget()
     {
         TrackTargetHeight();
@@ -364,7 +364,7 @@ public partial class MonsterHandle : Component
         }
     }
 
-    /// <summary>19: turns into the attack toward the live target.</summary>
+    /// <summary>Turns into the attack toward the live target.</summary>
     protected virtual void onFoundTarget()
     {
         if (targetTransform == null)
@@ -381,15 +381,15 @@ public partial class MonsterHandle : Component
         }
     }
 
-    /// <summary>20.</summary>
+    /// <summary>The kind has no target in reach.</summary>
     protected virtual void onNotFoundTarget()
     {
     }
 
-    /// <summary>21: only shooting kinds place what they make.</summary>
+    /// <summary>Only shooting kinds place what they make.</summary>
     protected virtual MonsterBulletHandler? onCreateBullet(Vector2 startPos, ModelBullet model) => new();
 
-    /// <summary>22.</summary>
+    /// <summary>The record of a shot the kind fires.</summary>
     protected virtual ModelBullet onCreateModelBullet() => new();
 
     /// <summary>Sets HP to 0 and plays the death; nothing in the game calls it.</summary>

@@ -27,7 +27,7 @@ public partial class BossHandle
 
     private static bool BossCanDie => GameManager.Instance?.modelLevel?.bossCanDie ?? true;
 
-    /// <summary>8: a sword blow or a bullet, with the hero's strength and the weapon's divisor.</summary>
+    /// <summary>A sword blow or a bullet, with the hero's strength and the weapon's divisor.</summary>
     public virtual void OnHit(int hp, bool fromRight, PLAYER_ARMS arm)
     {
         if (IsOut(bossState) || isImortal)
@@ -87,7 +87,7 @@ public partial class BossHandle
         }
     }
 
-    /// <summary>10: a tick of the nuclear beam, as it comes; it always flinches, and a kill burns the boss up quietly.</summary>
+    /// <summary>A tick of the nuclear beam, as it comes; it always flinches, and a kill burns the boss up quietly.</summary>
     public virtual void OnHitNuclearGun(float damage, bool fromRight)
     {
         if (IsOut(bossState) || isImortal)

@@ -29,7 +29,7 @@ public partial class BossHandle
         yield return null;
     }
 
-    /// <summary>9: the hero and the zombies freeze and the boss turns to run (the kinds play the run).</summary>
+    /// <summary>The hero and the zombies freeze and the boss turns to run (the kinds play the run).</summary>
     public virtual void OnRunForYourLife()
     {
         onDisableCollider();
@@ -75,7 +75,7 @@ public partial class BossHandle
         }
     }
 
-    /// <summary>11: the death clip ended: a kill is reported with its weapon, then the boss is gone.</summary>
+    /// <summary>The death clip ended: a kill is reported with its weapon, then the boss is gone.</summary>
     protected virtual void onDead()
     {
         var waves = ListMonsterHandle.Instance;

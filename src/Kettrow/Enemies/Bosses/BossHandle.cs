@@ -118,7 +118,7 @@ public partial class BossHandle : Component
     /// <summary>One melee strike: the kind's 50, raised by the rage.</summary>
     public float StrikeDamage => (float)DataManager.BossDamageEnum.Butcher * RageEmpower;
 
-    /// <summary>1: the first child's skeleton and the own hit box.</summary>
+    /// <summary>The first child's skeleton and the own hit box.</summary>
     protected override void Awake()
     {
         if (skeletonAnimation == null && Transform.ChildCount > 0)
@@ -137,7 +137,7 @@ public partial class BossHandle : Component
         _yellow = GameSupportUI.OnGetColorByHexCode(hexColorHPZombieYellow);
     }
 
-    /// <summary>2: listens to the clips, reads the fire gun, sets the skin, the band and the charge's bound.</summary>
+    /// <summary>Listens to the clips, reads the fire gun, sets the skin, the band and the charge's bound.</summary>
     protected override void Start()
     {
         var state = animationState;
@@ -175,7 +175,7 @@ public partial class BossHandle : Component
         ApplySkin();
     }
 
-    /// <summary>3: back to the start values; a rocket still due falls on nothing.</summary>
+    /// <summary>Back to the start values; a rocket still due falls on nothing.</summary>
     protected override void OnDisable()
     {
         bossState = BOSS_STATE.APPEAR_RIGHT;
@@ -209,22 +209,22 @@ public partial class BossHandle : Component
         }
     }
 
-    /// <summary>4: a clip started.</summary>
+    /// <summary>A clip started.</summary>
     protected virtual void onStartEvent(TrackEntry trackEntry)
     {
     }
 
-    /// <summary>5: a clip completed.</summary>
+    /// <summary>A clip completed.</summary>
     protected virtual void onCompleteEvent(TrackEntry trackEntry)
     {
     }
 
-    /// <summary>6: an animation event.</summary>
+    /// <summary>An animation event.</summary>
     protected virtual void onHandleEvent(TrackEntry trackEntry, string evt)
     {
     }
 
-    /// <summary>7: the boss's record, where it enters and whom it hunts.</summary>
+    /// <summary>The boss's record, where it enters and whom it hunts.</summary>
     public virtual void OnSetData(BossModel model, Vector2 startPos, Transform target)
     {
         modelMonster = model;
@@ -253,13 +253,13 @@ public partial class BossHandle : Component
         StartRoutine(onAppearMonster());
     }
 
-    /// <summary>14: the kind's entrance; the base waits a frame.</summary>
+    /// <summary>The kind's entrance; the base waits a frame.</summary>
     protected virtual IEnumerator onAppearMonster()
     {
         yield return null;
     }
 
-    /// <summary>12: growls every 4 s; walking, it refreshes the target and rests now and then.</summary>
+    /// <summary>Growls every 4 s; walking, it refreshes the target and rests now and then.</summary>
     protected virtual void onCheckMonsterState()
     {
         bool walking = bossState is BOSS_STATE.WALK_LEFT or BOSS_STATE.WALK_RIGHT;
@@ -303,25 +303,25 @@ public partial class BossHandle : Component
         }
     }
 
-    /// <summary>13: stores the state; the kinds play its clip.</summary>
+    /// <summary>Stores the state; the kinds play its clip.</summary>
     protected virtual void onSetMonsterAnimation(BOSS_STATE state, bool loop) => bossState = state;
 
-    /// <summary>15.</summary>
+    /// <summary>The kind decides what to do near its target.</summary>
     protected virtual void onCheckTargetPosition()
     {
     }
 
-    /// <summary>16.</summary>
+    /// <summary>The kind walks left.</summary>
     protected virtual void onMoveLeft()
     {
     }
 
-    /// <summary>17.</summary>
+    /// <summary>The kind walks right.</summary>
     protected virtual void onMoveRight()
     {
     }
 
-    /// <summary>18: the depth rule on the body and its bar.</summary>
+    /// <summary>The depth rule on the body and its bar.</summary>
     protected virtual void onReScale()
     {
         if (heightPositonY == 0f)
@@ -347,7 +347,7 @@ public partial class BossHandle : Component
         }
     }
 
-    /// <summary>19: down whenever above the stored target, up when more than the reach below; then the target check.</summary>
+    /// <summary>Down whenever above the stored target, up when more than the reach below; then the target check.</summary>
     protected virtual void onFindTarget()
     {
         float y = Transform.Position.Y;
@@ -363,7 +363,7 @@ public partial class BossHandle : Component
         onCheckTargetPosition();
     }
 
-    /// <summary>20: turns into the attack toward the hero; at equal x nothing changes.</summary>
+    /// <summary>Turns into the attack toward the hero; at equal x nothing changes.</summary>
     protected virtual void onFoundTarget()
     {
         var hero = PlayerController.Instance;
@@ -384,15 +384,15 @@ public partial class BossHandle : Component
         }
     }
 
-    /// <summary>21.</summary>
+    /// <summary>The kind has no target in reach.</summary>
     protected virtual void onNotFoundTarget()
     {
     }
 
-    /// <summary>24: no boss fires projectiles.</summary>
+    /// <summary>No boss fires projectiles.</summary>
     protected virtual MonsterBulletHandler onCreateBullet(Vector2 startPos, ModelBullet model) => new();
 
-    /// <summary>25.</summary>
+    /// <summary>The record of a shot the kind fires.</summary>
     protected virtual ModelBullet onCreateModelBullet() => new();
 
     /// <summary>A new target, and where it stands now.</summary>
