@@ -32,9 +32,6 @@ public sealed class DifficultyTableTests(ITestOutputHelper output)
     private const string BossTableStart = "<!-- boss table: written by DifficultyTableTests -->";
     private const string BossTableEnd = "<!-- end of the boss table -->";
 
-    /// <summary>Boss levels the bot does not yet win in six seeds of eight with its map's gear.</summary>
-    private static readonly HashSet<string> BossLevelsShort = ["2:15", "3:8", "5:14"];
-
     private static readonly BotStyle[] Styles = [BotStyle.Beginner, BotStyle.Walker, BotStyle.Player];
 
     [Fact]
@@ -110,8 +107,7 @@ public sealed class DifficultyTableTests(ITestOutputHelper output)
 
     /// <summary>
     /// Every boss level of the five maps, played by the full bot with its map's <see cref="BossGearSave"/>, eight
-    /// seeds each. The levels in <see cref="BossLevelsShort"/> are still short of six wins (the table says by how
-    /// much); every other boss level must be won in six seeds or more. With KETTROW_WRITE_TABLES=1 the boss table in
+    /// seeds each; each must be won in six seeds or more. With KETTROW_WRITE_TABLES=1 the boss table in
     /// Resources/JSON/README.md is rewritten from the runs.
     /// </summary>
     [Fact]
@@ -137,7 +133,7 @@ public sealed class DifficultyTableTests(ITestOutputHelper output)
             text.Append(CultureInfo.InvariantCulture, $"| {name} | {BossGearSave.GunOf(level.Map)} | {wins}/{Seeds} |\n");
             string each = string.Join(", ", outcomes.Select(o => string.Create(CultureInfo.InvariantCulture, $"{(o.Won ? "won" : "lost")} {o.Seconds:0} s")));
             output.WriteLine($"{name}: {wins}/{Seeds}, {each}");
-            if (wins < 6 && !BossLevelsShort.Contains(name))
+            if (wins < 6)
             {
                 failures.Add($"the player wins boss level {name} in {wins} of {Seeds} seeds, not 6");
             }

@@ -30,6 +30,10 @@ public sealed class Bot : IInputBackend
     private const float OffsetY = 0.5f;
     private const float VialDetour = 3f;
 
+    // Moria's bats wait while she is this close across; from this far he shoots her, nearer he steps back.
+    private const float MoriaBeforeBats = 5f;
+    private const float MoriaShootFrom = 2.7f;
+
     // Below this share of his HP he takes the suit, or once it is gone, a BLOOD_BOX.
     private const float LowHp = 0.45f;
 
@@ -62,6 +66,7 @@ public sealed class Bot : IInputBackend
     // The suit is one press an attempt: he remembers having put it on.
     private bool _ironPressed;
     private int _kitWait;
+    private int _healWait;
     private int _playingFrames;
 
     public Bot(int seed, int kills, BotStyle style = BotStyle.Player)
@@ -228,6 +233,12 @@ public sealed class Bot : IInputBackend
         UseKit(hero, waves, at);
         var boss = NearestBoss(waves, at);
         var near = Nearest(waves, at);
+        // Moria near him matters more than her bats.
+        if (boss is BossMoriaController && MoriaNear(boss, at))
+        {
+            return DuelMoria(hero, boss, at);
+        }
+
         if (boss != null && NearestBat(waves, at) is { } bat && !Threatens(boss, at))
         {
             return ShootBat(hero, bat, at);
@@ -763,8 +774,13 @@ public sealed class Bot : IInputBackend
             return KiteBoss(hero, boss, at, side);
         }
 
-        // Moria always, and the ape while its slam is ready (or nearly): the gun from beyond their reach.
-        if (boss is BossMoriaController or BossKingKongController)
+        if (boss is BossMoriaController)
+        {
+            return DuelMoria(hero, boss, at);
+        }
+
+        // The ape while its slam is ready (or nearly): the gun from beyond its reach.
+        if (boss is BossKingKongController)
         {
             return KiteBoss(hero, boss, at, side);
         }
@@ -884,6 +900,100 @@ public sealed class Bot : IInputBackend
         return !hero.isAttacking && (at.Y - b.Y) is > -0.25f and < 0.85f;
     }
 
+    /// <summary>Moria striking with him inside her reach, or closer across than he leaves her bats for.</summary>
+    private static bool MoriaNear(BossHandle boss, Vector2 at)
+    {
+        Vector2 b = boss.Transform.Position;
+        return Striking(boss, at) || MathF.Abs(b.X - at.X) < MoriaBeforeBats;
+    }
+
+    /// <summary>A boss strike under way with him still inside its reach.</summary>
+    private static bool Striking(BossHandle boss, Vector2 at) =>
+        boss.bossState is BOSS_STATE.ATTACK_LEFT or BOSS_STATE.ATTACK_RIGHT
+        && Vector2.Distance(at, boss.Transform.Position) < boss.modelMonster.distance + 0.3f;
+
+    /// <summary>
+    /// The gun against Moria, who walks as fast as he does. She strikes only from within 1.5 units across and level
+    /// with him, and her blow lands 0.55 s later on anyone within 2.7; a shot roots him for as long. So he shoots
+    /// from 2.7 units or more, half a unit above her line (where the shot still finds her body), and only then
+    /// steps back and off her line; pinned at the field's end he flashes past her.
+    /// </summary>
+    private bool DuelMoria(PlayerController hero, BossHandle boss, Vector2 at)
+    {
+        if (hero.playerArms == PLAYER_ARMS.SWORD)
+        {
+            if (!_held.Contains(HudKeys.GunKey))
+            {
+                _wanted.Add(HudKeys.GunKey);
+            }
+
+            return false;
+        }
+
+        var move = hero.playerMove;
+        float limit = move?.maxHorizontal ?? 10f;
+        float top = move?.maxVertical ?? 2f;
+        float bottom = move?.minVertical ?? -2f;
+        Vector2 b = boss.Transform.Position;
+        float dx = b.X - at.X;
+        float across = MathF.Abs(dx);
+        float dy = at.Y - b.Y;
+        bool striking = Striking(boss, at);
+
+        // Off her line on the side he is on, unless the band ends there.
+        float side = dy >= 0f ? 1f : -1f;
+        if ((side > 0 && at.Y > top - 0.3f) || (side < 0 && at.Y < bottom + 0.3f))
+        {
+            side = -side;
+        }
+
+        if (striking || across < MoriaShootFrom)
+        {
+            bool roomBehind = dx > 0 ? at.X > -limit + 0.6f : at.X < limit - 0.6f;
+            if (roomBehind)
+            {
+                _wanted.Add(dx > 0 ? Key.A : Key.D);
+                if (MathF.Abs(dy) < 0.9f || striking)
+                {
+                    _wanted.Add(side > 0 ? Key.W : Key.S);
+                }
+
+                return false;
+            }
+
+            // Pinned: toward her and off her line; Flash (the first spell) takes him along the keys, past her.
+            float passY = Math.Clamp(b.Y + (side * 1.3f), bottom + 0.05f, top - 0.05f);
+            if (MathF.Abs(at.Y - passY) > 0.1f)
+            {
+                _wanted.Add(passY > at.Y ? Key.W : Key.S);
+            }
+
+            _wanted.Add(dx > 0 ? Key.D : Key.A);
+            if (across < 2.6f && !_held.Contains(HudKeys.SpellKey))
+            {
+                _wanted.Add(HudKeys.SpellKey);
+            }
+
+            return false;
+        }
+
+        float wantY = Math.Clamp(b.Y + 0.5f, bottom + 0.05f, top - 0.05f);
+        if (MathF.Abs(at.Y - wantY) > 0.08f)
+        {
+            _wanted.Add(wantY > at.Y ? Key.W : Key.S);
+        }
+
+        bool legsLeft = hero.playerLegState is PLAYER_LEG_STATE.IDE_LEFT or PLAYER_LEG_STATE.RUN_LEFT or PLAYER_LEG_STATE.ATTACK_LEFT;
+        bool facing = legsLeft == dx < 0 && hero.isBodyLeft == dx < 0;
+        if (!facing || across > 6f)
+        {
+            _wanted.Add(dx > 0 ? Key.D : Key.A);
+            return false;
+        }
+
+        return !hero.isAttacking && dy is > -0.25f and < 0.85f;
+    }
+
     /// <summary>The nearest bat on the field that a bullet can strike.</summary>
     private static MonsterHandle? NearestBat(ListMonsterHandle waves, Vector2 at)
     {
@@ -965,27 +1075,62 @@ public sealed class Bot : IInputBackend
     /// </summary>
     private void UseKit(PlayerController hero, ListMonsterHandle waves, Vector2 at)
     {
+        // A heal waits only for the last heal, never for a spell.
+        bool kitReady = _kitWait == 0;
         if (_kitWait > 0)
         {
             _kitWait--;
-            return;
+        }
+
+        if (_healWait > 0)
+        {
+            _healWait--;
         }
 
         float hp = hero.modelPlayer.hp.get();
         var boss = NearestBoss(waves, at);
         bool iron = hero.playerSkin == PLAYER_SKIN.IRON;
+        bool low = !iron && hp > 0f && hp < hero.maxPlayerHP * LowHp;
+        if (low)
+        {
+            if (_healWait > 0)
+            {
+                return;
+            }
+
+            // The suit halves his pace and a boss takes a fifth of its blows: it is worth most as a second life,
+            // but not against Moria, who would walk the slowed suit down while it barely hurts her.
+            Key heal = HudKeys.ItemKey;
+            if (boss != null && boss is not BossMoriaController && !_ironPressed)
+            {
+                heal = HudKeys.Item2Key;
+                _ironPressed = true;
+            }
+
+            if (!_held.Contains(heal))
+            {
+                _wanted.Add(heal);
+                _healWait = 20;
+            }
+
+            return;
+        }
+
         Key? key = null;
-        if (!iron && boss != null && !_ironPressed && hp > 0f && hp < hero.maxPlayerHP * LowHp)
+        if (!kitReady || boss == null)
         {
-            // The suit halves his pace and a boss takes a fifth of its blows: it is worth most as a second life.
-            key = HudKeys.Item2Key;
-            _ironPressed = true;
+            return;
         }
-        else if (!iron && hp > 0f && hp < hero.maxPlayerHP * LowHp)
+
+        if (boss is BossMoriaController)
         {
-            key = HudKeys.ItemKey;
+            // Rocket Drop for her bats (the first spell is kept for getting past her).
+            if (NearestBat(waves, at) is { } bat && Vector2.Distance(at, bat.Transform.Position) < 5f)
+            {
+                key = HudKeys.Spell2Key;
+            }
         }
-        else if (boss != null && Vector2.Distance(at, boss.Transform.Position) < 4f)
+        else if (Vector2.Distance(at, boss.Transform.Position) < 4f)
         {
             key = _random.Next(2) == 0 ? HudKeys.SpellKey : HudKeys.Spell2Key;
         }

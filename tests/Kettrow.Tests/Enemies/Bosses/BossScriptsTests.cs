@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Enemies.Bosses;
 using Kettrow.Enemies.Waves;
@@ -98,9 +99,10 @@ public sealed class BossScriptsTests
             bot.Shots.TryAdd("iron", bot.Frame + 6);
         }
 
-        // The bats once two are out and one has flown in close to him.
+        // The bats once two are out, one has flown in close to him and none is hidden behind Moria.
         if (shots.Contains("bats") && waves.ListMonster.TryGetValue(MONSTER_TYPE.BAT, out var bats) && bats.Count(b => b.GameObject.ActiveSelf) >= 2
-            && bats.Any(b => b.GameObject.ActiveSelf && MathF.Abs(b.Transform.Position.X - hero.Transform.Position.X) < 3.5f))
+            && bats.Any(b => b.GameObject.ActiveSelf && MathF.Abs(b.Transform.Position.X - hero.Transform.Position.X) < 3.5f)
+            && bats.Where(b => b.GameObject.ActiveSelf).All(b => waves.ListBoss.All(m => Vector2.Distance(b.Transform.Position, m.Transform.Position) > 2f)))
         {
             bot.Shots.TryAdd("bats", bot.Frame + 2);
         }
