@@ -347,8 +347,7 @@ public sealed class Bot : IInputBackend
         float below = at.Y - z.Y;
 
         // J shoots the way his legs face; the HUD aims it a frame after they turn.
-        bool legsLeft = hero.playerLegState is PLAYER_LEG_STATE.IDE_LEFT or PLAYER_LEG_STATE.RUN_LEFT or PLAYER_LEG_STATE.ATTACK_LEFT;
-        bool facing = legsLeft == dx < 0 && hero.isBodyLeft == dx < 0;
+        bool facing = Faces(hero, dx);
         _facing = facing ? _facing + 1 : 0;
         bool shot = _facing > 2 && below is > -0.25f and < 0.85f && MathF.Abs(dx) < 7f && !hero.isAttacking && _random.Next(20) != 0;
 
@@ -838,20 +837,12 @@ public sealed class Bot : IInputBackend
     /// </summary>
     private bool KiteBoss(PlayerController hero, BossHandle boss, Vector2 at, float side)
     {
-        if (hero.playerArms == PLAYER_ARMS.SWORD)
+        if (!GunInHand(hero))
         {
-            if (!_held.Contains(HudKeys.GunKey))
-            {
-                _wanted.Add(HudKeys.GunKey);
-            }
-
             return false;
         }
 
-        var move = hero.playerMove;
-        float limit = move?.maxHorizontal ?? 10f;
-        float top = move?.maxVertical ?? 2f;
-        float bottom = move?.minVertical ?? -2f;
+        var (limit, top, bottom) = Field(hero);
         Vector2 b = boss.Transform.Position;
         float dx = b.X - at.X;
         float across = MathF.Abs(dx);
@@ -883,8 +874,7 @@ public sealed class Bot : IInputBackend
         }
 
         float far = near + 1.8f;
-        bool legsLeft = hero.playerLegState is PLAYER_LEG_STATE.IDE_LEFT or PLAYER_LEG_STATE.RUN_LEFT or PLAYER_LEG_STATE.ATTACK_LEFT;
-        bool facing = legsLeft == dx < 0 && hero.isBodyLeft == dx < 0;
+        bool facing = Faces(hero, dx);
         if (across < near)
         {
             _wanted.Add(dx > 0 ? Key.A : Key.D);
@@ -920,20 +910,12 @@ public sealed class Bot : IInputBackend
     /// </summary>
     private bool DuelMoria(PlayerController hero, BossHandle boss, Vector2 at)
     {
-        if (hero.playerArms == PLAYER_ARMS.SWORD)
+        if (!GunInHand(hero))
         {
-            if (!_held.Contains(HudKeys.GunKey))
-            {
-                _wanted.Add(HudKeys.GunKey);
-            }
-
             return false;
         }
 
-        var move = hero.playerMove;
-        float limit = move?.maxHorizontal ?? 10f;
-        float top = move?.maxVertical ?? 2f;
-        float bottom = move?.minVertical ?? -2f;
+        var (limit, top, bottom) = Field(hero);
         Vector2 b = boss.Transform.Position;
         float dx = b.X - at.X;
         float across = MathF.Abs(dx);
@@ -983,8 +965,7 @@ public sealed class Bot : IInputBackend
             _wanted.Add(wantY > at.Y ? Key.W : Key.S);
         }
 
-        bool legsLeft = hero.playerLegState is PLAYER_LEG_STATE.IDE_LEFT or PLAYER_LEG_STATE.RUN_LEFT or PLAYER_LEG_STATE.ATTACK_LEFT;
-        bool facing = legsLeft == dx < 0 && hero.isBodyLeft == dx < 0;
+        bool facing = Faces(hero, dx);
         if (!facing || across > 6f)
         {
             _wanted.Add(dx > 0 ? Key.D : Key.A);
@@ -992,6 +973,36 @@ public sealed class Bot : IInputBackend
         }
 
         return !hero.isAttacking && dy is > -0.25f and < 0.85f;
+    }
+
+    /// <summary>The field's half width and the walk band's top and bottom.</summary>
+    private static (float Limit, float Top, float Bottom) Field(PlayerController hero)
+    {
+        var move = hero.playerMove;
+        return (move?.maxHorizontal ?? 10f, move?.maxVertical ?? 2f, move?.minVertical ?? -2f);
+    }
+
+    /// <summary>True with a gun in hand; with the sword he taps the gun key (key 2) for the first gun.</summary>
+    private bool GunInHand(PlayerController hero)
+    {
+        if (hero.playerArms != PLAYER_ARMS.SWORD)
+        {
+            return true;
+        }
+
+        if (!_held.Contains(HudKeys.GunKey))
+        {
+            _wanted.Add(HudKeys.GunKey);
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether his legs and body both face the way <paramref name="dx"/> points: J fires the way the legs face.</summary>
+    private static bool Faces(PlayerController hero, float dx)
+    {
+        bool legsLeft = hero.playerLegState is PLAYER_LEG_STATE.IDE_LEFT or PLAYER_LEG_STATE.RUN_LEFT or PLAYER_LEG_STATE.ATTACK_LEFT;
+        return legsLeft == dx < 0 && hero.isBodyLeft == dx < 0;
     }
 
     /// <summary>The nearest bat on the field that a bullet can strike.</summary>
@@ -1023,13 +1034,8 @@ public sealed class Bot : IInputBackend
     /// <summary>The sword passes through bats: he takes the gun (key 2), stands on the bat's line and shoots.</summary>
     private bool ShootBat(PlayerController hero, MonsterHandle bat, Vector2 at)
     {
-        if (hero.playerArms == PLAYER_ARMS.SWORD)
+        if (!GunInHand(hero))
         {
-            if (!_held.Contains(HudKeys.GunKey))
-            {
-                _wanted.Add(HudKeys.GunKey);
-            }
-
             return false;
         }
 
@@ -1041,8 +1047,7 @@ public sealed class Bot : IInputBackend
             _wanted.Add(wantY > at.Y ? Key.W : Key.S);
         }
 
-        bool legsLeft = hero.playerLegState is PLAYER_LEG_STATE.IDE_LEFT or PLAYER_LEG_STATE.RUN_LEFT or PLAYER_LEG_STATE.ATTACK_LEFT;
-        bool facing = legsLeft == dx < 0 && hero.isBodyLeft == dx < 0;
+        bool facing = Faces(hero, dx);
         if (!facing || MathF.Abs(dx) > ShootFar)
         {
             _wanted.Add(dx > 0 ? Key.D : Key.A);
