@@ -78,12 +78,12 @@ internal static class HeroArt
     }
 
     /// <summary>Outline width in pixels for a weapon of this box: 2 to 3 px at 1280x720.</summary>
-    private static float Rim(ArtPen pen) => Math.Clamp(pen.MinSide * 0.12f, 1.5f, 3f);
+    private static float Rim(ArtPen pen, float share = 0.12f) => Math.Clamp(pen.MinSide * share, 1.5f, 3f);
 
-    /// <summary>A rounded box with the dark outline around it.</summary>
-    private static void Part(ArtPen pen, float x, float y, float w, float h, float round, PColor fill)
+    /// <summary>A rounded box with the dark outline around it, <paramref name="rimShare"/> of the sprite's short side wide.</summary>
+    internal static void Part(ArtPen pen, float x, float y, float w, float h, float round, PColor fill, float rimShare = 0.12f)
     {
-        float rx = Rim(pen) / pen.Width, ry = Rim(pen) / pen.Height;
+        float rx = Rim(pen, rimShare) / pen.Width, ry = Rim(pen, rimShare) / pen.Height;
         pen.Rounded(x - rx, y - ry, w + (2 * rx), h + (2 * ry), round, Ink);
         pen.Rounded(x, y, w, h, round, fill);
     }

@@ -32,14 +32,9 @@ internal static class HeroArtIron
         SpriteArt.Register(HeroSkeletons.BulletEmptySprite, EmptyMagazine);
     }
 
-    private static float Rim(ArtPen pen) => Math.Clamp(pen.MinSide * 0.1f, 1.5f, 3f);
-
-    private static void Part(ArtPen pen, float x, float y, float w, float h, float round, PColor fill)
-    {
-        float rx = Rim(pen) / pen.Width, ry = Rim(pen) / pen.Height;
-        pen.Rounded(x - rx, y - ry, w + (2 * rx), h + (2 * ry), round, Ink);
-        pen.Rounded(x, y, w, h, round, fill);
-    }
+    // The hand weapons' outlined box, with a slightly thinner outline for the suit's parts.
+    private static void Part(ArtPen pen, float x, float y, float w, float h, float round, PColor fill) =>
+        HeroArt.Part(pen, x, y, w, h, round, fill, rimShare: 0.1f);
 
     /// <summary>A broad heavy blade with a notched back, an orange guard and a short grip at the left.</summary>
     private static void Blade(ArtPen pen)

@@ -7,9 +7,7 @@ using Kettrow.Enemies.Kinds;
 using Kettrow.Enemies.Waves;
 using Kettrow.Hero.Weapons;
 using Kettrow.Level;
-using Kettrow.Level.Hud;
 using Kettrow.Platform.Animation.Skeleton;
-using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
 
 namespace Kettrow.Hero.Player;
@@ -29,22 +27,15 @@ public class PlayerAnimation : HeroSkin
 
     protected override string LegChildName => LegChild;
 
-    public const string AttackEvent = "onatk";
-    public const string FootstepEvent = "footstep";
-    public const string DieEvent = "ondie";
     public const string SoundEvent = "onsound";
-    public const string WinEvent = "onwin";
     public const string BoneAttackPositionGun = "bone18";
     public const string BoneAttackPositionThunderGun = "bone47";
 
     /// <summary>How far the nuclear gun's beam reaches.</summary>
     public const float NuclearBeamLength = 1000f;
 
-    private const string LevelMusic = "bgm_ingame";
-
     /// <summary>What the nuclear gun's beam can hit.</summary>
     public int layerCast = GameLayers.WeaponMask;
-
 
     // Muzzle points in the hero object's own space, so they scale with the depth rule.
     public Vector2 localBowRight = new(0.61f, 0.45f);
@@ -59,9 +50,6 @@ public class PlayerAnimation : HeroSkin
     public Vector2 localFireGunLeft = new(-1.35f, 1.6f);
 
     private readonly List<PhysicsHit> _beamHits = new();
-
-
-
 
     public override void OnRestart()
     {
@@ -115,7 +103,7 @@ public class PlayerAnimation : HeroSkin
     public int OnGetSortingLayerLeg() => skeletonAnimationLeg?.SortingOrder ?? 0;
 
     /// <summary>The body clip of the state with the weapon in hand. The loop flag is the table's, not the caller's.</summary>
-    public void OnSetAnimationBody(PLAYER_BODY_STATE state, bool loop)
+    public override void OnSetAnimationBody(PLAYER_BODY_STATE state, bool loop)
     {
         var controller = Controller;
         if (controller == null)
@@ -165,7 +153,7 @@ public class PlayerAnimation : HeroSkin
     }
 
     /// <summary>The leg clip of the state, the same for every weapon; attacks and the entry are set by the body.</summary>
-    public void OnSetAnimationLeg(PLAYER_LEG_STATE state)
+    public override void OnSetAnimationLeg(PLAYER_LEG_STATE state)
     {
         switch (state)
         {
@@ -188,36 +176,6 @@ public class PlayerAnimation : HeroSkin
                 onPlayAnimationLeg(PlayerAnimationName.leg_stun, false, false);
                 break;
         }
-    }
-
-    /// <summary>End of an attack for the legs: idle on the side still attacking, else on the body's side.</summary>
-    public void onResetLeg()
-    {
-        var controller = Controller;
-        if (controller == null)
-        {
-            return;
-        }
-
-        OnSetAnimationLeg(controller.EndAttackLegs(isLeft));
-    }
-
-    /// <summary>End of an attack for the body: that side's count and request are dropped and the body follows the legs.</summary>
-    public void onResetBody()
-    {
-        var controller = Controller;
-        if (controller == null)
-        {
-            return;
-        }
-
-        OnSetAnimationBody(controller.EndAttackBody(), false);
-    }
-
-    public void OnResum()
-    {
-        onResetLeg();
-        onResetBody();
     }
 
     public void OnGameWin()
@@ -330,25 +288,6 @@ public class PlayerAnimation : HeroSkin
         body.FlipX = flip;
     }
 
-    private void onPlayAnimationLeg(string name, bool flip, bool loop)
-    {
-        var legs = skeletonAnimationLeg;
-        if (legs == null || !legs.HasData)
-        {
-            return;
-        }
-
-        if (!string.Equals(legs.State.GetCurrent(0)?.Name, name, StringComparison.Ordinal))
-        {
-            legs.State.SetAnimation(0, name, loop);
-        }
-
-        if (legs.FlipX != flip)
-        {
-            legs.FlipX = flip;
-        }
-    }
-
     private void PlayAttack(PlayerController controller, PLAYER_ARMS arm, WeaponClips clips, bool left)
     {
         if (arm == PLAYER_ARMS.SWORD)
@@ -393,9 +332,7 @@ public class PlayerAnimation : HeroSkin
         switch (name)
         {
             case PlayerAnimationName.body_win:
-                Hud?.OnLockJoyStick();
-                Sound?.OnStopBGM(LevelMusic);
-                Sound?.OnPlaySFX(SoundName.GameWin, 1f);
+                StartVictory();
                 break;
             case PlayerAnimationName.body_incom:
                 Transform.Position = Vector2.Zero;
@@ -546,8 +483,7 @@ public class PlayerAnimation : HeroSkin
 
         if (name == PlayerAnimationName.body_win)
         {
-            Hud?.OnGameWin(Kettrow.Services.GameAnalys.Instance?.rank ?? 0);
-            controller.OnGameWin();
+            EndVictory(controller);
             return;
         }
 
@@ -781,5 +717,4 @@ public class PlayerAnimation : HeroSkin
             onPlayAnimationLeg(clip, false, false);
         }
     }
-
 }

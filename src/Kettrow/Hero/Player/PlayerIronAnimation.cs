@@ -2,9 +2,7 @@ using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Enemies.Waves;
-using Kettrow.Level.Hud;
 using Kettrow.Platform.Animation.Skeleton;
-using Kettrow.Platform.Objects;
 
 namespace Kettrow.Hero.Player;
 
@@ -22,13 +20,6 @@ public class PlayerIronAnimation : HeroSkin
 
     protected override string LegChildName => LegChild;
 
-    public const string AttackEvent = "onatk";
-    public const string DieEvent = "ondie";
-    public const string FootstepEvent = "footstep";
-    public const string WinEvent = "onwin";
-
-    private const string LevelMusic = "bgm_ingame";
-
     public SkeletonAnimation? meshRendererBody;
     public SkeletonAnimation? meshRendererLeg;
 
@@ -38,15 +29,11 @@ public class PlayerIronAnimation : HeroSkin
     public Vector3 localGatlingGunUpRight = new(1.7f, 0.87f, 0f);
     public Vector3 localGatlingGunUpLeft = new(-1.7f, 0.87f, 0f);
 
-
     // The suit's "die" ends both a break and a lost level; the loss is reported once an attempt.
     private bool _gameOverRaised;
 
     /// <summary>The suit can be worn: it has its body and legs to show.</summary>
     public bool IsBuilt => skeletonAnimationBody != null && skeletonAnimationLeg != null;
-
-
-
 
     private static bool Playing => GameManager.Instance?.gameState == GAME_STATE.PLAYING;
 
@@ -91,7 +78,7 @@ public class PlayerIronAnimation : HeroSkin
     public int OnGetSortingLayerLeg() => meshRendererLeg?.SortingOrder ?? 0;
 
     /// <summary>The body clip of the state with the weapon in hand; the suit has a clip table of its own and no ammo.</summary>
-    public void OnSetAnimationBody(PLAYER_BODY_STATE state, bool loop)
+    public override void OnSetAnimationBody(PLAYER_BODY_STATE state, bool loop)
     {
         var controller = Controller;
         if (controller == null)
@@ -127,7 +114,7 @@ public class PlayerIronAnimation : HeroSkin
     }
 
     /// <summary>The leg clip of the state; the suit has no stun, and attacks and the arrival are set by the body.</summary>
-    public void OnSetAnimationLeg(PLAYER_LEG_STATE state)
+    public override void OnSetAnimationLeg(PLAYER_LEG_STATE state)
     {
         switch (state)
         {
@@ -171,36 +158,6 @@ public class PlayerIronAnimation : HeroSkin
         onPlayAnimationLeg(PlayerAnimationName.leg_iron_win, left, false);
     }
 
-    public void OnResum()
-    {
-        onResetLeg();
-        onResetBody();
-    }
-
-    /// <summary>End of a suit attack for the legs: idle on the side still attacking, else on the body's side.</summary>
-    public void onResetLeg()
-    {
-        var controller = Controller;
-        if (controller == null)
-        {
-            return;
-        }
-
-        OnSetAnimationLeg(controller.EndAttackLegs(isLeft));
-    }
-
-    /// <summary>End of a suit attack for the body: that side's count and request are dropped and the body follows the legs.</summary>
-    public void onResetBody()
-    {
-        var controller = Controller;
-        if (controller == null)
-        {
-            return;
-        }
-
-        OnSetAnimationBody(controller.EndAttackBody(), false);
-    }
-
     protected override void Awake()
     {
         base.Awake();
@@ -225,25 +182,6 @@ public class PlayerIronAnimation : HeroSkin
         body.FlipX = flip;
     }
 
-    private void onPlayAnimationLeg(string name, bool flip, bool loop)
-    {
-        var legs = skeletonAnimationLeg;
-        if (legs == null || !legs.HasData)
-        {
-            return;
-        }
-
-        if (!string.Equals(legs.State.GetCurrent(0)?.Name, name, StringComparison.Ordinal))
-        {
-            legs.State.SetAnimation(0, name, loop);
-        }
-
-        if (legs.FlipX != flip)
-        {
-            legs.FlipX = flip;
-        }
-    }
-
     protected override void OnBodyStart(TrackEntry entry)
     {
         string name = entry.Name;
@@ -255,9 +193,7 @@ public class PlayerIronAnimation : HeroSkin
         switch (name)
         {
             case PlayerAnimationName.body_iron_win:
-                Hud?.OnLockJoyStick();
-                Sound?.OnStopBGM(LevelMusic);
-                Sound?.OnPlaySFX(SoundName.GameWin, 1f);
+                StartVictory();
                 break;
             case PlayerAnimationName.body_iron_sword_atk:
                 Sound?.OnPlaySFX(SoundName.Katana, 1f);
@@ -339,8 +275,7 @@ public class PlayerIronAnimation : HeroSkin
         string name = entry.Name;
         if (name == PlayerAnimationName.body_iron_win)
         {
-            Hud?.OnGameWin(Kettrow.Services.GameAnalys.Instance?.rank ?? 0);
-            controller.OnGameWin();
+            EndVictory(controller);
             return;
         }
 
@@ -451,5 +386,4 @@ public class PlayerIronAnimation : HeroSkin
             Controller?.OnSetAnimationLeg(PLAYER_LEG_STATE.IDE_RIGHT);
         }
     }
-
 }
