@@ -77,21 +77,7 @@ public class MonsterBraveController : MonsterHandController
         return level && MathF.Abs(position.X - targetPosition.X) < model.deltaX && position.Y < targetPosition.Y - 0.2f;
     }
 
-    protected override void onNotFoundTarget()
-    {
-        switch (monsterState)
-        {
-            case MONSTER_STATE.IDLE_RIGHT:
-                onSetMonsterAnimation(MONSTER_STATE.WALK_RIGHT, true);
-                break;
-            case MONSTER_STATE.IDLE_LEFT:
-                onSetMonsterAnimation(MONSTER_STATE.WALK_LEFT, true);
-                break;
-            default:
-                timeCountFind = Model.timeBeginFind;
-                break;
-        }
-    }
+    protected override void onNotFoundTarget() => WalkOnOrLookAgain();
 
     protected override string? ClipOf(MONSTER_STATE state) => state switch
     {

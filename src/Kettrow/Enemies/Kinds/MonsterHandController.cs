@@ -181,21 +181,34 @@ public class MonsterHandController : MonsterHandle
 
     protected override void onNotFoundTarget()
     {
+        if (!WalkOnFromIdle() && timeCountFind >= Model.timeBeginFind)
+        {
+            timeCountFind = 0f;
+        }
+    }
+
+    /// <summary>Standing, it walks on the way it faces; false when it was not standing.</summary>
+    protected bool WalkOnFromIdle()
+    {
         switch (monsterState)
         {
             case MONSTER_STATE.IDLE_RIGHT:
                 onSetMonsterAnimation(MONSTER_STATE.WALK_RIGHT, true);
-                break;
+                return true;
             case MONSTER_STATE.IDLE_LEFT:
                 onSetMonsterAnimation(MONSTER_STATE.WALK_LEFT, true);
-                break;
+                return true;
             default:
-                if (timeCountFind >= Model.timeBeginFind)
-                {
-                    timeCountFind = 0f;
-                }
+                return false;
+        }
+    }
 
-                break;
+    /// <summary>Standing, it walks on the way it faces; walking, it looks for the target again at once.</summary>
+    protected void WalkOnOrLookAgain()
+    {
+        if (!WalkOnFromIdle())
+        {
+            timeCountFind = Model.timeBeginFind;
         }
     }
 

@@ -107,23 +107,7 @@ public abstract class MonsterRangedController : MonsterHandController
     }
 
     /// <summary>Stone and spider: from standing they walk on the way they face, and wander before they look again.</summary>
-    protected override void onNotFoundTarget()
-    {
-        switch (monsterState)
-        {
-            case MONSTER_STATE.IDLE_RIGHT:
-                onSetMonsterAnimation(MONSTER_STATE.WALK_RIGHT, true);
-                timeCountFind = 0f;
-                break;
-            case MONSTER_STATE.IDLE_LEFT:
-                onSetMonsterAnimation(MONSTER_STATE.WALK_LEFT, true);
-                timeCountFind = 0f;
-                break;
-            default:
-                timeCountFind = Model.timeBeginFind;
-                break;
-        }
-    }
+    protected override void onNotFoundTarget() => timeCountFind = WalkOnFromIdle() ? 0f : Model.timeBeginFind;
 
     protected override string? ClipOf(MONSTER_STATE state) => state switch
     {
@@ -142,14 +126,19 @@ public abstract class MonsterRangedController : MonsterHandController
 
     protected override void PlayAppearance()
     {
-        if (monsterState is MONSTER_STATE.APPEAR_LEFT or MONSTER_STATE.APPEAR_RIGHT)
-        {
-            onPlayAnimation(AppearClip, monsterState == MONSTER_STATE.APPEAR_LEFT, false);
-        }
-
+        PlayAppearClip();
         if (WearsHat)
         {
             onSetMonsterHat();
+        }
+    }
+
+    /// <summary>The climb out, facing the side it appears on.</summary>
+    protected void PlayAppearClip()
+    {
+        if (monsterState is MONSTER_STATE.APPEAR_LEFT or MONSTER_STATE.APPEAR_RIGHT)
+        {
+            onPlayAnimation(AppearClip, monsterState == MONSTER_STATE.APPEAR_LEFT, false);
         }
     }
 

@@ -1,11 +1,9 @@
-using System.Collections;
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Core.Models;
 using Kettrow.Effects;
 using Kettrow.Platform.Animation.Skeleton;
-using Kettrow.Platform.Timing;
 
 namespace Kettrow.Enemies.Kinds;
 
@@ -17,7 +15,7 @@ namespace Kettrow.Enemies.Kinds;
 public class MonsterSalivaController : MonsterRangedController
 {
     /// <summary>The mouth the spit leaves from.</summary>
-    public const string BoneSalivaMonsterAttack = "bone2";
+    public const string BoneSalivaMonsterAttack = RangedZombieSkeletons.MouthBone;
 
     public const string BubbleChild = "bubble";
     public const string BubbleClip = "idle";
@@ -87,35 +85,12 @@ public class MonsterSalivaController : MonsterRangedController
         }
     }
 
-    protected override void onNotFoundTarget()
+    protected override void onNotFoundTarget() => WalkOnOrLookAgain();
+
+    /// <summary>It climbs out with the bubble at its lips, drawn over it, then puts its helmet on.</summary>
+    protected override void PlayAppearance()
     {
-        switch (monsterState)
-        {
-            case MONSTER_STATE.IDLE_RIGHT:
-                onSetMonsterAnimation(MONSTER_STATE.WALK_RIGHT, true);
-                break;
-            case MONSTER_STATE.IDLE_LEFT:
-                onSetMonsterAnimation(MONSTER_STATE.WALK_LEFT, true);
-                break;
-            default:
-                timeCountFind = Model.timeBeginFind;
-                break;
-        }
-    }
-
-    protected override IEnumerator onAppearMonster()
-    {
-        if (targetTransform != null)
-        {
-            targetPosition = targetTransform.Position;
-        }
-
-        yield return Wait.EndOfFrame;
-        if (monsterState is MONSTER_STATE.APPEAR_LEFT or MONSTER_STATE.APPEAR_RIGHT)
-        {
-            onPlayAnimation(AppearClip, monsterState == MONSTER_STATE.APPEAR_LEFT, false);
-        }
-
+        PlayAppearClip();
         if (skeletonBubble != null)
         {
             skeletonBubble.GameObject.SetActive(true);

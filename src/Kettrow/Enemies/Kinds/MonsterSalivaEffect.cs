@@ -19,8 +19,8 @@ public class MonsterSalivaEffect : Component
     /// <summary>What the box sees: whatever it finds is taken as the hero.</summary>
     public int layerCast = GameLayers.PlayerMask;
 
-    public string animationName = "spit";
-    public string catchEventName = "oncatch";
+    public string animationName = RangedZombieSkeletons.SpitClip;
+    public string catchEventName = RangedZombieSkeletons.SpitCatchEvent;
 
     /// <summary>The box's centre for a spit to the left and to the right; children, so they scale with the spit.</summary>
     public Transform? localLeft;

@@ -48,21 +48,7 @@ public class MonsterSpearController : MonsterRangedController
         base.onSetMonsterAnimation(state, loop && !IsDeath(state));
 
     /// <summary>From standing it walks on the way it faces without wandering off.</summary>
-    protected override void onNotFoundTarget()
-    {
-        switch (monsterState)
-        {
-            case MONSTER_STATE.IDLE_RIGHT:
-                onSetMonsterAnimation(MONSTER_STATE.WALK_RIGHT, true);
-                break;
-            case MONSTER_STATE.IDLE_LEFT:
-                onSetMonsterAnimation(MONSTER_STATE.WALK_LEFT, true);
-                break;
-            default:
-                timeCountFind = Model.timeBeginFind;
-                break;
-        }
-    }
+    protected override void onNotFoundTarget() => WalkOnOrLookAgain();
 
     /// <summary>Only a kill counts for the combo.</summary>
     protected override void OnDeathClipStarts() => onStartDeathClip();

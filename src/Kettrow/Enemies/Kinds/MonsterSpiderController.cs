@@ -10,7 +10,7 @@ namespace Kettrow.Enemies.Kinds;
 public class MonsterSpiderController : MonsterRangedController
 {
     /// <summary>The spinneret the web leaves from.</summary>
-    public const string BoneStoneMonsterAttack = "bone16";
+    public const string BoneStoneMonsterAttack = RangedZombieSkeletons.ThrowBone;
 
     protected override string IdleClip => MonsterAnimationName.spider_idle;
 

@@ -10,7 +10,7 @@ namespace Kettrow.Enemies.Kinds;
 public class MonsterStoneController : MonsterRangedController
 {
     /// <summary>The hand the stone leaves from.</summary>
-    public const string BoneStoneMonsterAttack = "bone16";
+    public const string BoneStoneMonsterAttack = RangedZombieSkeletons.ThrowBone;
 
     protected override string IdleClip => MonsterAnimationName.stone_idle;
 

@@ -1,4 +1,5 @@
 using static Kettrow.Core.GameSupport.MonsterAnimationName;
+using static Kettrow.Enemies.Kinds.ZombieRig;
 using System.Numerics;
 using Kettrow.Core.GameSupport;
 using Kettrow.Platform.Animation.Skeleton;
@@ -94,18 +95,7 @@ public static class RangedZombieSkeletons
 
     private static readonly string[] Skins = [MonsterSkin.skin_z1, MonsterSkin.skin_z2, MonsterSkin.skin_z3, MonsterSkin.skin_z4];
 
-    // The zombies' shared palette: sickly flesh, rags and dark trousers.
-    private static readonly Color Flesh = Color.FromBytes(128, 160, 104);
-    private static readonly Color FleshShade = Color.FromBytes(92, 122, 76);
-    private static readonly Color Rag = Color.FromBytes(104, 84, 66);
-    private static readonly Color RagShade = Color.FromBytes(76, 60, 48);
-    private static readonly Color Trousers = Color.FromBytes(70, 66, 84);
-    private static readonly Color TrousersFar = Color.FromBytes(50, 47, 60);
-    private static readonly Color EyeRed = Color.FromBytes(255, 58, 40);
-    private static readonly Color EyeYellow = Color.FromBytes(255, 214, 60);
     private static readonly Color EyeGreen = Color.FromBytes(170, 255, 80);
-    private static readonly Color Mouth = Color.FromBytes(40, 18, 22);
-    private static readonly Color Tooth = Color.FromBytes(236, 228, 200);
 
     /// <summary>The hunched thrower: bent far forward, one long arm, a sack of rocks on its back and a rock in its fist.</summary>
     public static SkeletonData Stone()
@@ -292,37 +282,11 @@ public static class RangedZombieSkeletons
     };
 
     /// <summary>
-    /// The bones of an upright zombie of height <paramref name="k"/>, its torso leaning <paramref name="lean"/>
-    /// degrees forward, with the back limbs and the legs; <paramref name="thin"/> widens (above 1) or thins them.
+    /// An upright zombie of height <paramref name="k"/>, its torso leaning <paramref name="lean"/> degrees forward,
+    /// with the back limbs and the legs; <paramref name="thin"/> widens (above 1) or thins them.
     /// </summary>
-    private static SkeletonDataBuilder Upright(string name, float k, float lean, float thin)
-    {
-        float w = thin;
-        var b = new SkeletonDataBuilder(name)
-            .Bone("root")
-            .Bone(ZombieSkeletons.ShadowBone, "root")
-            .Bone("hips", "root", y: 0.95f * k)
-            .Bone("torso", "hips", rotation: 95f - lean, length: 0.6f * k)
-            .Bone(ZombieSkeletons.HeadBone, "torso", x: 0.64f * k, rotation: -20f + (lean * 0.6f), length: 0.34f * k)
-            .Bone("jaw", ZombieSkeletons.HeadBone, x: 0.02f * k, y: -0.05f * k)
-            .Bone(MouthBone, ZombieSkeletons.HeadBone, x: 0.12f * k, y: -0.24f * k)
-            .Bone("arm_back", "torso", x: 0.52f * k, rotation: -100f + lean, length: 0.34f * k)
-            .Bone("forearm_back", "arm_back", x: 0.34f * k, rotation: 10f, length: 0.3f * k)
-            .Bone("arm_front", "torso", x: 0.52f * k, rotation: -85f + lean, length: 0.36f * k)
-            .Bone("forearm_front", "arm_front", x: 0.36f * k, rotation: 8f, length: 0.32f * k)
-            .Bone(ThrowBone, "forearm_front", x: 0.34f * k)
-            .Bone("thigh_back", "hips", x: -0.05f, rotation: -95f, length: 0.46f * k)
-            .Bone("shin_back", "thigh_back", x: 0.46f * k, length: 0.44f * k)
-            .Bone("thigh_front", "hips", x: 0.05f, rotation: -85f, length: 0.46f * k)
-            .Bone("shin_front", "thigh_front", x: 0.46f * k, length: 0.44f * k);
-        Limb(b, "arm_back", 0.36f * k, 0.15f * k * w, FleshShade);
-        Limb(b, "forearm_back", 0.32f * k, 0.13f * k * w, FleshShade);
-        b.Shape("hand_back", "forearm_back", ShapeKind.Circle, new Vector2(0.14f, 0.14f) * k * w, new Vector2(0.3f * k, 0f), FleshShade);
-        Limb(b, "thigh_back", 0.5f * k, 0.2f * k * w, TrousersFar);
-        Limb(b, "shin_back", 0.46f * k, 0.17f * k * w, TrousersFar);
-        b.Shape("foot_back", "shin_back", ShapeKind.Box, new Vector2(0.12f, 0.28f) * k, new Vector2(0.44f * k, -0.06f * k), RagShade);
-        return b;
-    }
+    private static SkeletonDataBuilder Upright(string name, float k, float lean, float thin) =>
+        ZombieRig.Upright(name, k, lean, arm: 0.36f, forearm: 0.32f, armed: true, thin);
 
     /// <summary>Torso in each skin's colour, belt, front leg, head with its eye, jaw and teeth.</summary>
     private static void Body(SkeletonDataBuilder b, Color[] tints, float k, float w, Color belt, Color eye)
@@ -336,15 +300,7 @@ public static class RangedZombieSkeletons
         }
 
         b.Shape("belt", "hips", ShapeKind.Box, new Vector2(0.46f * k * w, 0.1f * k), new Vector2(0f, 0.03f), belt);
-        Limb(b, "thigh_front", 0.5f * k, 0.21f * k * w, Trousers);
-        Limb(b, "shin_front", 0.46f * k, 0.18f * k * w, Trousers);
-        b.Shape("foot_front", "shin_front", ShapeKind.Box, new Vector2(0.12f, 0.3f) * k, new Vector2(0.44f * k, -0.06f * k), Rag)
-            .Shape(ZombieSkeletons.HeadBone, ZombieSkeletons.HeadBone, ShapeKind.Circle, new Vector2(0.42f, 0.42f) * k * MathF.Max(1f, w * 0.85f), new Vector2(0.17f * k, 0f), Flesh)
-            .Shape("brow", ZombieSkeletons.HeadBone, ShapeKind.Box, new Vector2(0.05f, 0.2f) * k, new Vector2(0.26f * k, -0.1f * k), FleshShade)
-            .Shape("jaw", "jaw", ShapeKind.Box, new Vector2(0.1f, 0.22f) * k, new Vector2(0.0f, -0.12f * k), Mouth)
-            .Shape("teeth", "jaw", ShapeKind.Box, new Vector2(0.03f, 0.18f) * k, new Vector2(0.04f * k, -0.13f * k), Tooth)
-            .Shape("eye_glow", ZombieSkeletons.HeadBone, ShapeKind.Circle, new Vector2(0.13f, 0.13f) * k, new Vector2(0.2f * k, -0.13f * k), eye.WithAlpha(0.45f))
-            .Shape("eye", ZombieSkeletons.HeadBone, ShapeKind.Circle, new Vector2(0.07f, 0.07f) * k, new Vector2(0.2f * k, -0.13f * k), eye);
+        FrontLegAndHead(b, k, w, head: MathF.Max(1f, w * 0.85f), eye);
     }
 
     private static void Arms(SkeletonDataBuilder b, float k, float w)
@@ -353,9 +309,6 @@ public static class RangedZombieSkeletons
         Limb(b, "forearm_front", 0.34f * k, 0.14f * k * w, Flesh);
         b.Shape("hand_front", "forearm_front", ShapeKind.Circle, new Vector2(0.15f, 0.15f) * k * w, new Vector2(0.32f * k, 0f), Flesh);
     }
-
-    private static void Limb(SkeletonDataBuilder b, string bone, float length, float width, Color color) =>
-        b.Shape(bone, bone, ShapeKind.Capsule, new Vector2(length, width), new Vector2(length * 0.45f, 0f), color);
 
     /// <summary>The upright kinds' clips by role; <paramref name="held"/> is the slot of what it throws, gone from the throw to the clip's end.</summary>
     private static void HumanClips(SkeletonDataBuilder b, ZombieClip[] clips, float k, string? held)
@@ -370,12 +323,7 @@ public static class RangedZombieSkeletons
                 {
                     bool run = n.StartsWith("run", StringComparison.Ordinal);
                     float swing = run ? 30f : 18f;
-                    c.Rotate("thigh_front", 0f, swing).Rotate("thigh_front", s / 2f, -swing).Rotate("thigh_front", s, swing)
-                        .Rotate("thigh_back", 0f, -swing).Rotate("thigh_back", s / 2f, swing).Rotate("thigh_back", s, -swing)
-                        .Rotate("shin_front", 0f, -10f).Rotate("shin_front", s / 4f, -45f).Rotate("shin_front", s / 2f, -5f).Rotate("shin_front", s, -10f)
-                        .Rotate("shin_back", 0f, -5f).Rotate("shin_back", s * 0.75f, -45f).Rotate("shin_back", s, -5f)
-                        .Move("hips", 0f, Vector2.Zero).Move("hips", s / 4f, new Vector2(0f, 0.05f * k)).Move("hips", s / 2f, Vector2.Zero)
-                        .Move("hips", s * 0.75f, new Vector2(0f, 0.05f * k)).Move("hips", s, Vector2.Zero)
+                    Stride(c, s, swing, 0.05f * k)
                         .Rotate("torso", 0f, run ? -8f : -2f).Rotate("torso", s / 2f, run ? -10f : 3f).Rotate("torso", s, run ? -8f : -2f)
                         .Rotate("arm_back", 0f, -swing * 0.6f).Rotate("arm_back", s / 2f, swing * 0.6f).Rotate("arm_back", s, -swing * 0.6f)
                         .Rotate(ZombieSkeletons.HeadBone, 0f, -5f).Rotate(ZombieSkeletons.HeadBone, s / 2f, 6f).Rotate(ZombieSkeletons.HeadBone, s, -5f);
@@ -420,34 +368,15 @@ public static class RangedZombieSkeletons
         string n = clip.Name;
         if (n.StartsWith("income", StringComparison.Ordinal))
         {
-            c.Move(body, 0f, new Vector2(0f, -1.6f * k)).Move(body, s * 0.7f, new Vector2(0f, 0.08f)).Move(body, s * 0.85f, new Vector2(0f, -0.05f)).Move(body, s, Vector2.Zero);
+            Arrive(c, s, body, new Vector2(0f, -1.6f * k));
         }
         else if (n.StartsWith("hit", StringComparison.Ordinal))
         {
-            bool thunder = n.EndsWith("thunder", StringComparison.Ordinal);
-            c.Move(body, 0f, Vector2.Zero).Move(body, s * 0.25f, new Vector2(-0.14f, thunder ? 0.04f : 0f));
-            if (thunder)
-            {
-                for (int i = 1; i < 6; i++)
-                {
-                    c.Move(body, s * (0.25f + (i * 0.1f)), new Vector2(i % 2 == 0 ? -0.1f : -0.18f, 0.04f));
-                }
-            }
-
-            c.Move(body, s, Vector2.Zero);
+            Flinch(c, s, body, thunder: n.EndsWith("thunder", StringComparison.Ordinal));
         }
         else if (n.StartsWith("die", StringComparison.Ordinal))
         {
-            bool fire = n.EndsWith("fire", StringComparison.Ordinal);
-            float drop = spider ? -0.35f : -0.75f * k;
-            c.Move(body, 0f, Vector2.Zero);
-            if (fire)
-            {
-                c.Move(body, s * 0.1f, new Vector2(0.05f, 0f)).Move(body, s * 0.2f, new Vector2(-0.05f, 0f)).Move(body, s * 0.3f, Vector2.Zero);
-            }
-
-            c.Move(body, s * 0.55f, new Vector2(-0.3f, drop)).Move(body, s * 0.65f, new Vector2(-0.32f, drop + 0.08f))
-                .Move(body, s * 0.75f, new Vector2(-0.34f, drop)).Move(body, s, new Vector2(-0.34f, drop));
+            Fall(c, s, body, spider ? -0.35f : -0.75f * k, fire: n.EndsWith("fire", StringComparison.Ordinal));
             if (spider)
             {
                 // Curls its legs under it and rolls over.
@@ -457,14 +386,6 @@ public static class RangedZombieSkeletons
             {
                 c.Rotate("torso", 0f, 0f).Rotate("torso", s * 0.55f, 75f).Rotate("torso", s, 80f);
             }
-        }
-    }
-
-    private static void Events(ClipBuilder c, ZombieClip clip)
-    {
-        foreach (var e in clip.Events)
-        {
-            c.Event(e.Time, e.Name);
         }
     }
 }

@@ -1,4 +1,5 @@
 using static Kettrow.Core.GameSupport.MonsterAnimationName;
+using static Kettrow.Enemies.Kinds.ZombieRig;
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
@@ -106,17 +107,6 @@ public static class ZombieSkeletons
         new(brave_dead_fire, 1.2f, false, 0.7f, MonsterHandle.SkeletonEventDie),
         new(brave_dead_thunder, 1.1f, false, 0.7f, MonsterHandle.SkeletonEventDie),
     ];
-
-    private static readonly Color Flesh = Color.FromBytes(128, 160, 104);
-    private static readonly Color FleshShade = Color.FromBytes(92, 122, 76);
-    private static readonly Color Rag = Color.FromBytes(104, 84, 66);
-    private static readonly Color RagShade = Color.FromBytes(76, 60, 48);
-    private static readonly Color Trousers = Color.FromBytes(70, 66, 84);
-    private static readonly Color TrousersFar = Color.FromBytes(50, 47, 60);
-    private static readonly Color EyeRed = Color.FromBytes(255, 58, 40);
-    private static readonly Color EyeYellow = Color.FromBytes(255, 214, 60);
-    private static readonly Color Mouth = Color.FromBytes(40, 18, 22);
-    private static readonly Color Tooth = Color.FromBytes(236, 228, 200);
 
     // Per hand skin: shirt, its shade, and the tone of the skin.
     private static readonly (string Skin, Color Shirt, Color Shade, Color Skin2)[] HandTints =
@@ -298,27 +288,7 @@ public static class ZombieSkeletons
     {
         float k = size;
         float w = size > 1f ? 1.45f : 1f;
-        var b = new SkeletonDataBuilder(name)
-            .Bone("root")
-            .Bone(ShadowBone, "root")
-            .Bone("hips", "root", y: 0.95f * k)
-            .Bone("torso", "hips", rotation: 95f, length: 0.6f * k)
-            .Bone(HeadBone, "torso", x: 0.64f * k, rotation: -20f, length: 0.34f * k)
-            .Bone("jaw", HeadBone, x: 0.02f * k, y: -0.05f * k)
-            .Bone("arm_back", "torso", x: 0.52f * k, rotation: -100f, length: 0.34f * k)
-            .Bone("forearm_back", "arm_back", x: 0.34f * k, rotation: 10f, length: 0.3f * k)
-            .Bone("arm_front", "torso", x: 0.52f * k, rotation: -85f, length: 0.34f * k)
-            .Bone("forearm_front", "arm_front", x: 0.34f * k, rotation: 8f, length: 0.3f * k)
-            .Bone("thigh_back", "hips", x: -0.05f, rotation: -95f, length: 0.46f * k)
-            .Bone("shin_back", "thigh_back", x: 0.46f * k, length: 0.44f * k)
-            .Bone("thigh_front", "hips", x: 0.05f, rotation: -85f, length: 0.46f * k)
-            .Bone("shin_front", "thigh_front", x: 0.46f * k, length: 0.44f * k);
-        Limb(b, "arm_back", 0.36f * k, 0.15f * k * w, FleshShade);
-        Limb(b, "forearm_back", 0.32f * k, 0.13f * k * w, FleshShade);
-        b.Shape("hand_back", "forearm_back", ShapeKind.Circle, new Vector2(0.14f, 0.14f) * k * w, new Vector2(0.3f * k, 0f), FleshShade);
-        Limb(b, "thigh_back", 0.5f * k, 0.2f * k * w, TrousersFar);
-        Limb(b, "shin_back", 0.46f * k, 0.17f * k * w, TrousersFar);
-        b.Shape("foot_back", "shin_back", ShapeKind.Box, new Vector2(0.12f, 0.28f) * k, new Vector2(0.44f * k, -0.06f * k), RagShade);
+        var b = Upright(name, k, lean: 0f, arm: 0.34f, forearm: 0.3f, armed: false, w);
         if (w > 1f)
         {
             // A brute's build: a bare round belly under a torn vest across broad shoulders, a scar over the gut.
@@ -337,23 +307,12 @@ public static class ZombieSkeletons
                 .Shape("belt", "hips", ShapeKind.Box, new Vector2(0.46f * k * w, 0.1f * k), new Vector2(0f, 0.03f), RagShade);
         }
 
-        Limb(b, "thigh_front", 0.5f * k, 0.21f * k * w, Trousers);
-        Limb(b, "shin_front", 0.46f * k, 0.18f * k * w, Trousers);
-        b.Shape("foot_front", "shin_front", ShapeKind.Box, new Vector2(0.12f, 0.3f) * k, new Vector2(0.44f * k, -0.06f * k), Rag)
-            .Shape(HeadBone, HeadBone, ShapeKind.Circle, new Vector2(0.42f, 0.42f) * k, new Vector2(0.17f * k, 0f), Flesh)
-            .Shape("brow", HeadBone, ShapeKind.Box, new Vector2(0.05f, 0.2f) * k, new Vector2(0.26f * k, -0.1f * k), FleshShade)
-            .Shape("jaw", "jaw", ShapeKind.Box, new Vector2(0.1f, 0.22f) * k, new Vector2(0.0f, -0.12f * k), Mouth)
-            .Shape("teeth", "jaw", ShapeKind.Box, new Vector2(0.03f, 0.18f) * k, new Vector2(0.04f * k, -0.13f * k), Tooth)
-            .Shape("eye_glow", HeadBone, ShapeKind.Circle, new Vector2(0.13f, 0.13f) * k, new Vector2(0.2f * k, -0.13f * k), eye.WithAlpha(0.45f))
-            .Shape("eye", HeadBone, ShapeKind.Circle, new Vector2(0.07f, 0.07f) * k, new Vector2(0.2f * k, -0.13f * k), eye);
+        FrontLegAndHead(b, k, w, head: 1f, eye);
         Limb(b, "arm_front", 0.36f * k, 0.16f * k * w, Flesh);
         Limb(b, "forearm_front", 0.32f * k, 0.14f * k * w, Flesh);
         b.Shape("hand_front", "forearm_front", ShapeKind.Circle, new Vector2(0.15f, 0.15f) * k * w, new Vector2(0.3f * k, 0f), Flesh);
         return b;
     }
-
-    private static void Limb(SkeletonDataBuilder b, string bone, float length, float width, Color color) =>
-        b.Shape(bone, bone, ShapeKind.Capsule, new Vector2(length, width), new Vector2(length * 0.45f, 0f), color);
 
     private static void HumanoidClips(SkeletonDataBuilder b, ZombieClip[] clips, float k)
     {
@@ -366,7 +325,7 @@ public static class ZombieSkeletons
                 if (n is hand_walk or hand_run)
                 {
                     float swing = n == hand_run ? 32f : 20f;
-                    Stride(c, s, swing);
+                    Stride(c, s, swing, 0.05f);
                     c.Rotate("torso", 0f, n == hand_run ? -12f : -4f).Rotate("torso", s / 2f, n == hand_run ? -14f : 2f).Rotate("torso", s, n == hand_run ? -12f : -4f)
                         .Rotate("arm_front", 0f, 6f).Rotate("arm_front", s / 2f, -6f).Rotate("arm_front", s, 6f)
                         .Rotate("arm_back", 0f, -6f).Rotate("arm_back", s / 2f, 6f).Rotate("arm_back", s, -6f)
@@ -402,14 +361,6 @@ public static class ZombieSkeletons
         }
     }
 
-    private static void Stride(ClipBuilder c, float s, float swing) => c
-        .Rotate("thigh_front", 0f, swing).Rotate("thigh_front", s / 2f, -swing).Rotate("thigh_front", s, swing)
-        .Rotate("thigh_back", 0f, -swing).Rotate("thigh_back", s / 2f, swing).Rotate("thigh_back", s, -swing)
-        .Rotate("shin_front", 0f, -10f).Rotate("shin_front", s / 4f, -45f).Rotate("shin_front", s / 2f, -5f).Rotate("shin_front", s, -10f)
-        .Rotate("shin_back", 0f, -5f).Rotate("shin_back", s * 0.75f, -45f).Rotate("shin_back", s, -5f)
-        .Move("hips", 0f, Vector2.Zero).Move("hips", s / 4f, new Vector2(0f, 0.05f)).Move("hips", s / 2f, Vector2.Zero)
-        .Move("hips", s * 0.75f, new Vector2(0f, 0.05f)).Move("hips", s, Vector2.Zero);
-
     /// <summary>The motions every kind shares by clip name: climbing out, flinching, shaking under thunder and falling.</summary>
     private static void Common(ClipBuilder c, ZombieClip clip, string body, float k, bool airborne, bool fromCrack = true)
     {
@@ -418,8 +369,7 @@ public static class ZombieSkeletons
         if (n == "income")
         {
             // Out of the ground (a flyer swoops in from above), a squash on arrival, then upright.
-            Vector2 from = airborne ? new Vector2(-1.2f, 1.2f) : new Vector2(0f, -1.6f * k);
-            c.Move(body, 0f, from).Move(body, s * 0.7f, new Vector2(0f, 0.08f)).Move(body, s * 0.85f, new Vector2(0f, -0.05f)).Move(body, s, Vector2.Zero);
+            Arrive(c, s, body, airborne ? new Vector2(-1.2f, 1.2f) : new Vector2(0f, -1.6f * k));
             if (!airborne && fromCrack)
             {
                 c.HideBelow(GroundLine);
@@ -427,31 +377,12 @@ public static class ZombieSkeletons
         }
         else if (n.StartsWith("hit", StringComparison.Ordinal))
         {
-            bool thunder = n.EndsWith("thunder", StringComparison.Ordinal);
-            c.Move(body, 0f, Vector2.Zero).Move(body, s * 0.25f, new Vector2(-0.14f, thunder ? 0.04f : 0f));
-            if (thunder)
-            {
-                for (int i = 1; i < 6; i++)
-                {
-                    c.Move(body, s * (0.25f + (i * 0.1f)), new Vector2(i % 2 == 0 ? -0.1f : -0.18f, 0.04f));
-                }
-            }
-
-            c.Move(body, s, Vector2.Zero);
+            Flinch(c, s, body, thunder: n.EndsWith("thunder", StringComparison.Ordinal));
         }
         else if (n.StartsWith("die", StringComparison.Ordinal))
         {
-            bool fire = n.EndsWith("fire", StringComparison.Ordinal);
             float drop = airborne ? -1.35f : body == "hips" ? -0.75f * k : -0.4f;
-            // Knocked back, down with a small bounce; a burning one shakes first.
-            c.Move(body, 0f, Vector2.Zero);
-            if (fire)
-            {
-                c.Move(body, s * 0.1f, new Vector2(0.05f, 0f)).Move(body, s * 0.2f, new Vector2(-0.05f, 0f)).Move(body, s * 0.3f, Vector2.Zero);
-            }
-
-            c.Move(body, s * 0.55f, new Vector2(-0.3f, drop)).Move(body, s * 0.65f, new Vector2(-0.32f, drop + 0.08f))
-                .Move(body, s * 0.75f, new Vector2(-0.34f, drop)).Move(body, s, new Vector2(-0.34f, drop));
+            Fall(c, s, body, drop, fire: n.EndsWith("fire", StringComparison.Ordinal));
             if (airborne)
             {
                 c.Rotate(body, 0f, 0f).Rotate(body, s * 0.55f, 120f).Rotate(body, s, 170f);
@@ -470,14 +401,6 @@ public static class ZombieSkeletons
 
                 c.Rotate(HeadBone, 0f, 0f).Rotate(HeadBone, s * 0.6f, -25f).Rotate(HeadBone, s, -20f);
             }
-        }
-    }
-
-    private static void Events(ClipBuilder c, ZombieClip clip)
-    {
-        foreach (var e in clip.Events)
-        {
-            c.Event(e.Time, e.Name);
         }
     }
 
