@@ -1,13 +1,8 @@
-using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
-using Kettrow.Effects;
 using Kettrow.Enemies.Bosses;
 using Kettrow.Enemies.Kinds;
 using Kettrow.Hero.Player;
-using Kettrow.Hero.Weapons;
-using Kettrow.Level;
-using Kettrow.Platform.Objects;
 
 namespace Kettrow.Enemies;
 
@@ -39,13 +34,7 @@ public partial class MonsterHandle
         if (currentHP <= 0f)
         {
             onSetMonsterAnimation(MONSTER_STATE.DEAD, false);
-            var dead = EffectManager.Instance?.OnGetEffectDead();
-            if (dead != null)
-            {
-                dead.OnSetData(Transform.Position, skeletonAnimation?.SortingOrder ?? 0);
-                dead.OnPlay(fromRight);
-            }
-
+            MonsterHandleEffects.DeathSplash(Transform.Position, skeletonAnimation?.SortingOrder ?? 0, fromRight, play: true);
             PlayDeathSound();
             GameSupportUI.OnSetIntPlayerPrefs(KillMonsterNumberKey, GameSupportUI.OnGetIntPlayerPrefs(KillMonsterNumberKey) + 1);
             return;
@@ -232,20 +221,8 @@ public partial class MonsterHandle
         }
     }
 
-    private void Bleed(bool fromRight, bool play)
-    {
-        var blood = EffectManager.Instance?.OnGetEffectBlood();
-        if (blood == null)
-        {
-            return;
-        }
-
-        blood.OnSetData(Transform.Position, skeletonAnimation?.SortingOrder ?? 0);
-        if (play)
-        {
-            blood.OnPlay(fromRight);
-        }
-    }
+    private void Bleed(bool fromRight, bool play) =>
+        MonsterHandleEffects.Bleed(Transform.Position, skeletonAnimation?.SortingOrder ?? 0, fromRight, play);
 
     private void Chain(int hp)
     {
@@ -259,21 +236,7 @@ public partial class MonsterHandle
         float right = camera.maxCameraX;
         int order = skeletonAnimation?.SortingOrder ?? 0;
         Engine.FindObjectsOfType(_chain);
-        foreach (var other in _chain)
-        {
-            if (ReferenceEquals(other, this) || !other.isHittable || other.currentHP <= 0f)
-            {
-                continue;
-            }
-
-            float x = other.Transform.Position.X;
-            if (x > left && x < right)
-            {
-                other.OnElectricShocking(hp, false);
-                Bolt(other.Transform.Position, order);
-            }
-        }
-
+        MonsterHandleEffects.ShockOnScreen(_chain, this, left, right, hp, order);
         _chain.Clear();
         var boss = Engine.FindObjectOfType<BossHandle>();
         if (boss != null && boss.isHittable && boss.modelMonster.hp.get() > 0f)
@@ -282,13 +245,10 @@ public partial class MonsterHandle
             if (x > left && x < right)
             {
                 boss.OnElectricShocking(hp, false);
-                Bolt(boss.Transform.Position, order);
+                MonsterHandleEffects.Bolt(Transform.Position, boss.Transform.Position, order);
             }
         }
     }
-
-    private void Bolt(Vector2 to, int order) =>
-        LightningBoltManager.Instance?.OnCreateLightning(Transform.Position, to, order)?.OnPlay();
 
     private void DropRocket(int spellLevel)
     {
@@ -298,17 +258,6 @@ public partial class MonsterHandle
             return;
         }
 
-        var template = GamePlayResources.Instance?.RoketEffectTemplate;
-        if (template == null)
-        {
-            return;
-        }
-
-        Vector2 at = skeletonAnimation != null && skeletonAnimation.HasData && skeletonAnimation.TryGetBoneWorldPosition(RocketBone, out var bone)
-            ? bone
-            : Transform.Position;
-        var rocket = GameObject.Instantiate(template, Transform, at + new Vector2(0f, 0.5f));
-        rocket.Name = RocketName;
-        rocket.GetComponent<BulletRocketController>()?.SetUpData(this, spellLevel);
+        MonsterHandleEffects.PlaceRocket(Transform, skeletonAnimation)?.SetUpData(this, spellLevel);
     }
 }

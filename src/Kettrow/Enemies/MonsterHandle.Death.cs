@@ -149,24 +149,10 @@ public partial class MonsterHandle
 
         PlaySound(SoundName.DropCoin);
         var coin = effects.OnGetGoldItemReward(at);
-        if (coin == null)
+        if (coin != null)
         {
-            return;
+            MonsterHandleEffects.PlaceCoin(coin, at, Transform.LocalScale, amount, order);
         }
-
-        Vector2 c = at;
-        if (at.X > maxBG - 2f)
-        {
-            c.X = maxBG - 2f;
-        }
-        else if (c.X < minBG + 2f)
-        {
-            c.X = minBG + 2f;
-        }
-
-        coin.Transform.Position = c;
-        coin.Transform.LocalScale = Transform.LocalScale;
-        coin.OnSetData(amount, order);
     }
 
     /// <summary>Coins and vials by zombie code; every code outside the table is worth 8.</summary>

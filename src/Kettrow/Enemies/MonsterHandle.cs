@@ -166,13 +166,7 @@ public partial class MonsterHandle : Component
 
     protected override void OnEnable()
     {
-        // A rocket left on this zombie by an earlier rain must not fly on its next life.
-        var rocket = Transform.Find(RocketName);
-        if (rocket != null)
-        {
-            GameObject.Destroy(rocket.GameObject);
-        }
-
+        MonsterHandleEffects.ClearRocket(Transform);
         ApplyBodySkin();
         ApplyGroundSkin();
     }

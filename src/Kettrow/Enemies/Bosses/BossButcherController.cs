@@ -72,18 +72,9 @@ public class BossButcherController : BossFlow
         }
 
         Engine.Log.Info(SkillLog);
-        float x = Transform.Position.X;
-        float hx = PlayerController.Instance?.Transform.Position.X ?? targetPosition.X;
-        if (x < hx && bossState != BOSS_STATE.SKILL_RIGHT)
+        if (EnterSkillTowardHero())
         {
             hookCollider.Enabled = true;
-            onSetMonsterAnimation(BOSS_STATE.SKILL_RIGHT, false);
-            _throwTime = 0f;
-        }
-        else if (x > hx && bossState != BOSS_STATE.SKILL_LEFT)
-        {
-            hookCollider.Enabled = true;
-            onSetMonsterAnimation(BOSS_STATE.SKILL_LEFT, false);
             _throwTime = 0f;
         }
     }

@@ -213,14 +213,17 @@ public abstract class BossFlow : BossHandle
         onCheckTargetPosition();
     }
 
-    /// <summary>The ring trigger: more than half a unit inside the skill's distance and within it, and close enough vertically.</summary>
+    /// <summary>The ring trigger: more than half a unit inside the skill's distance and within it, and within <see cref="SkillLevelReach"/> vertically.</summary>
     protected virtual bool SkillTriggered()
     {
         var at = Transform.Position;
         float d = Vector2.Distance(at, targetPosition);
         return canUsingSkill && d > modelMonster.skillDistance - 0.5f && d <= modelMonster.skillDistance
-            && MathF.Abs(at.Y - targetPosition.Y) < modelMonster.deltaY;
+            && MathF.Abs(at.Y - targetPosition.Y) < SkillLevelReach;
     }
+
+    /// <summary>How far off the target's height the ring trigger still fires.</summary>
+    protected virtual float SkillLevelReach => modelMonster.deltaY;
 
     protected override void onCheckTargetPosition()
     {

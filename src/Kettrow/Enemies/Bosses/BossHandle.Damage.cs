@@ -1,20 +1,15 @@
-using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
-using Kettrow.Platform.Objects;
-using Kettrow.Effects;
 using Kettrow.Enemies.Waves;
 using Kettrow.Hero.Player;
-using Kettrow.Hero.Weapons;
-using Kettrow.Level;
 using Kettrow.Level.Hud;
 
 namespace Kettrow.Enemies.Bosses;
 
 public partial class BossHandle
 {
-    public const string RocketName = "Rocket(Clone)";
-    public const string RocketBone = "shadow";
+    public const string RocketName = MonsterHandle.RocketName;
+    public const string RocketBone = MonsterHandle.RocketBone;
     public const string BurningChild = MonsterEffectBurning.ChildName;
     public const string AppearClipWord = "income";
     public const string ThunderImmuneClip = "atk";
@@ -322,16 +317,7 @@ public partial class BossHandle
     private void Die(bool fromRight, bool playEffect)
     {
         onSetMonsterAnimation(BOSS_STATE.DEAD, false);
-        var dead = EffectManager.Instance?.OnGetEffectDead();
-        if (dead != null)
-        {
-            dead.OnSetData(Transform.Position, skeletonAnimation?.SortingOrder ?? 0);
-            if (playEffect)
-            {
-                dead.OnPlay(fromRight);
-            }
-        }
-
+        MonsterHandleEffects.DeathSplash(Transform.Position, skeletonAnimation?.SortingOrder ?? 0, fromRight, playEffect);
         PlayDeathSound();
     }
 
@@ -348,20 +334,8 @@ public partial class BossHandle
         onShowHP();
     }
 
-    private void Bleed(bool fromRight, bool play)
-    {
-        var blood = EffectManager.Instance?.OnGetEffectBlood();
-        if (blood == null)
-        {
-            return;
-        }
-
-        blood.OnSetData(Transform.Position, skeletonAnimation?.SortingOrder ?? 0);
-        if (play)
-        {
-            blood.OnPlay(fromRight);
-        }
-    }
+    private void Bleed(bool fromRight, bool play) =>
+        MonsterHandleEffects.Bleed(Transform.Position, skeletonAnimation?.SortingOrder ?? 0, fromRight, play);
 
     private void PlayHitSound() => PlaySound(Engine.Random.Range(0, 2) == 0 ? SoundName.ZombieHit1 : SoundName.ZombieHit2);
 
@@ -385,21 +359,7 @@ public partial class BossHandle
         }
 
         waves.GameObject.GetComponentsInChildren(_chain);
-        foreach (var zombie in _chain)
-        {
-            if (!zombie.isHittable || zombie.currentHP <= 0f)
-            {
-                continue;
-            }
-
-            float x = zombie.Transform.Position.X;
-            if (x > left && x < right)
-            {
-                zombie.OnElectricShocking(hp, false);
-                LightningBoltManager.Instance?.OnCreateLightning(Transform.Position, zombie.Transform.Position, order)?.OnPlay();
-            }
-        }
-
+        MonsterHandleEffects.ShockOnScreen(_chain, this, left, right, hp, order);
         _chain.Clear();
     }
 
@@ -411,17 +371,6 @@ public partial class BossHandle
             return;
         }
 
-        var template = GamePlayResources.Instance?.RoketEffectTemplate;
-        if (template == null)
-        {
-            return;
-        }
-
-        Vector2 at = skeletonAnimation != null && skeletonAnimation.HasData && skeletonAnimation.TryGetBoneWorldPosition(RocketBone, out var bone)
-            ? bone
-            : Transform.Position;
-        var rocket = GameObject.Instantiate(template, Transform, at + new Vector2(0f, 0.5f));
-        rocket.Name = RocketName;
-        rocket.GetComponent<BulletRocketController>()?.SetUpData(this, spellLevel);
+        MonsterHandleEffects.PlaceRocket(Transform, skeletonAnimation)?.SetUpData(this, spellLevel);
     }
 }

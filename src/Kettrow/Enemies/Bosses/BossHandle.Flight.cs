@@ -102,28 +102,10 @@ public partial class BossHandle
         PlaySound(SoundName.DropCoin);
         Vector2 at = Transform.Position;
         var coin = EffectManager.Instance?.OnGetGoldItemReward(at);
-        if (coin == null)
+        if (coin != null)
         {
-            return;
+            MonsterHandleEffects.PlaceCoin(coin, at, Transform.LocalScale, amount, skeletonAnimation?.SortingOrder ?? 0);
         }
-
-        var camera = CameraHandle.Instance;
-        Vector2 c = at;
-        if (camera != null)
-        {
-            if (at.X > camera.maxBGPositionX - 2f)
-            {
-                c.X = camera.maxBGPositionX - 2f;
-            }
-            else if (c.X < camera.minBGPositionX + 2f)
-            {
-                c.X = camera.minBGPositionX + 2f;
-            }
-        }
-
-        coin.Transform.Position = c;
-        coin.Transform.LocalScale = Transform.LocalScale;
-        coin.OnSetData(amount, skeletonAnimation?.SortingOrder ?? 0);
     }
 
     /// <summary>The flight's run: turned about, three times as fast, to the camera's inner edge, then "quit1".</summary>

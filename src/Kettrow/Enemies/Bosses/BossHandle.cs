@@ -165,13 +165,7 @@ public partial class BossHandle : Component
 
     protected override void OnEnable()
     {
-        // A rocket left on this boss by an earlier rain must not fall on it again.
-        var rocket = Transform.Find(RocketName);
-        if (rocket != null)
-        {
-            GameObject.Destroy(rocket.GameObject);
-        }
-
+        MonsterHandleEffects.ClearRocket(Transform);
         ApplySkin();
     }
 

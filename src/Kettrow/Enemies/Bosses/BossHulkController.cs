@@ -25,13 +25,8 @@ public class BossHulkController : BossFlow, IContactListener
 
     protected override bool ShieldedInStrike => false;
 
-    protected override bool SkillTriggered()
-    {
-        var at = Transform.Position;
-        float d = System.Numerics.Vector2.Distance(at, targetPosition);
-        return canUsingSkill && d > modelMonster.skillDistance - 0.5f && d <= modelMonster.skillDistance
-            && MathF.Abs(at.Y - targetPosition.Y) < modelMonster.deltaY * 0.5f;
-    }
+    // The charge runs straight along x: it starts only when half as far off the hero's height as the others.
+    protected override float SkillLevelReach => modelMonster.deltaY * 0.5f;
 
     public override void DoSkill() => EnterSkillTowardHero();
 

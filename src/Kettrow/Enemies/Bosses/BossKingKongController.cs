@@ -22,19 +22,26 @@ public class BossKingKongController : BossFlow
     public GameObject? SkillWarning;
     public float haflSkillArea = 4.4f;
 
+    private Kettrow.Platform.Rendering.SpriteRenderer? _ring;
     private bool _warned;
 
     protected override void Awake()
     {
         base.Awake();
-        SkillWarning = Transform.Find(WarningChild)?.GameObject;
+        FindWarning();
     }
 
     protected override void Start()
     {
         base.Start();
-        SkillWarning = Transform.Find(WarningChild)?.GameObject;
+        FindWarning();
         SkillWarning?.SetActive(false);
+    }
+
+    private void FindWarning()
+    {
+        SkillWarning = Transform.Find(WarningChild)?.GameObject;
+        _ring = SkillWarning?.GetComponent<Kettrow.Platform.Rendering.SpriteRenderer>();
     }
 
     protected override void onCheckTargetPosition()
@@ -111,10 +118,9 @@ public class BossKingKongController : BossFlow
     // The ring lies on the ground under the KingKong, whatever its depth.
     protected override void AfterUpdate()
     {
-        if (SkillWarning != null && SkillWarning.ActiveSelf && skeletonAnimation != null
-            && SkillWarning.GetComponent<Kettrow.Platform.Rendering.SpriteRenderer>() is { } ring)
+        if (_ring != null && _ring.GameObject.ActiveSelf && skeletonAnimation != null)
         {
-            ring.SortingOrder = skeletonAnimation.SortingOrder - 1;
+            _ring.SortingOrder = skeletonAnimation.SortingOrder - 1;
         }
     }
 
