@@ -34,9 +34,9 @@ public static class BossTemplate
     /// </summary>
     public static void AddHook(GameObject root)
     {
-        var chain = Sprite(root.Transform, BossButcherController.ChainChild, BossButcherController.ChainSprite, new Vector2(0.8f, BossButcherController.HookHeight), new Vector2(0.1f, 0.08f));
+        var chain = ChildSprite.Add(root.Transform, BossButcherController.ChainChild, BossButcherController.ChainSprite, new Vector2(0.8f, BossButcherController.HookHeight), new Vector2(0.1f, 0.08f));
         chain.GameObject.SetActive(false);
-        var hook = Sprite(root.Transform, BossButcherController.HookChild, BossButcherController.HookSprite, new Vector2(0.8f, BossButcherController.HookHeight), new Vector2(0.5f, 0.6f));
+        var hook = ChildSprite.Add(root.Transform, BossButcherController.HookChild, BossButcherController.HookSprite, new Vector2(0.8f, BossButcherController.HookHeight), new Vector2(0.5f, 0.6f));
         hook.GameObject.Layer = GameLayers.BossHook;
         var box = hook.GameObject.AddComponent<BoxCollider>();
         box.IsTrigger = true;
@@ -58,7 +58,7 @@ public static class BossTemplate
     /// <summary>The KingKong's red ring on the ground, as wide as its slam, hidden until it winds up.</summary>
     public static void AddWarning(GameObject root, float radius)
     {
-        var ring = Sprite(root.Transform, BossKingKongController.WarningChild, BossKingKongController.WarningSprite, Vector2.Zero, new Vector2(radius * 2f, radius * 0.6f));
+        var ring = ChildSprite.Add(root.Transform, BossKingKongController.WarningChild, BossKingKongController.WarningSprite, Vector2.Zero, new Vector2(radius * 2f, radius * 0.6f));
         ring.SortingOrder = 1;
         ring.GameObject.SetActive(false);
     }
@@ -73,7 +73,7 @@ public static class BossTemplate
     /// <summary>The Hulk's charge dust at its feet, hidden until it charges (the Hulk places it behind itself).</summary>
     public static void AddDust(GameObject root)
     {
-        var dust = Sprite(root.Transform, BossHulkController.DustChild, BossHulkController.DustSprite, new Vector2(-1.6f, 0.45f), BossHulkController.DustSize);
+        var dust = ChildSprite.Add(root.Transform, BossHulkController.DustChild, BossHulkController.DustSprite, new Vector2(-1.6f, 0.45f), BossHulkController.DustSize);
         dust.SortingOrder = -1;
         dust.GameObject.SetActive(false);
     }
@@ -85,8 +85,8 @@ public static class BossTemplate
         view.AnimationName = BossAnimationNameIdle;
 
         float top = BossSkeletons.Height + 0.3f;
-        var bar = Sprite(root.Transform, HpChild, ZombieSkeletons.HpFrameSprite, new Vector2(0f, top), new Vector2(1.8f, 0.22f));
-        Sprite(bar.Transform, HpFillChild, ZombieSkeletons.HpFillSprite, Vector2.Zero, new Vector2(1.72f, 0.14f));
+        var bar = ChildSprite.Add(root.Transform, HpChild, ZombieSkeletons.HpFrameSprite, new Vector2(0f, top), new Vector2(1.8f, 0.22f));
+        ChildSprite.Add(bar.Transform, HpFillChild, ZombieSkeletons.HpFillSprite, Vector2.Zero, new Vector2(1.72f, 0.14f));
         bar.GameObject.SetActive(false);
 
         root.Layer = GameLayers.Boss;
@@ -112,16 +112,5 @@ public static class BossTemplate
         Dress(root, type);
         root.AddComponent<T>();
         return root;
-    }
-
-    private static SpriteRenderer Sprite(Transform parent, string name, string sprite, Vector2 at, Vector2 size)
-    {
-        var obj = new GameObject(name, parent);
-        obj.Transform.LocalPosition = at;
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.Size = size;
-        renderer.Color = Color.White;
-        return renderer;
     }
 }

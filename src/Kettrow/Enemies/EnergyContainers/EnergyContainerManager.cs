@@ -54,8 +54,8 @@ public class EnergyContainerManager : Component
             cell.Transform.LocalPosition = Positions[i];
             cell.Layer = GameLayers.Energy;
             new GameObject(BodyChild, cell.Transform).AddComponent(new SkeletonAnimation { Data = data, Loop = false });
-            var bar = Sprite(cell.Transform, HpChild, Kinds.ZombieSkeletons.HpFrameSprite, new Vector2(0f, EnergyContainerSkeleton.Height + 0.25f), new Vector2(1.2f, 0.16f));
-            Sprite(bar.Transform, HpFillChild, Kinds.ZombieSkeletons.HpFillSprite, Vector2.Zero, new Vector2(1.14f, 0.1f));
+            var bar = ChildSprite.Add(cell.Transform, HpChild, Kinds.ZombieSkeletons.HpFrameSprite, new Vector2(0f, EnergyContainerSkeleton.Height + 0.25f), new Vector2(1.2f, 0.16f));
+            ChildSprite.Add(bar.Transform, HpFillChild, Kinds.ZombieSkeletons.HpFillSprite, Vector2.Zero, new Vector2(1.14f, 0.1f));
             bar.GameObject.SetActive(false);
             var box = cell.AddComponent<BoxCollider>();
             box.Size = new Vector2(1.1f, EnergyContainerSkeleton.Height);
@@ -66,7 +66,7 @@ public class EnergyContainerManager : Component
 
         foreach (var at in Positions)
         {
-            var pad = Sprite(root.Transform, "energy_pad", PadSprite, at + new Vector2(0f, 0.05f), new Vector2(1.9f, 0.55f));
+            var pad = ChildSprite.Add(root.Transform, "energy_pad", PadSprite, at + new Vector2(0f, 0.05f), new Vector2(1.9f, 0.55f));
             pad.SortingOrder = 5;
             pad.GameObject.SetActive(false);
         }
@@ -219,16 +219,5 @@ public class EnergyContainerManager : Component
         {
             decoration.GameObject.SetActive(false);
         }
-    }
-
-    private static SpriteRenderer Sprite(Transform parent, string name, string sprite, Vector2 at, Vector2 size)
-    {
-        var obj = new GameObject(name, parent);
-        obj.Transform.LocalPosition = at;
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.Size = size;
-        renderer.Color = Color.White;
-        return renderer;
     }
 }

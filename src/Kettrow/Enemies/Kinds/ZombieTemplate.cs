@@ -59,11 +59,11 @@ public static class ZombieTemplate
             // Clear of a helmet's dome, so a helmeted zombie's bar shows whole.
             _ => 2.3f,
         };
-        var bar = Sprite(root.Transform, HpChild, ZombieSkeletons.HpFrameSprite, new Vector2(0f, top), new Vector2(1f, 0.16f), Color.White);
-        Sprite(bar.Transform, HpFillChild, ZombieSkeletons.HpFillSprite, Vector2.Zero, new Vector2(0.94f, 0.1f), Color.White);
-        Sprite(bar.Transform, HpHatChild, ZombieSkeletons.HpFillSprite, Vector2.Zero, new Vector2(0.94f, 0.1f), Color.White);
+        var bar = ChildSprite.Add(root.Transform, HpChild, ZombieSkeletons.HpFrameSprite, new Vector2(0f, top), new Vector2(1f, 0.16f), Color.White);
+        ChildSprite.Add(bar.Transform, HpFillChild, ZombieSkeletons.HpFillSprite, Vector2.Zero, new Vector2(0.94f, 0.1f), Color.White);
+        ChildSprite.Add(bar.Transform, HpHatChild, ZombieSkeletons.HpFillSprite, Vector2.Zero, new Vector2(0.94f, 0.1f), Color.White);
         bar.GameObject.SetActive(false);
-        var target = Sprite(root.Transform, TargetChild, ZombieSkeletons.TargetSprite, new Vector2(0f, top + 0.4f), new Vector2(0.36f, 0.4f), Color.White);
+        var target = ChildSprite.Add(root.Transform, TargetChild, ZombieSkeletons.TargetSprite, new Vector2(0f, top + 0.4f), new Vector2(0.36f, 0.4f), Color.White);
         target.GameObject.SetActive(false);
 
         root.Layer = GameLayers.Monster;
@@ -89,16 +89,5 @@ public static class ZombieTemplate
         zombie.spriteRendererProgress = bar?.Find(HpFillChild)?.GameObject.GetComponent<SpriteRenderer>();
         zombie.spriteRendererProgressHat = bar?.Find(HpHatChild)?.GameObject.GetComponent<SpriteRenderer>();
         zombie.spriteRendererTarget = zombie.Transform.Find(TargetChild)?.GameObject.GetComponent<SpriteRenderer>();
-    }
-
-    private static SpriteRenderer Sprite(Transform parent, string name, string sprite, Vector2 at, Vector2 size, Color color)
-    {
-        var obj = new GameObject(name, parent);
-        obj.Transform.LocalPosition = at;
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.Size = size;
-        renderer.Color = color;
-        return renderer;
     }
 }
