@@ -6,8 +6,8 @@ using Kettrow.Platform.Ui.Widgets;
 namespace Kettrow.Menus;
 
 /// <summary>
-/// The steps the home and map screens take alike: claiming the scene's screen, the gold and diamond labels and
-/// their subscriptions, binding a button with its click, and the panel stack that never runs empty.
+/// The steps the home and map screens take alike: claiming the scene's screen, a label's text, the gold and diamond
+/// labels and their subscriptions, binding a button with its click, and the panel stack that never runs empty.
 /// </summary>
 public static class MenuScreen
 {
@@ -30,6 +30,15 @@ public static class MenuScreen
         }
 
         return true;
+    }
+
+    /// <summary>The content on the label (empty for none); nothing without a label.</summary>
+    public static void SetText(Text? label, string? content)
+    {
+        if (label != null)
+        {
+            label.Content = content ?? string.Empty;
+        }
     }
 
     /// <summary>The run's gold on the label; nothing without a label or a run.</summary>

@@ -77,7 +77,7 @@ public sealed partial class SkillPanel : Component
                 icon.Sprite = Sprites?.OnGetIconSpell(record.type);
             }
 
-            Set(txtSpellEquipLevel[slot], record.type == SPELL_TYPE.NONE ? string.Empty : Number(record.spellLevel.get()));
+            MenuScreen.SetText(txtSpellEquipLevel[slot], record.type == SPELL_TYPE.NONE ? string.Empty : Number(record.spellLevel.get()));
         }
 
         foreach (var cell in ListItem)
@@ -120,13 +120,13 @@ public sealed partial class SkillPanel : Component
             InfoIcon.Sprite = Sprites?.OnGetIconSpell(type);
         }
 
-        Set(txtInfoSpellName, record.spellName);
-        Set(txtInfoSpellLevel, Number(level));
-        Set(txtManaCost, record.manaCost.get().ToString(CultureInfo.InvariantCulture));
-        Set(txtCoolDown, record.coolDown.get().ToString(CultureInfo.InvariantCulture));
-        Set(txtDescription, record.description);
+        MenuScreen.SetText(txtInfoSpellName, record.spellName);
+        MenuScreen.SetText(txtInfoSpellLevel, Number(level));
+        MenuScreen.SetText(txtManaCost, record.manaCost.get().ToString(CultureInfo.InvariantCulture));
+        MenuScreen.SetText(txtCoolDown, record.coolDown.get().ToString(CultureInfo.InvariantCulture));
+        MenuScreen.SetText(txtDescription, record.description);
         Engine.Log.Info("txtNextUpgrade>>>>>>>>>>>>>>>>>>>>>>>>>" + DataManager.OnGetNextUpgradeSpell(type, next));
-        Set(txtNextUpgrade, NextText(gm, type, next));
+        MenuScreen.SetText(txtNextUpgrade, NextText(gm, type, next));
 
         var shown = Number(next);
         if (type == SPELL_TYPE.FLASH)
@@ -142,7 +142,7 @@ public sealed partial class SkillPanel : Component
         btnUpgradeOff?.SetActive(false);
         if (type is SPELL_TYPE.FLASH or SPELL_TYPE.ROCKET_DROP)
         {
-            Set(txtUprageCost, Number(DataManager.OnGetNextUpgradeSpellCost(type, next)));
+            MenuScreen.SetText(txtUprageCost, Number(DataManager.OnGetNextUpgradeSpellCost(type, next)));
         }
 
         btnEquipOn?.GameObject.SetActive(false);
@@ -326,21 +326,7 @@ public sealed partial class SkillPanel : Component
         Bind(btnUnEquip, onBtnUnEquipSpellClick);
     }
 
-    private static void Bind(EventTrigger? trigger, Action action)
-    {
-        if (trigger != null)
-        {
-            GameSupportUI.OnInitButton(trigger, action, SoundName.ClickButton);
-        }
-    }
+    private static void Bind(EventTrigger? trigger, Action action) => MenuScreen.Bind(trigger, action, SoundName.ClickButton);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void Set(Text? text, string content)
-    {
-        if (text != null)
-        {
-            text.Content = content;
-        }
-    }
 }

@@ -189,13 +189,7 @@ public sealed partial class UIEquipPanel : Component
         Bind(btnAddDiamond, OnShowIAP);
     }
 
-    private static void Bind(EventTrigger? trigger, Action action)
-    {
-        if (trigger != null)
-        {
-            GameSupportUI.OnInitButton(trigger, action, SoundName.ClickButton);
-        }
-    }
+    private static void Bind(EventTrigger? trigger, Action action) => MenuScreen.Bind(trigger, action, SoundName.ClickButton);
 
     private void Select(GameObject? active, EventTrigger? inactive, GameObject? tap)
     {

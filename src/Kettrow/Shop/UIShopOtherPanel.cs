@@ -7,6 +7,7 @@ using Kettrow.Level;
 using Kettrow.Level.Hud;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
+using Kettrow.Menus;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Ui;
@@ -138,9 +139,9 @@ public sealed class UIShopOtherPanel : Component
 
         var record = RecordOf(ItemType);
         Engine.Log.Info("quantity " + record.quantity.get().ToString(CultureInfo.InvariantCulture));
-        SetText(InfoName, record.name);
-        SetText(InfoDescription, record.description);
-        SetText(InfoQuality, record.quantity.get().ToString(CultureInfo.InvariantCulture));
+        MenuScreen.SetText(InfoName, record.name);
+        MenuScreen.SetText(InfoDescription, record.description);
+        MenuScreen.SetText(InfoQuality, record.quantity.get().ToString(CultureInfo.InvariantCulture));
         SetUpButton();
 
         btnItemEquipOn?.GameObject.SetActive(false);
@@ -331,7 +332,7 @@ public sealed class UIShopOtherPanel : Component
     {
         flag = green;
         button?.GameObject.SetActive(true);
-        SetText(price, GameSupportUI.FormatMoney(amount));
+        MenuScreen.SetText(price, GameSupportUI.FormatMoney(amount));
         if (face != null)
         {
             face.Sprite = green ? UIShopWeaponPanel.ButtonGreen : UIShopWeaponPanel.ButtonGray;
@@ -343,13 +344,5 @@ public sealed class UIShopOtherPanel : Component
         var button = b.Button(name, card, new Vector2(0.5f, 0f), new Vector2(-170, 300), new Vector2(280, 100), face, grows: true);
         b.Picture("Caption", button.Transform, ScreenKit.Centre, new Vector2(0, 6), new Vector2(220, 60), caption);
         return button;
-    }
-
-    private static void SetText(Text? text, string? content)
-    {
-        if (text != null)
-        {
-            text.Content = content ?? string.Empty;
-        }
     }
 }

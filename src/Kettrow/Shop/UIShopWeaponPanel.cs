@@ -4,6 +4,7 @@ using Kettrow.Core.GameSupport;
 using Kettrow.Core.Models;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
+using Kettrow.Menus;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Tweening;
 using Kettrow.Platform.Ui;
@@ -135,10 +136,10 @@ public sealed partial class UIShopWeaponPanel : Component
             return;
         }
 
-        SetText(InfoName, gun.name);
-        SetText(InfoDescription, gun.description);
-        SetText(InfoDamage, GameSupportUI.FormatMoney(gun.modelBullet.damage));
-        SetText(InfoAmmo, GameSupportUI.FormatMoney(gun.numberBulletFullAmmo));
+        MenuScreen.SetText(InfoName, gun.name);
+        MenuScreen.SetText(InfoDescription, gun.description);
+        MenuScreen.SetText(InfoDamage, GameSupportUI.FormatMoney(gun.modelBullet.damage));
+        MenuScreen.SetText(InfoAmmo, GameSupportUI.FormatMoney(gun.numberBulletFullAmmo));
         onSetProgressBar(DamagePercent, gun.modelBullet.damage / MAX_DAMAGE);
         onSetProgressBar(AmmoPercent, gun.numberBulletFullAmmo / MAX_AMMO);
 
@@ -147,7 +148,7 @@ public sealed partial class UIShopWeaponPanel : Component
         reMapLock?.SetActive(false);
         reMapUnLock?.SetActive(false);
         var require = manager.OnStrongRequire(arm);
-        SetText(reStrong, "Upgrade Strong Lv:" + require.ToString(CultureInfo.InvariantCulture));
+        MenuScreen.SetText(reStrong, "Upgrade Strong Lv:" + require.ToString(CultureInfo.InvariantCulture));
         (StrongMet(manager, arm) ? reStrongUnLock : reStrongLock)?.SetActive(true);
         SetUpButton();
     }
@@ -209,7 +210,7 @@ public sealed partial class UIShopWeaponPanel : Component
         }
 
         reMap?.GameObject.SetActive(true);
-        SetText(reMap, GameSupportUI.OnGetMapName(map) + " LV" + (level + 1).ToString(CultureInfo.InvariantCulture));
+        MenuScreen.SetText(reMap, GameSupportUI.OnGetMapName(map) + " LV" + (level + 1).ToString(CultureInfo.InvariantCulture));
         var stars = manager.OnGetModelMap(map)?.levels;
         var starred = stars != null && level >= 0 && level < stars.Count && stars[level] > 0;
         var locked = manager.modelGameMap.type < map || !starred;
@@ -411,18 +412,10 @@ public sealed partial class UIShopWeaponPanel : Component
 
         flag = green;
         button?.GameObject.SetActive(true);
-        SetText(price, GameSupportUI.FormatMoney(amount));
+        MenuScreen.SetText(price, GameSupportUI.FormatMoney(amount));
         if (face != null)
         {
             face.Sprite = green ? ButtonGreen : ButtonGray;
-        }
-    }
-
-    private static void SetText(Text? text, string? content)
-    {
-        if (text != null)
-        {
-            text.Content = content ?? string.Empty;
         }
     }
 }

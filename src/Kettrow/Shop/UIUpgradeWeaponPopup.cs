@@ -230,11 +230,11 @@ public sealed partial class UIUpgradeWeaponPopup : Component
             return;
         }
 
-        Set(txtNameWeapon, GameSupportUI.OnGetArmName(arm));
+        MenuScreen.SetText(txtNameWeapon, GameSupportUI.OnGetArmName(arm));
         SetSprite(imgArm, UnitItemController.IconOfArm(arm));
         var (current, next, price, level) = Numbers(gm, arm);
-        Set(txtLevelDamage, LevelText(level));
-        Set(txtDamageValue, GameSupportUI.FormatMoney(current));
+        MenuScreen.SetText(txtLevelDamage, LevelText(level));
+        MenuScreen.SetText(txtDamageValue, GameSupportUI.FormatMoney(current));
         if (imgDamageProgress != null)
         {
             imgDamageProgress.FillAmount = current / (float)DataManager.MAX_DAMAGE;
@@ -256,9 +256,9 @@ public sealed partial class UIUpgradeWeaponPopup : Component
             imgDamageProgressUpgrade.FillAmount = next / (float)DataManager.MAX_DAMAGE;
         }
 
-        Set(txtDamageAdd, "+" + GameSupportUI.FormatMoney(next - current));
-        Set(txtDamageUpgrade, GameSupportUI.FormatMoney(next));
-        Set(txtGoldUpgradeDamage, GameSupportUI.FormatMoney(price));
+        MenuScreen.SetText(txtDamageAdd, "+" + GameSupportUI.FormatMoney(next - current));
+        MenuScreen.SetText(txtDamageUpgrade, GameSupportUI.FormatMoney(next));
+        MenuScreen.SetText(txtGoldUpgradeDamage, GameSupportUI.FormatMoney(price));
         onCheckGoldUpgrade(arm);
     }
 
@@ -279,7 +279,7 @@ public sealed partial class UIUpgradeWeaponPopup : Component
             GameSupportUI.OnTweenTextValue(txtDamageValue, current, newCurrent, timeTween);
         }
 
-        Set(txtLevelDamage, LevelText(newLevel));
+        MenuScreen.SetText(txtLevelDamage, LevelText(newLevel));
         ShowRow(newLevel <= 8);
         if (newLevel > 8)
         {
@@ -453,14 +453,6 @@ public sealed partial class UIUpgradeWeaponPopup : Component
         if (btnUpgradeDamage != null)
         {
             btnUpgradeDamage.Enabled = enabled;
-        }
-    }
-
-    private static void Set(Text? text, string content)
-    {
-        if (text != null)
-        {
-            text.Content = content;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kettrow.Core;
+using Kettrow.Menus;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
 using Kettrow.Platform.Objects;
@@ -48,8 +49,8 @@ public sealed partial class WeaponPanel
     {
         // Cleared too, so a press on a slot emptied since the last build selects nothing.
         ItemEquipSlot1 = ItemEquipSlot2 = ITEM_TYPE.NONE;
-        SetText(txtEquipItemSlot1, "x0");
-        SetText(txtEquipItemSlot2, "x0");
+        MenuScreen.SetText(txtEquipItemSlot1, "x0");
+        MenuScreen.SetText(txtEquipItemSlot2, "x0");
         var empty = Table()?.spriteItemNull;
         SetSprite(EquipItemSlot1Icon, empty);
         SetSprite(EquipItemSlot2Icon, empty);

@@ -3,6 +3,7 @@ using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
+using Kettrow.Menus;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
@@ -170,9 +171,9 @@ public sealed partial class WeaponPanel : Component
             InfoIcon.Sprite = UnitItemController.IconOfItem(ItemType);
         }
 
-        SetText(InfoName, record.name);
-        SetText(InfoDescription, record.description);
-        SetText(InfoInfo, "Quantity : " + record.quantity.get().ToString(CultureInfo.InvariantCulture));
+        MenuScreen.SetText(InfoName, record.name);
+        MenuScreen.SetText(InfoDescription, record.description);
+        MenuScreen.SetText(InfoInfo, "Quantity : " + record.quantity.get().ToString(CultureInfo.InvariantCulture));
         btnItemEquipOn?.GameObject.SetActive(false);
         btnItemUnEquip?.GameObject.SetActive(false);
         btnItemEquipOff?.SetActive(false);
@@ -268,21 +269,7 @@ public sealed partial class WeaponPanel : Component
         Bind(btnItemEquipSlot2, onBtnItemEquipSlot2Click);
     }
 
-    private static void Bind(EventTrigger? trigger, Action action)
-    {
-        if (trigger != null)
-        {
-            GameSupportUI.OnInitButton(trigger, action, SoundName.ClickButton);
-        }
-    }
-
-    private static void SetText(Text? text, string content)
-    {
-        if (text != null)
-        {
-            text.Content = content;
-        }
-    }
+    private static void Bind(EventTrigger? trigger, Action action) => MenuScreen.Bind(trigger, action, SoundName.ClickButton);
 
     private void SetDetails(string? picture, string name, string description, int levelDamage)
     {
@@ -291,9 +278,9 @@ public sealed partial class WeaponPanel : Component
             InfoIcon.Sprite = picture;
         }
 
-        SetText(InfoName, name);
-        SetText(InfoDescription, description);
-        SetText(InfoInfo, "Level : " + (levelDamage + 1).ToString(CultureInfo.InvariantCulture));
+        MenuScreen.SetText(InfoName, name);
+        MenuScreen.SetText(InfoDescription, description);
+        MenuScreen.SetText(InfoInfo, "Level : " + (levelDamage + 1).ToString(CultureInfo.InvariantCulture));
         if (levelDamage <= 8)
         {
             btnUpgradeOn?.GameObject.SetActive(true);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Enemies.Waves;
+using Kettrow.Menus;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Tweening;
 using Kettrow.Platform.Ui;
@@ -117,13 +118,7 @@ public sealed partial class GamePlayUIGameOver : Component
         Bind(btnWeapon, onClickButtonWeapon);
     }
 
-    private static void Bind(EventTrigger? trigger, Action action)
-    {
-        if (trigger != null)
-        {
-            GameSupportUI.OnInitButton(trigger, action, SoundName.ClickButton);
-        }
-    }
+    private static void Bind(EventTrigger? trigger, Action action) => MenuScreen.Bind(trigger, action, SoundName.ClickButton);
 
     private void ShowButtons()
     {
