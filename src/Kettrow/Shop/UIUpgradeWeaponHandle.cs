@@ -98,27 +98,8 @@ public sealed partial class UIUpgradeWeaponHandle : Component
         Tween.KillAll(panel);
         panel.AnchoredPosition = startPanelWeaponEquip;
         panel.GameObject.SetActive(true);
-        var equipped = manager.OnGetPlayerArmEquiped();
-        for (var i = 0; i < listWeaponEquip.Length; i++)
-        {
-            if (listWeaponEquip[i] is not { } slot)
-            {
-                continue;
-            }
-
-            var arm = i < equipped.Length ? equipped[i] : -1;
-            if (arm < 0)
-            {
-                slot.OnHideData();
-            }
-            else
-            {
-                slot.OnSetData((PLAYER_ARMS)arm);
-            }
-
-            slot.OnLockButton();
-        }
-
+        RefillSlots(manager);
+        EachSlot(s => s.OnLockButton());
         panel.TweenAnchorPos(endPanelWeaponEquip, timeTween).OnComplete(() => EachSlot(s => s.OnUnLockButton()));
     }
 
