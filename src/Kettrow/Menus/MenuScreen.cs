@@ -75,8 +75,8 @@ public static class MenuScreen
         manager?.OnUnSubcribeDiamondText(screen);
     }
 
-    /// <summary>The action on a click of the button, with its sound; nothing without a button.</summary>
-    public static void Bind(EventTrigger? trigger, Action action, string sound)
+    /// <summary>The action on a click of the button, with its sound (silent for none); nothing without a button.</summary>
+    public static void Bind(EventTrigger? trigger, Action action, string? sound)
     {
         if (trigger != null)
         {

@@ -83,10 +83,7 @@ public sealed partial class KettrowPanel : Component
 
     private static void Bind(HeroUpgradeRow row, Action press)
     {
-        if (row.btnUpgrade != null)
-        {
-            GameSupportUI.OnInitButton(row.btnUpgrade, press, SoundName.ClickButton);
-        }
+        MenuScreen.Bind(row.btnUpgrade, press, SoundName.ClickButton);
     }
 
     private static void Refresh(HeroUpgradeRow row)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
+using Kettrow.Menus;
 using Kettrow.Menus.Map;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Tweening;
@@ -71,10 +72,7 @@ public sealed class UIUpgradePlayerHandle : Component
         Bind(rowHP, onClickButtonUpgradeHP);
         Bind(rowSpeed, onClickButtonUpgradeSpeed);
         Bind(rowStrong, onClickButtonUpgradeStrong);
-        if (btnClose != null)
-        {
-            GameSupportUI.OnInitButton(btnClose, OnHide, SoundName.ClickButton);
-        }
+        MenuScreen.Bind(btnClose, OnHide, SoundName.ClickButton);
     }
 
     /// <summary>Slides in; the rows take presses once the content has arrived (0.75 s).</summary>
@@ -137,10 +135,7 @@ public sealed class UIUpgradePlayerHandle : Component
 
     private static void Bind(HeroUpgradeRow row, Action press)
     {
-        if (row.btnUpgrade != null)
-        {
-            GameSupportUI.OnInitButton(row.btnUpgrade, press, SoundName.ClickButton);
-        }
+        MenuScreen.Bind(row.btnUpgrade, press, SoundName.ClickButton);
     }
 
     private static void Refresh(HeroUpgradeRow row)

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
+using Kettrow.Menus;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
-using Kettrow.Menus;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;

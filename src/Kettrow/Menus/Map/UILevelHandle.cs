@@ -265,27 +265,19 @@ public sealed partial class UILevelHandle : Component
 
     protected override void Start()
     {
-        Bind(btnChangeWeapon, onShowUIquip, ClickSound);
-        Bind(btnChangeItem, onShowShop, ClickSound);
-        Bind(btnChangeSpell, onShowSpellEquip, ClickSound);
-        Bind(btnClose, onClickButtonClose, ClickSound);
-        Bind(btnStart, onClickButtonStart, null);
-        Bind(btnBuyAmmoSlot1, onClickButtonBuyAmmoSlot1, ClickSound);
-        Bind(btnBuyAmmoSlot2, onClickButtonBuyAmmoSlot2, ClickSound);
+        MenuScreen.Bind(btnChangeWeapon, onShowUIquip, ClickSound);
+        MenuScreen.Bind(btnChangeItem, onShowShop, ClickSound);
+        MenuScreen.Bind(btnChangeSpell, onShowSpellEquip, ClickSound);
+        MenuScreen.Bind(btnClose, onClickButtonClose, ClickSound);
+        MenuScreen.Bind(btnStart, onClickButtonStart, null);
+        MenuScreen.Bind(btnBuyAmmoSlot1, onClickButtonBuyAmmoSlot1, ClickSound);
+        MenuScreen.Bind(btnBuyAmmoSlot2, onClickButtonBuyAmmoSlot2, ClickSound);
         SetEquipWeapon();
         OnRefreshItemUse();
         OnRefreshSpellUse();
     }
 
     protected override void OnDestroy() => tween?.Kill();
-
-    private static void Bind(EventTrigger? trigger, Action action, string? sound)
-    {
-        if (trigger != null)
-        {
-            GameSupportUI.OnInitButton(trigger, action, sound);
-        }
-    }
 
     private void onShown()
     {
