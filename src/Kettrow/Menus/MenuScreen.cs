@@ -1,4 +1,5 @@
 using Kettrow.Core;
+using Kettrow.Core.GameSupport;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
@@ -75,8 +76,8 @@ public static class MenuScreen
         manager?.OnUnSubcribeDiamondText(screen);
     }
 
-    /// <summary>The action on a click of the button, with its sound (silent for none); nothing without a button.</summary>
-    public static void Bind(EventTrigger? trigger, Action action, string? sound)
+    /// <summary>The action on a click of the button, with its sound (the click unless told, silent for none); nothing without a button.</summary>
+    public static void Bind(EventTrigger? trigger, Action action, string? sound = SoundName.ClickButton)
     {
         if (trigger != null)
         {

@@ -321,12 +321,10 @@ public sealed partial class SkillPanel : Component
 
     protected override void Start()
     {
-        Bind(btnUpgrade, onBtnUpgradeClick);
-        Bind(btnEquipOn, onBtnEquipSpellClick);
-        Bind(btnUnEquip, onBtnUnEquipSpellClick);
+        MenuScreen.Bind(btnUpgrade, onBtnUpgradeClick);
+        MenuScreen.Bind(btnEquipOn, onBtnEquipSpellClick);
+        MenuScreen.Bind(btnUnEquip, onBtnUnEquipSpellClick);
     }
-
-    private static void Bind(EventTrigger? trigger, Action action) => MenuScreen.Bind(trigger, action, SoundName.ClickButton);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

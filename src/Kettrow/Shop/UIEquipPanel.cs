@@ -181,15 +181,13 @@ public sealed partial class UIEquipPanel : Component
 
     protected override void Start()
     {
-        Bind(btnWeaponDeactive, OnClickWeaponButton);
-        Bind(btnKettrowDeactive, OnClickKettrowButton);
-        Bind(btnSkillDeactive, OnClickSkillButton);
-        Bind(btnClose, OnHide);
-        Bind(btnAddGold, OnShowChangeGold);
-        Bind(btnAddDiamond, OnShowIAP);
+        MenuScreen.Bind(btnWeaponDeactive, OnClickWeaponButton);
+        MenuScreen.Bind(btnKettrowDeactive, OnClickKettrowButton);
+        MenuScreen.Bind(btnSkillDeactive, OnClickSkillButton);
+        MenuScreen.Bind(btnClose, OnHide);
+        MenuScreen.Bind(btnAddGold, OnShowChangeGold);
+        MenuScreen.Bind(btnAddDiamond, OnShowIAP);
     }
-
-    private static void Bind(EventTrigger? trigger, Action action) => MenuScreen.Bind(trigger, action, SoundName.ClickButton);
 
     private void Select(GameObject? active, EventTrigger? inactive, GameObject? tap)
     {

@@ -296,11 +296,11 @@ public sealed class UIShopOtherPanel : Component
 
     protected override void Start()
     {
-        UIShopWeaponPanel.MenuScreenBind(btnBuyGold, onBtnBuyGoldClick);
-        UIShopWeaponPanel.MenuScreenBind(btnBuyDiamond, onBtnBuyDiamondClick);
-        UIShopWeaponPanel.MenuScreenBind(btnBuyAds, OnBtnBuyAds);
-        UIShopWeaponPanel.MenuScreenBind(btnItemEquipOn, onBtnEquipItemClick);
-        UIShopWeaponPanel.MenuScreenBind(btnItemUnEquip, onBtnUnEquipItemClick);
+        MenuScreen.Bind(btnBuyGold, onBtnBuyGoldClick);
+        MenuScreen.Bind(btnBuyDiamond, onBtnBuyDiamondClick);
+        MenuScreen.Bind(btnBuyAds, OnBtnBuyAds);
+        MenuScreen.Bind(btnItemEquipOn, onBtnEquipItemClick);
+        MenuScreen.Bind(btnItemUnEquip, onBtnUnEquipItemClick);
     }
 
     private void AfterPurchase(ITEM_TYPE item)

@@ -295,8 +295,8 @@ public sealed partial class UIShopWeaponPanel : Component
 
     protected override void Start()
     {
-        MenuScreenBind(btnBuyGold, onBtnBuyGoldClick);
-        MenuScreenBind(btnBuyDiamond, onBtnBuyDiamondClick);
+        MenuScreen.Bind(btnBuyGold, onBtnBuyGoldClick);
+        MenuScreen.Bind(btnBuyDiamond, onBtnBuyDiamondClick);
     }
 
     /// <summary>Pops the shortage entry, then opens the exchange.</summary>
@@ -320,9 +320,6 @@ public sealed partial class UIShopWeaponPanel : Component
         UIHomeHandle.Instance?.currentUI.Push(HOME_PANEL_UI.POPUP_NOT_ENOUGH_MONEY);
         UIMapPopUpHandle.Instance?.OnShow(text, ok);
     }
-
-    internal static void MenuScreenBind(EventTrigger? trigger, Action action) =>
-        Menus.MenuScreen.Bind(trigger, action, SoundName.ClickButton);
 
     private static void PopShortage()
     {

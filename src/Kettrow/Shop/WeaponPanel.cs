@@ -257,19 +257,17 @@ public sealed partial class WeaponPanel : Component
 
     protected override void Start()
     {
-        Bind(btnUpgradeOn, onClickButtonUpgrade);
-        Bind(btnEquipOn, onBtnEquipClick);
-        Bind(btnUnEquip, onBtnUnEquipClick);
-        Bind(btnShop, onBtnShopClick);
-        Bind(btnItemEquipOn, onBtnEquipItemClick);
-        Bind(btnItemUnEquip, onBtnUnEquipItemClick);
-        Bind(btnArmEquipSlot1, onBtnArmEquipSlot1Click);
-        Bind(btnArmEquipSlot2, onBtnArmEquipSlot2Click);
-        Bind(btnItemEquipSlot1, onBtnItemEquipSlot1Click);
-        Bind(btnItemEquipSlot2, onBtnItemEquipSlot2Click);
+        MenuScreen.Bind(btnUpgradeOn, onClickButtonUpgrade);
+        MenuScreen.Bind(btnEquipOn, onBtnEquipClick);
+        MenuScreen.Bind(btnUnEquip, onBtnUnEquipClick);
+        MenuScreen.Bind(btnShop, onBtnShopClick);
+        MenuScreen.Bind(btnItemEquipOn, onBtnEquipItemClick);
+        MenuScreen.Bind(btnItemUnEquip, onBtnUnEquipItemClick);
+        MenuScreen.Bind(btnArmEquipSlot1, onBtnArmEquipSlot1Click);
+        MenuScreen.Bind(btnArmEquipSlot2, onBtnArmEquipSlot2Click);
+        MenuScreen.Bind(btnItemEquipSlot1, onBtnItemEquipSlot1Click);
+        MenuScreen.Bind(btnItemEquipSlot2, onBtnItemEquipSlot2Click);
     }
-
-    private static void Bind(EventTrigger? trigger, Action action) => MenuScreen.Bind(trigger, action, SoundName.ClickButton);
 
     private void SetDetails(string? picture, string name, string description, int levelDamage)
     {

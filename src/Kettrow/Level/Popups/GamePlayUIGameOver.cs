@@ -111,14 +111,12 @@ public sealed partial class GamePlayUIGameOver : Component
 
     protected override void Start()
     {
-        Bind(btnReplay, onClickButtonReplay);
-        Bind(btnHome, onClickButtonHome);
-        Bind(btnSkill, onClickButtonSkill);
-        Bind(btnKettrow, onClickButtonKettrow);
-        Bind(btnWeapon, onClickButtonWeapon);
+        MenuScreen.Bind(btnReplay, onClickButtonReplay);
+        MenuScreen.Bind(btnHome, onClickButtonHome);
+        MenuScreen.Bind(btnSkill, onClickButtonSkill);
+        MenuScreen.Bind(btnKettrow, onClickButtonKettrow);
+        MenuScreen.Bind(btnWeapon, onClickButtonWeapon);
     }
-
-    private static void Bind(EventTrigger? trigger, Action action) => MenuScreen.Bind(trigger, action, SoundName.ClickButton);
 
     private void ShowButtons()
     {
