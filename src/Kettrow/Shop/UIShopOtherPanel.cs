@@ -26,6 +26,7 @@ public sealed class UIShopOtherPanel : Component
 
     public ITEM_TYPE CurrentSelectedItem = ITEM_TYPE.NONE;
     public List<UnitItemController> ListItem = new();
+    public GameObject? cellTemplate;
     public Transform? ItemContent;
 
     public Image? InfoIcon;
@@ -98,8 +99,7 @@ public sealed class UIShopOtherPanel : Component
     {
         foreach (var item in ListPlayerItemDefault)
         {
-            var cell = UIShopWeaponPanel.TakeCell(Engine, ListItem, ItemContent ?? Transform);
-            cell.SetupData(item, PLAYER_ARMS.NONE, GameObject, true);
+            CellPool.Take(this, ListItem, ref cellTemplate, UnitItemController.TemplatePath, ItemContent ?? Transform)?.SetupData(item, PLAYER_ARMS.NONE, GameObject, true);
         }
 
         if (CurrentSelectedItem == ITEM_TYPE.NONE)

@@ -33,6 +33,7 @@ public sealed partial class UIShopWeaponPanel : Component
 
     public PLAYER_ARMS CurrentSelectedArm = PLAYER_ARMS.NONE;
     public List<UnitItemController> ListItem = new();
+    public GameObject? cellTemplate;
     public Transform? ArmContent;
 
     public Image? InfoIcon;
@@ -88,8 +89,7 @@ public sealed partial class UIShopWeaponPanel : Component
                 continue;
             }
 
-            var cell = TakeCell();
-            cell.SetupData(ITEM_TYPE.NONE, arm, GameObject, true);
+            TakeCell()?.SetupData(ITEM_TYPE.NONE, arm, GameObject, true);
         }
 
         if (CurrentSelectedArm == PLAYER_ARMS.NONE)
@@ -356,34 +356,7 @@ public sealed partial class UIShopWeaponPanel : Component
         GetUnitItemControllerByType(arm)?.OnBought();
     }
 
-    private UnitItemController TakeCell() => TakeCell(Engine, ListItem, ArmContent ?? Transform);
-
-    /// <summary>The first hidden cell of the pool, else a new one; the taken cell goes last under its list.</summary>
-    internal static UnitItemController TakeCell(Platform.Engine engine, List<UnitItemController> pool, Transform content)
-    {
-        UnitItemController? taken = null;
-        foreach (var cell in pool)
-        {
-            if (!cell.GameObject.ActiveSelf)
-            {
-                taken = cell;
-                cell.GameObject.SetActive(true);
-                break;
-            }
-        }
-
-        if (taken == null)
-        {
-            var template = engine.Resources.LoadTemplate(UnitItemController.TemplatePath)
-                ?? throw new InvalidOperationException("No cell template at " + UnitItemController.TemplatePath + ".");
-            taken = engine.Instantiate(template, content).GetComponent<UnitItemController>()!;
-            pool.Add(taken);
-        }
-
-        taken.Transform.SetParent(content);
-        taken.Transform.SetAsLastSibling();
-        return taken;
-    }
+    private UnitItemController? TakeCell() => CellPool.Take(this, ListItem, ref cellTemplate, UnitItemController.TemplatePath, ArmContent ?? Transform);
 
     private static bool Owned(GameManager manager, PLAYER_ARMS arm) => manager.MODELPLAYERARM.ListGunType.Contains(arm);
 
