@@ -79,12 +79,7 @@ public sealed partial class UIEquipPanel : Component
     /// </summary>
     public void OnShow(FocusPanel fp)
     {
-        if (GameManager.Instance is { } manager)
-        {
-            manager.OnSubcribeGoldText(GameObject);
-            manager.OnSubcribeDiamondText(GameObject);
-        }
-
+        MenuScreen.FollowBalance(GameObject);
         OnUpdateGold();
         OnUpdateDiamond();
         if (UIMapHandle.Instance is { } map)
@@ -166,14 +161,7 @@ public sealed partial class UIEquipPanel : Component
     public void OnUpdateDiamondText() => OnUpdateDiamond();
 
     /// <summary>Stops listening to the gold and diamond balances.</summary>
-    public void OnUnsupcribeText()
-    {
-        if (GameManager.Instance is { } manager)
-        {
-            manager.OnUnSubcribeGoldText(GameObject);
-            manager.OnUnSubcribeDiamondText(GameObject);
-        }
-    }
+    public void OnUnsupcribeText() => MenuScreen.StopFollowingBalance(GameObject);
 
     public void OnShowIAP() => UIStoreHandle.Instance?.OnShow();
 

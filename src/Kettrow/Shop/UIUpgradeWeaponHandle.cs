@@ -252,20 +252,7 @@ public sealed partial class UIUpgradeWeaponHandle : Component
             return;
         }
 
-        foreach (var row in ListWeapon)
-        {
-            if (row.playerArm == playerArm)
-            {
-                row.OnSelect();
-            }
-            else
-            {
-                row.OnDeselect();
-            }
-
-            row.OnSetData();
-        }
-
+        RefreshRows();
         onSetWeaponInfo(playerArm);
     }
 
@@ -313,6 +300,24 @@ public sealed partial class UIUpgradeWeaponHandle : Component
         return index >= 0 && index < ListWeapon.Count ? ListWeapon[index] : null;
     }
 
+    /// <summary>Every row refilled, the selected arm's marked.</summary>
+    private void RefreshRows()
+    {
+        foreach (var row in ListWeapon)
+        {
+            if (row.playerArm == playerArm)
+            {
+                row.OnSelect();
+            }
+            else
+            {
+                row.OnDeselect();
+            }
+
+            row.OnSetData();
+        }
+    }
+
     private void EachSlot(Action<UIWeaponEquip> action)
     {
         foreach (var slot in listWeaponEquip)
@@ -327,20 +332,7 @@ public sealed partial class UIUpgradeWeaponHandle : Component
     private void onResetData()
     {
         playerArm = PLAYER_ARMS.SWORD;
-        foreach (var row in ListWeapon)
-        {
-            if (row.playerArm == playerArm)
-            {
-                row.OnSelect();
-            }
-            else
-            {
-                row.OnDeselect();
-            }
-
-            row.OnSetData();
-        }
-
+        RefreshRows();
         onSetWeaponInfo(PLAYER_ARMS.SWORD);
         if (scrollRectListWeaponItem != null)
         {
