@@ -45,9 +45,6 @@ public sealed class HeroUpgradeRow
     public Image? imgButton;
     public Image? imgText;
 
-    /// <summary>The OK action of this row's shortfall message, made on first use.</summary>
-    public Action? ShortAction;
-
     public static HeroUpgradeRow HP() => new()
     {
         Handler = "onClickButtonUpgradeHP",

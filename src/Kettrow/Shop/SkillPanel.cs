@@ -47,7 +47,6 @@ public sealed partial class SkillPanel : Component
     public EventTrigger? btnUnEquip;
 
     // The shortfall's OK action, made once.
-    private Action? _shortAction;
 
     // The map's table while the map runs, else the home's (the level scene places one too).
     private static MenuSpriteTable? Sprites => (MenuSpriteTable?)ResourceMapHandle.Instance ?? ResourceHomeHandle.Instance;
@@ -214,7 +213,7 @@ public sealed partial class SkillPanel : Component
         }
         else
         {
-            Short(price - gm.gold);
+            ShopShortage.Coins(price - gm.gold);
         }
     }
 
@@ -300,21 +299,6 @@ public sealed partial class SkillPanel : Component
 
         // The cooldown is padded so the mana cost lines up: three spaces after 10, four after one digit.
         return "Cool down: " + Number(cool).PadRight(5) + "Mana cost: " + Number(mana);
-    }
-
-    /// <summary>Short of gold: the message with the shortfall; the hosts' stacks get its value, which OK pops before the exchange.</summary>
-    private void Short(int shortfall)
-    {
-        var text = "You need " + GameSupportUI.FormatMoney(shortfall) + " Coins";
-        UIMapHandle.Instance?.currentUI.Push(MAP_PANEL_UI.POPUP_NOT_ENOUGH_MONEY);
-        UIHomeHandle.Instance?.currentUI.Push(HOME_PANEL_UI.POPUP_NOT_ENOUGH_MONEY);
-        _shortAction ??= () =>
-        {
-            UIMapHandle.Instance?.currentUI.TryPop(out _);
-            UIHomeHandle.Instance?.currentUI.TryPop(out _);
-            UIBuyGoldController.Instance?.OnShow();
-        };
-        UIMapPopUpHandle.Instance?.OnShow(text, _shortAction);
     }
 
     private UIItemSpellController? TakeCell() => CellPool.Take(this, ListItem, ref cellTemplate, UIItemSpellController.TemplatePath, Content);

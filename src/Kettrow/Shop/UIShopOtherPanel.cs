@@ -200,7 +200,7 @@ public sealed class UIShopOtherPanel : Component
         var shortfall = GoldPrice(RecordOf(item)) - manager.gold;
         if (shortfall > 0)
         {
-            UIShopWeaponPanel.ShowShort("You need " + GameSupportUI.FormatMoney(shortfall) + " Coins", UIShopWeaponPanel.OpenExchange);
+            ShopShortage.Coins(shortfall);
         }
     }
 
@@ -223,7 +223,7 @@ public sealed class UIShopOtherPanel : Component
         var shortfall = price - manager.diamond;
         if (shortfall > 0)
         {
-            UIShopWeaponPanel.ShowShort("You need " + GameSupportUI.FormatMoney(shortfall) + " Diamonds", UIShopWeaponPanel.OpenStore);
+            ShopShortage.Diamonds(shortfall);
         }
     }
 

@@ -61,8 +61,6 @@ public sealed partial class UIShopWeaponPanel : Component
     public bool canBuyDiamond;
     public float timeTween = 0.5f;
 
-    private Action? goldShortAction;
-    private Action? diamondShortAction;
 
     /// <summary>Clears the list and the selection and builds it again, pressing PISTOL.</summary>
     public void OnShow()
@@ -249,7 +247,7 @@ public sealed partial class UIShopWeaponPanel : Component
         var shortfall = manager.OnPriceNewArm(arm) - manager.gold;
         if (shortfall > 0)
         {
-            ShowShort("You need  " + GameSupportUI.FormatMoney(shortfall) + " Coins", goldShortAction ??= OpenExchange);
+            ShopShortage.Show("You need  " + GameSupportUI.FormatMoney(shortfall) + " Coins", ShopShortage.OpenExchange);
         }
         else
         {
@@ -285,7 +283,7 @@ public sealed partial class UIShopWeaponPanel : Component
         var shortfall = manager.OnPriceDiamondNewArm(arm) - manager.diamond;
         if (shortfall > 0)
         {
-            ShowShort("You need " + GameSupportUI.FormatMoney(shortfall) + " Diamonds", diamondShortAction ??= OpenStore);
+            ShopShortage.Diamonds(shortfall);
         }
         else
         {
@@ -297,34 +295,6 @@ public sealed partial class UIShopWeaponPanel : Component
     {
         MenuScreen.Bind(btnBuyGold, onBtnBuyGoldClick);
         MenuScreen.Bind(btnBuyDiamond, onBtnBuyDiamondClick);
-    }
-
-    /// <summary>Pops the shortage entry, then opens the exchange.</summary>
-    internal static void OpenExchange()
-    {
-        PopShortage();
-        UIBuyGoldController.Instance?.OnShow();
-    }
-
-    /// <summary>Pops the shortage entry, then opens the store.</summary>
-    internal static void OpenStore()
-    {
-        PopShortage();
-        UIStoreHandle.Instance?.OnShow();
-    }
-
-    /// <summary>Pushes the shortage entry on each stack there is and shows the message.</summary>
-    internal static void ShowShort(string text, Action ok)
-    {
-        UIMapHandle.Instance?.currentUI.Push(MAP_PANEL_UI.POPUP_NOT_ENOUGH_MONEY);
-        UIHomeHandle.Instance?.currentUI.Push(HOME_PANEL_UI.POPUP_NOT_ENOUGH_MONEY);
-        UIMapPopUpHandle.Instance?.OnShow(text, ok);
-    }
-
-    private static void PopShortage()
-    {
-        UIMapHandle.Instance?.currentUI.TryPop(out _);
-        UIHomeHandle.Instance?.currentUI.TryPop(out _);
     }
 
     private static void CloseExchange() => UIBuyGoldController.Instance?.OnHide();
@@ -346,7 +316,7 @@ public sealed partial class UIShopWeaponPanel : Component
             return;
         }
 
-        ShowShort(text, CloseExchange);
+        ShopShortage.Show(text, CloseExchange);
     }
 
     private void Bought(GameManager manager, PLAYER_ARMS arm)

@@ -57,7 +57,6 @@ public sealed partial class UIUpgradeWeaponHandle : Component
     public RectTransform? rectWeaponDescriptionBG;
     public Text? txtWeaponDescription;
 
-    private Action? _shortAction;
 
     public static UIUpgradeWeaponHandle? Instance => SceneSingleton.Get<UIUpgradeWeaponHandle>();
 
@@ -531,7 +530,7 @@ public sealed partial class UIUpgradeWeaponHandle : Component
         var shortfall = price - manager.gold;
         if (shortfall > 0)
         {
-            Short("You need " + GameSupportUI.FormatMoney(shortfall) + " Coins");
+            ShopShortage.OnMap("You need " + GameSupportUI.FormatMoney(shortfall) + " Coins");
             return;
         }
 
@@ -545,26 +544,6 @@ public sealed partial class UIUpgradeWeaponHandle : Component
             UIMapPopUpHandle.Instance?.OnShow("You need pass map " + GameSupportUI.OnGetMapName(gun.mapRequire) + " level "
                 + (gun.levelRequire + 1).ToString(CultureInfo.InvariantCulture) + " to unlock");
         }
-    }
-
-    /// <summary>
-    /// Marks the map as under the message (nothing pushed); OK gives the map its panel back before the store
-    /// opens, or paging, add-gold and the slots would stay dead behind the message's value.
-    /// </summary>
-    private void Short(string text)
-    {
-        if (UIMapHandle.Instance is { } map)
-        {
-            map.preMapPanel = map.mapPanel;
-            map.mapPanel = MAP_PANEL_UI.POPUP_NOT_ENOUGH_MONEY;
-        }
-
-        _shortAction ??= () =>
-        {
-            UIMapHandle.Instance?.ReSetMapPanel();
-            UIStoreHandle.Instance?.OnShow();
-        };
-        UIMapPopUpHandle.Instance?.OnShow(text, _shortAction);
     }
 
     private void RefillSlots(GameManager manager)

@@ -57,7 +57,6 @@ public sealed partial class UIUpgradeWeaponPopup : Component
     public PopupState state { get; private set; } = PopupState.Closed;
 
     // The shortfall's OK action, made once: a refused press must not allocate a new one each time.
-    private Action? _shortAction;
     private Action? _unlock;
 
     private static GameManager? Gm => GameManager.Instance;
@@ -390,15 +389,7 @@ public sealed partial class UIUpgradeWeaponPopup : Component
 
         if (stack)
         {
-            UIMapHandle.Instance?.currentUI.Push(MAP_PANEL_UI.POPUP_NOT_ENOUGH_MONEY);
-            UIHomeHandle.Instance?.currentUI.Push(HOME_PANEL_UI.POPUP_NOT_ENOUGH_MONEY);
-            _shortAction ??= () =>
-            {
-                UIMapHandle.Instance?.currentUI.TryPop(out _);
-                UIHomeHandle.Instance?.currentUI.TryPop(out _);
-                UIBuyGoldController.Instance?.OnShow();
-            };
-            popup.OnShow(text, _shortAction);
+            ShopShortage.Show(text, ShopShortage.OpenExchange);
         }
         else
         {
