@@ -42,6 +42,15 @@ public static class MenuScreen
         }
     }
 
+    /// <summary>The sprite on the image; nothing without an image.</summary>
+    public static void SetSprite(Image? image, string? sprite)
+    {
+        if (image != null)
+        {
+            image.Sprite = sprite;
+        }
+    }
+
     /// <summary>The run's gold on the label; nothing without a label or a run.</summary>
     public static void ShowGold(Text? label)
     {

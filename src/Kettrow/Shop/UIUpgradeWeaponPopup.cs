@@ -192,12 +192,12 @@ public sealed partial class UIUpgradeWeaponPopup : Component
         var price = playerArm == PLAYER_ARMS.SWORD ? gm.OnPriceUpgradeSwordDamage() : gm.OnPriceUpgradeArmDamage(arm);
         if (gm.gold >= price)
         {
-            SetSprite(imgButtonUpgradeDamage, sprites.spriteButtonGreen);
-            SetSprite(imgTitleUpgradeDamage, sprites.spriteTextUpgradeEnable);
+            MenuScreen.SetSprite(imgButtonUpgradeDamage, sprites.spriteButtonGreen);
+            MenuScreen.SetSprite(imgTitleUpgradeDamage, sprites.spriteTextUpgradeEnable);
         }
         else
         {
-            SetSprite(imgTitleUpgradeDamage, sprites.spriteTextUpgradeDisable);
+            MenuScreen.SetSprite(imgTitleUpgradeDamage, sprites.spriteTextUpgradeDisable);
         }
     }
 
@@ -230,7 +230,7 @@ public sealed partial class UIUpgradeWeaponPopup : Component
         }
 
         MenuScreen.SetText(txtNameWeapon, GameSupportUI.OnGetArmName(arm));
-        SetSprite(imgArm, UnitItemController.IconOfArm(arm));
+        MenuScreen.SetSprite(imgArm, UnitItemController.IconOfArm(arm));
         var (current, next, price, level) = Numbers(gm, arm);
         MenuScreen.SetText(txtLevelDamage, LevelText(level));
         MenuScreen.SetText(txtDamageValue, GameSupportUI.FormatMoney(current));
@@ -444,14 +444,6 @@ public sealed partial class UIUpgradeWeaponPopup : Component
         if (btnUpgradeDamage != null)
         {
             btnUpgradeDamage.Enabled = enabled;
-        }
-    }
-
-    private static void SetSprite(Image? image, string? sprite)
-    {
-        if (image != null)
-        {
-            image.Sprite = sprite;
         }
     }
 }
