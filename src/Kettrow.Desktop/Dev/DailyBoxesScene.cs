@@ -13,7 +13,7 @@ namespace Kettrow.Desktop.Dev;
 /// map 1 and, once the map is up, the boxes; F9 grants the extra box and F10 closes the panel (the day moves
 /// on). Run with --scene Dev.DailyBoxes.
 /// </summary>
-public sealed class DailyBoxesScene : Component
+public sealed class DailyBoxesScene : DevSceneDriver<DailyBoxesScene>
 {
     public const string SceneName = "Dev.DailyBoxes";
     public const Key ExtraKey = Key.F9;
@@ -22,55 +22,31 @@ public sealed class DailyBoxesScene : Component
     /// <summary>Frames the map is given to settle before the boxes open.</summary>
     public const int SettleFrames = 20;
 
-    private bool _launched;
     private int _mapFrames;
 
     /// <summary>The run's kept objects, as the loading scene places them, then the driver.</summary>
-    public static readonly Action<SceneBuild>[] Parts =
-        [RunObjects.Build, SceneLoadingHandle.Build, Services.AdManager.Build, Mask.Build, Build];
+    public static readonly Action<SceneBuild>[] Parts = RunParts(Build);
 
-    public static void Build(SceneBuild build)
-    {
-        var driver = build.Add("DailyBoxes");
-        GameObject.DontDestroyOnLoad(driver);
-        driver.AddComponent<DailyBoxesScene>();
-    }
+    public static void Build(SceneBuild build) => BuildDriver(build, "DailyBoxes");
 
     /// <summary>The boxes of the map on show; none before the map is up.</summary>
     public static UIDailyRewardHandle? Panel =>
         UIMapHandle.Instance?.uiDailyReward?.GetComponent<UIDailyRewardHandle>();
 
-    protected override void Awake()
+    protected override bool Launch(GameManager manager)
     {
-        if (Component.Alive(Engine.Kept.Get<DailyBoxesScene>()))
+        if (SceneLoadingHandle.Instance is not { IsSwitching: false } || Services.GameAnalys.Instance is not { } stats)
         {
-            GameObject.Destroy(GameObject);
-            return;
+            return false;
         }
 
-        Engine.Kept.Set(this);
+        stats.OnSetData(MAP_TYPES.GRAY_1, manager.GetCurrentLevelOfMap(MAP_TYPES.GRAY_1));
+        manager.OnFadingSceneAsync(ScenesName.Map, null);
+        return true;
     }
 
-    protected override void Update()
+    protected override void Drive(GameManager manager)
     {
-        var manager = GameManager.Instance;
-        if (manager == null || !manager.IsLoaded)
-        {
-            return;
-        }
-
-        if (!_launched)
-        {
-            if (SceneLoadingHandle.Instance is { IsSwitching: false } && Services.GameAnalys.Instance is { } stats)
-            {
-                _launched = true;
-                stats.OnSetData(MAP_TYPES.GRAY_1, manager.GetCurrentLevelOfMap(MAP_TYPES.GRAY_1));
-                manager.OnFadingSceneAsync(ScenesName.Map, null);
-            }
-
-            return;
-        }
-
         if (Panel is not { } panel)
         {
             return;

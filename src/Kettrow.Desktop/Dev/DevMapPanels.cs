@@ -12,7 +12,7 @@ namespace Kettrow.Desktop.Dev;
 /// locks the map's buttons and slides in the hero-upgrade panel, F6 zooms into the map on show (its weapon
 /// slots slide in), F7 slides in the weapon screen and F8 the item shop. Run with --scene Dev.MapPanels.
 /// </summary>
-public sealed class DevMapPanels : Component
+public sealed class DevMapPanels : DevSceneDriver<DevMapPanels>
 {
     public const string SceneName = "Dev.MapPanels";
     public const Key UpgradePlayerKey = Key.F5;
@@ -20,51 +20,26 @@ public sealed class DevMapPanels : Component
     public const Key WeaponScreenKey = Key.F7;
     public const Key ItemShopKey = Key.F8;
 
-    private bool _launched;
-
-    public static void Build(SceneBuild build)
-    {
-        var driver = build.Add("DevMapPanels");
-        GameObject.DontDestroyOnLoad(driver);
-        driver.AddComponent<DevMapPanels>();
-    }
-
     /// <summary>The run's kept objects, as the loading scene places them, then the driver.</summary>
-    public static readonly Action<SceneBuild>[] Parts =
-        [RunObjects.Build, SceneLoadingHandle.Build, Services.AdManager.Build, Level.Mask.Build, Build];
+    public static readonly Action<SceneBuild>[] Parts = RunParts(Build);
 
-    protected override void Awake()
+    public static void Build(SceneBuild build) => BuildDriver(build, "DevMapPanels");
+
+    protected override bool Launch(GameManager manager)
     {
-        if (Component.Alive(Engine.Kept.Get<DevMapPanels>()))
+        if (SceneLoadingHandle.Instance is not { IsSwitching: false })
         {
-            GameObject.Destroy(GameObject);
-            return;
+            return false;
         }
 
-        Engine.Kept.Set(this);
+        manager.OnCreateModelLevel(MAP_TYPES.GRAY_1, 0);
+        Services.GameAnalys.Instance?.OnSetData(MAP_TYPES.GRAY_1, 0);
+        manager.OnLoadingSceneAsync(ScenesName.Map, () => SceneLoadingHandle.Instance?.OnSwitchScene());
+        return true;
     }
 
-    protected override void Update()
+    protected override void Drive(GameManager manager)
     {
-        var manager = GameManager.Instance;
-        if (manager == null || !manager.IsLoaded)
-        {
-            return;
-        }
-
-        if (!_launched)
-        {
-            if (SceneLoadingHandle.Instance is { IsSwitching: false })
-            {
-                _launched = true;
-                manager.OnCreateModelLevel(MAP_TYPES.GRAY_1, 0);
-                Services.GameAnalys.Instance?.OnSetData(MAP_TYPES.GRAY_1, 0);
-                manager.OnLoadingSceneAsync(ScenesName.Map, () => SceneLoadingHandle.Instance?.OnSwitchScene());
-            }
-
-            return;
-        }
-
         if (Engine.Services.Get<InputState>() is not { } input || UIMapHandle.Instance is not { } map)
         {
             return;

@@ -13,7 +13,7 @@ namespace Kettrow.Desktop.Dev;
 /// then F9 wins it (the hero's victory plays, then the win popup) and F10 loses it (his death, then the
 /// game-over panel). Run with --scene Dev.Popups.
 /// </summary>
-public sealed class DevPopups : Component
+public sealed class DevPopups : DevSceneDriver<DevPopups>
 {
     public const string SceneName = "Dev.Popups";
     public const Key WinKey = Key.F9;
@@ -22,56 +22,31 @@ public sealed class DevPopups : Component
     /// <summary>Gold the hero is said to have picked up before the win.</summary>
     public const int PickedUpGold = 1250;
 
-    private bool _launched;
-
-    public static void Build(SceneBuild build)
-    {
-        var driver = build.Add("DevPopups");
-        GameObject.DontDestroyOnLoad(driver);
-        driver.AddComponent<DevPopups>();
-    }
-
     /// <summary>The run's kept objects, as the loading scene places them, then the driver.</summary>
-    public static readonly Action<SceneBuild>[] Parts =
-        [RunObjects.Build, SceneLoadingHandle.Build, Services.AdManager.Build, Mask.Build, Build];
+    public static readonly Action<SceneBuild>[] Parts = RunParts(Build);
 
-    protected override void Awake()
+    public static void Build(SceneBuild build) => BuildDriver(build, "DevPopups");
+
+    protected override bool Launch(GameManager manager)
     {
-        if (Component.Alive(Engine.Kept.Get<DevPopups>()))
+        if (SceneLoadingHandle.Instance is not { IsSwitching: false })
         {
-            GameObject.Destroy(GameObject);
-            return;
+            return false;
         }
 
-        Engine.Kept.Set(this);
+        manager.OnCreateModelLevel(MAP_TYPES.GRAY_1, 0);
+        Services.GameAnalys.Instance?.OnSetData(MAP_TYPES.GRAY_1, 0);
+        if (Services.HostCallSDK.Instance is { } sdk)
+        {
+            (sdk.map, sdk.level) = ("1", "0");
+        }
+
+        manager.OnLoadingSceneAsync(ScenesName.GamePlay, () => SceneLoadingHandle.Instance?.OnSwitchScene());
+        return true;
     }
 
-    protected override void Update()
+    protected override void Drive(GameManager manager)
     {
-        var manager = GameManager.Instance;
-        if (manager == null || !manager.IsLoaded)
-        {
-            return;
-        }
-
-        if (!_launched)
-        {
-            if (SceneLoadingHandle.Instance is { IsSwitching: false })
-            {
-                _launched = true;
-                manager.OnCreateModelLevel(MAP_TYPES.GRAY_1, 0);
-                Services.GameAnalys.Instance?.OnSetData(MAP_TYPES.GRAY_1, 0);
-                if (Services.HostCallSDK.Instance is { } sdk)
-                {
-                    (sdk.map, sdk.level) = ("1", "0");
-                }
-
-                manager.OnLoadingSceneAsync(ScenesName.GamePlay, () => SceneLoadingHandle.Instance?.OnSwitchScene());
-            }
-
-            return;
-        }
-
         var input = Engine.Services.Get<InputState>();
         if (input == null || manager.gameState != GAME_STATE.PLAYING || PlayerController.Instance is not { } hero)
         {

@@ -1,4 +1,5 @@
 using Kettrow.Core;
+using Kettrow.Core.GameSupport;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
@@ -6,8 +7,8 @@ using Kettrow.Platform.Ui.Widgets;
 namespace Kettrow.Menus;
 
 /// <summary>
-/// The steps the home and map screens take alike: claiming the scene's screen, the gold and diamond labels and
-/// their subscriptions, binding a button with its click, and the panel stack that never runs empty.
+/// The steps the home and map screens take alike: claiming the scene's screen, a label's text, the gold and diamond
+/// labels and their subscriptions, binding a button with its click, and the panel stack that never runs empty.
 /// </summary>
 public static class MenuScreen
 {
@@ -30,6 +31,24 @@ public static class MenuScreen
         }
 
         return true;
+    }
+
+    /// <summary>The content on the label (empty for none); nothing without a label.</summary>
+    public static void SetText(Text? label, string? content)
+    {
+        if (label != null)
+        {
+            label.Content = content ?? string.Empty;
+        }
+    }
+
+    /// <summary>The sprite on the image; nothing without an image.</summary>
+    public static void SetSprite(Image? image, string? sprite)
+    {
+        if (image != null)
+        {
+            image.Sprite = sprite;
+        }
     }
 
     /// <summary>The run's gold on the label; nothing without a label or a run.</summary>
@@ -66,8 +85,8 @@ public static class MenuScreen
         manager?.OnUnSubcribeDiamondText(screen);
     }
 
-    /// <summary>The action on a click of the button, with its sound; nothing without a button.</summary>
-    public static void Bind(EventTrigger? trigger, Action action, string sound)
+    /// <summary>The action on a click of the button, with its sound (the click unless told, silent for none); nothing without a button.</summary>
+    public static void Bind(EventTrigger? trigger, Action action, string? sound = SoundName.ClickButton)
     {
         if (trigger != null)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
+using Kettrow.Menus;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
 using Kettrow.Platform.Objects;
@@ -50,10 +51,7 @@ public sealed class BtnMoreGameController : Component
 
     public void RegistHandler()
     {
-        if (btnMoreGame != null)
-        {
-            GameSupportUI.OnInitButton(btnMoreGame, OnClickMoreGame, ClickSound);
-        }
+        MenuScreen.Bind(btnMoreGame, OnClickMoreGame, ClickSound);
     }
 
     public void OnClickMoreGame()

@@ -45,9 +45,6 @@ public sealed class HeroUpgradeRow
     public Image? imgButton;
     public Image? imgText;
 
-    /// <summary>The OK action of this row's shortfall message, made on first use.</summary>
-    public Action? ShortAction;
-
     public static HeroUpgradeRow HP() => new()
     {
         Handler = "onClickButtonUpgradeHP",
@@ -90,23 +87,23 @@ public sealed class HeroUpgradeRow
         ? ((int)(next - value)).ToString(CultureInfo.InvariantCulture)
         : GameSupportUI.FormatMoney(next - value));
 
-    public void SetLevel(int level) => Set(txtLevel, (level + 1).ToString(CultureInfo.InvariantCulture));
+    public void SetLevel(int level) => MenuScreen.SetText(txtLevel, (level + 1).ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The row's texts and, below <paramref name="cap"/>, its price and images; at the cap the cap label.</summary>
     public void Refresh(GameManager gm, int cap, MenuSpriteTable? sprites, string? gray = null)
     {
         var value = Value(gm);
         var next = Next(gm);
-        Set(txtAdd, Gain(value, next));
-        Set(txtUpgrade, GameSupportUI.FormatMoney(next));
+        MenuScreen.SetText(txtAdd, Gain(value, next));
+        MenuScreen.SetText(txtUpgrade, GameSupportUI.FormatMoney(next));
         var level = Level(gm);
         SetLevel(level);
-        Set(txtValue, GameSupportUI.FormatMoney(value));
+        MenuScreen.SetText(txtValue, GameSupportUI.FormatMoney(value));
         if (level < cap)
         {
             ShowPrice(true);
             var price = Price(gm);
-            Set(txtPrice, GameSupportUI.FormatMoney(price));
+            MenuScreen.SetText(txtPrice, GameSupportUI.FormatMoney(price));
             SetImages(gm, price, sprites, gray);
         }
         else
@@ -165,7 +162,7 @@ public sealed class HeroUpgradeRow
     {
         if (Level(gm) >= cap)
         {
-            Set(txtValue, GameSupportUI.FormatMoney(Value(gm)));
+            MenuScreen.SetText(txtValue, GameSupportUI.FormatMoney(Value(gm)));
             ShowPrice(false);
             unlock();
             return;
@@ -183,7 +180,7 @@ public sealed class HeroUpgradeRow
     }
 
     private static Tween Count(object owner, Text? text, float from, float to, float time, bool whole) =>
-        Tween.Value(from, to, time, v => Set(text, GameSupportUI.FormatMoney(whole ? MathF.Round(v) : v)), owner);
+        Tween.Value(from, to, time, v => MenuScreen.SetText(text, GameSupportUI.FormatMoney(whole ? MathF.Round(v) : v)), owner);
 
     /// <summary>The gain slides 200 left, takes its new text, and slides back.</summary>
     private void MoveGain(float half, string gain)
@@ -195,7 +192,7 @@ public sealed class HeroUpgradeRow
 
         rect.TweenAnchorPosX(rect.AnchoredPosition.X - 200f, half).OnComplete(() =>
         {
-            Set(txtAdd, gain);
+            MenuScreen.SetText(txtAdd, gain);
             rect.TweenAnchorPosX(rect.AnchoredPosition.X + 200f, half);
         });
     }
@@ -205,14 +202,6 @@ public sealed class HeroUpgradeRow
         if (btnUpgrade != null)
         {
             btnUpgrade.Enabled = enabled;
-        }
-    }
-
-    public static void Set(Text? text, string content)
-    {
-        if (text != null)
-        {
-            text.Content = content;
         }
     }
 }

@@ -32,36 +32,25 @@ public sealed class IAPHOTItemController : Component
     {
         if (GameSupportUI.OnGetIntPlayerPrefs(idProduct) != 0)
         {
-            SetText(txtTag, SoldOut);
+            MenuScreen.SetText(txtTag, SoldOut);
             var left = GameSupportUI.OnGetIntPlayerPrefs(IAPProductID.SpecialPackRecieveCounter);
             if (GameAnalys.Instance is not { isDailyYueKaReward: true } || left <= 0)
             {
                 OnLockButtons();
             }
 
-            SetText(txtCounter, left + " Days left");
+            MenuScreen.SetText(txtCounter, left + " Days left");
         }
         else
         {
-            SetText(txtTag, HotPack);
+            MenuScreen.SetText(txtTag, HotPack);
         }
 
-        SetText(txtPrice, Price);
-        SetText(txtCurrency, GameSupportUI.OnGetCurrencyCode());
+        MenuScreen.SetText(txtPrice, Price);
+        MenuScreen.SetText(txtCurrency, GameSupportUI.OnGetCurrencyCode());
     }
 
-    public void OnLockButtons()
-    {
-        if (btnBuy != null)
-        {
-            btnBuy.Enabled = false;
-        }
-
-        if (imgButtonBuy != null)
-        {
-            imgButtonBuy.Color = IAPItemController.Locked;
-        }
-    }
+    public void OnLockButtons() => IAPItemController.SetBuyButton(btnBuy, imgButtonBuy, enabled: false);
 
     public void OnClickButtonBuy()
     {
@@ -96,12 +85,4 @@ public sealed class IAPHOTItemController : Component
     protected override void OnEnable() => OnSetData();
 
     protected override void Start() => MenuScreen.Bind(btnBuy, OnClickButtonBuy, SoundName.ClickButton);
-
-    private static void SetText(Text? text, string content)
-    {
-        if (text != null)
-        {
-            text.Content = content;
-        }
-    }
 }

@@ -71,38 +71,30 @@ public sealed class IAPItemController : Component
             SetTag(BestSale);
         }
 
-        SetText(txtPrice, GameSupportUI.OnGetPrice(idProduct));
-        SetText(txtCurrencyCode, " " + GameSupportUI.OnGetCurrencyCode());
-        SetText(txtPackName, GameSupportUI.OnGetNamePackPurchase(idProduct));
+        MenuScreen.SetText(txtPrice, GameSupportUI.OnGetPrice(idProduct));
+        MenuScreen.SetText(txtCurrencyCode, " " + GameSupportUI.OnGetCurrencyCode());
+        MenuScreen.SetText(txtPackName, GameSupportUI.OnGetNamePackPurchase(idProduct));
         if (imgIconPack != null)
         {
             imgIconPack.Sprite = Store?.OnGetIconPack(idProduct);
         }
     }
 
-    public void OnLockButtons()
+    public void OnLockButtons() => SetBuyButton(btnBuy, imgButtonBuy, enabled: false);
+
+    public void OnUnlockButtons() => SetBuyButton(btnBuy, imgButtonBuy, enabled: true);
+
+    /// <summary>A store row's buy button on, in full colour, or off and dimmed to <see cref="Locked"/>.</summary>
+    public static void SetBuyButton(EventTrigger? button, Image? face, bool enabled)
     {
-        if (btnBuy != null)
+        if (button != null)
         {
-            btnBuy.Enabled = false;
+            button.Enabled = enabled;
         }
 
-        if (imgButtonBuy != null)
+        if (face != null)
         {
-            imgButtonBuy.Color = Locked;
-        }
-    }
-
-    public void OnUnlockButtons()
-    {
-        if (btnBuy != null)
-        {
-            btnBuy.Enabled = true;
-        }
-
-        if (imgButtonBuy != null)
-        {
-            imgButtonBuy.Color = Color.White;
+            face.Color = enabled ? Color.White : Locked;
         }
     }
 
@@ -156,14 +148,6 @@ public sealed class IAPItemController : Component
 
     protected override void Start() => MenuScreen.Bind(btnBuy, onClickButtonBuy, SoundName.ClickButton);
 
-    private static void SetText(Text? text, string content)
-    {
-        if (text != null)
-        {
-            text.Content = content;
-        }
-    }
-
     /// <summary>A video for the pack; false, with the no-video notice, when none is ready.</summary>
     private bool ShowVideo()
     {
@@ -179,5 +163,5 @@ public sealed class IAPItemController : Component
         return true;
     }
 
-    private void SetTag(string tag) => SetText(txtItemTag, tag);
+    private void SetTag(string tag) => MenuScreen.SetText(txtItemTag, tag);
 }

@@ -83,10 +83,7 @@ public sealed partial class KettrowPanel : Component
 
     private static void Bind(HeroUpgradeRow row, Action press)
     {
-        if (row.btnUpgrade != null)
-        {
-            GameSupportUI.OnInitButton(row.btnUpgrade, press, SoundName.ClickButton);
-        }
+        MenuScreen.Bind(row.btnUpgrade, press, SoundName.ClickButton);
     }
 
     private static void Refresh(HeroUpgradeRow row)
@@ -117,7 +114,7 @@ public sealed partial class KettrowPanel : Component
         var price = new ProtectedInteger(row.Price(gm));
         if (!row.Upgrade(gm, price.get()))
         {
-            Short(row, price.get() - gm.gold);
+            ShopShortage.Coins(price.get() - gm.gold);
             return;
         }
 
@@ -144,19 +141,4 @@ public sealed partial class KettrowPanel : Component
 
     private static void Raise(string counter) =>
         GameSupportUI.OnSetIntPlayerPrefs(counter, GameSupportUI.OnGetIntPlayerPrefs(counter) + 1);
-
-    /// <summary>Short of gold: the screen's stack gets its message value; OK pops it and opens the gold exchange.</summary>
-    private static void Short(HeroUpgradeRow row, int shortfall)
-    {
-        var text = "You need " + GameSupportUI.FormatMoney(shortfall) + " Coins";
-        UIMapHandle.Instance?.currentUI.Push(MAP_PANEL_UI.POPUP_NOT_ENOUGH_MONEY);
-        UIHomeHandle.Instance?.currentUI.Push(HOME_PANEL_UI.POPUP_NOT_ENOUGH_MONEY);
-        row.ShortAction ??= () =>
-        {
-            UIMapHandle.Instance?.currentUI.TryPop(out _);
-            UIHomeHandle.Instance?.currentUI.TryPop(out _);
-            UIBuyGoldController.Instance?.OnShow();
-        };
-        UIMapPopUpHandle.Instance?.OnShow(text, row.ShortAction);
-    }
 }

@@ -103,10 +103,10 @@ public sealed class ShopItem : Component
     {
         modelItem = m;
         GameObject.Name = m.type.ToString();
-        Set(txtItemName, m.name);
-        Set(txtItemDescription, m.description);
+        MenuScreen.SetText(txtItemName, m.name);
+        MenuScreen.SetText(txtItemDescription, m.description);
         gold = UIShopOtherPanel.GoldPrice(m);
-        Set(txtGoldValue, GameSupportUI.FormatMoney(gold));
+        MenuScreen.SetText(txtGoldValue, GameSupportUI.FormatMoney(gold));
 
         var tables = Menu();
         var manager = GameManager.Instance;
@@ -244,7 +244,7 @@ public sealed class ShopItem : Component
     {
         var quantity = m.quantity.get();
         Show(txtQuantity, quantity != 0);
-        Set(txtQuantity, "x" + quantity.ToString(CultureInfo.InvariantCulture));
+        MenuScreen.SetText(txtQuantity, "x" + quantity.ToString(CultureInfo.InvariantCulture));
     }
 
     private void SetButtons(bool enabled)
@@ -257,14 +257,6 @@ public sealed class ShopItem : Component
         if (btnUse != null)
         {
             btnUse.Enabled = enabled;
-        }
-    }
-
-    private static void Set(Text? text, string content)
-    {
-        if (text != null)
-        {
-            text.Content = content;
         }
     }
 

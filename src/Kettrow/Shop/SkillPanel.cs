@@ -47,7 +47,6 @@ public sealed partial class SkillPanel : Component
     public EventTrigger? btnUnEquip;
 
     // The shortfall's OK action, made once.
-    private Action? _shortAction;
 
     // The map's table while the map runs, else the home's (the level scene places one too).
     private static MenuSpriteTable? Sprites => (MenuSpriteTable?)ResourceMapHandle.Instance ?? ResourceHomeHandle.Instance;
@@ -77,7 +76,7 @@ public sealed partial class SkillPanel : Component
                 icon.Sprite = Sprites?.OnGetIconSpell(record.type);
             }
 
-            Set(txtSpellEquipLevel[slot], record.type == SPELL_TYPE.NONE ? string.Empty : Number(record.spellLevel.get()));
+            MenuScreen.SetText(txtSpellEquipLevel[slot], record.type == SPELL_TYPE.NONE ? string.Empty : Number(record.spellLevel.get()));
         }
 
         foreach (var cell in ListItem)
@@ -120,13 +119,13 @@ public sealed partial class SkillPanel : Component
             InfoIcon.Sprite = Sprites?.OnGetIconSpell(type);
         }
 
-        Set(txtInfoSpellName, record.spellName);
-        Set(txtInfoSpellLevel, Number(level));
-        Set(txtManaCost, record.manaCost.get().ToString(CultureInfo.InvariantCulture));
-        Set(txtCoolDown, record.coolDown.get().ToString(CultureInfo.InvariantCulture));
-        Set(txtDescription, record.description);
+        MenuScreen.SetText(txtInfoSpellName, record.spellName);
+        MenuScreen.SetText(txtInfoSpellLevel, Number(level));
+        MenuScreen.SetText(txtManaCost, record.manaCost.get().ToString(CultureInfo.InvariantCulture));
+        MenuScreen.SetText(txtCoolDown, record.coolDown.get().ToString(CultureInfo.InvariantCulture));
+        MenuScreen.SetText(txtDescription, record.description);
         Engine.Log.Info("txtNextUpgrade>>>>>>>>>>>>>>>>>>>>>>>>>" + DataManager.OnGetNextUpgradeSpell(type, next));
-        Set(txtNextUpgrade, NextText(gm, type, next));
+        MenuScreen.SetText(txtNextUpgrade, NextText(gm, type, next));
 
         var shown = Number(next);
         if (type == SPELL_TYPE.FLASH)
@@ -142,7 +141,7 @@ public sealed partial class SkillPanel : Component
         btnUpgradeOff?.SetActive(false);
         if (type is SPELL_TYPE.FLASH or SPELL_TYPE.ROCKET_DROP)
         {
-            Set(txtUprageCost, Number(DataManager.OnGetNextUpgradeSpellCost(type, next)));
+            MenuScreen.SetText(txtUprageCost, Number(DataManager.OnGetNextUpgradeSpellCost(type, next)));
         }
 
         btnEquipOn?.GameObject.SetActive(false);
@@ -214,7 +213,7 @@ public sealed partial class SkillPanel : Component
         }
         else
         {
-            Short(price - gm.gold);
+            ShopShortage.Coins(price - gm.gold);
         }
     }
 
@@ -302,45 +301,14 @@ public sealed partial class SkillPanel : Component
         return "Cool down: " + Number(cool).PadRight(5) + "Mana cost: " + Number(mana);
     }
 
-    /// <summary>Short of gold: the message with the shortfall; the hosts' stacks get its value, which OK pops before the exchange.</summary>
-    private void Short(int shortfall)
-    {
-        var text = "You need " + GameSupportUI.FormatMoney(shortfall) + " Coins";
-        UIMapHandle.Instance?.currentUI.Push(MAP_PANEL_UI.POPUP_NOT_ENOUGH_MONEY);
-        UIHomeHandle.Instance?.currentUI.Push(HOME_PANEL_UI.POPUP_NOT_ENOUGH_MONEY);
-        _shortAction ??= () =>
-        {
-            UIMapHandle.Instance?.currentUI.TryPop(out _);
-            UIHomeHandle.Instance?.currentUI.TryPop(out _);
-            UIBuyGoldController.Instance?.OnShow();
-        };
-        UIMapPopUpHandle.Instance?.OnShow(text, _shortAction);
-    }
-
     private UIItemSpellController? TakeCell() => CellPool.Take(this, ListItem, ref cellTemplate, UIItemSpellController.TemplatePath, Content);
 
     protected override void Start()
     {
-        Bind(btnUpgrade, onBtnUpgradeClick);
-        Bind(btnEquipOn, onBtnEquipSpellClick);
-        Bind(btnUnEquip, onBtnUnEquipSpellClick);
-    }
-
-    private static void Bind(EventTrigger? trigger, Action action)
-    {
-        if (trigger != null)
-        {
-            GameSupportUI.OnInitButton(trigger, action, SoundName.ClickButton);
-        }
+        MenuScreen.Bind(btnUpgrade, onBtnUpgradeClick);
+        MenuScreen.Bind(btnEquipOn, onBtnEquipSpellClick);
+        MenuScreen.Bind(btnUnEquip, onBtnUnEquipSpellClick);
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void Set(Text? text, string content)
-    {
-        if (text != null)
-        {
-            text.Content = content;
-        }
-    }
 }

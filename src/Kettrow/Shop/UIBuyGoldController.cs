@@ -37,7 +37,6 @@ public sealed class UIBuyGoldController : Component
     public GameObject? tiShi;
     public double waiteTime;
 
-    private Action? shortAction;
 
     /// <summary>Places the screen, hidden, on its own canvas under <paramref name="parent"/>.</summary>
     public static UIBuyGoldController Build(SceneBuild b, Transform parent)
@@ -124,9 +123,7 @@ public sealed class UIBuyGoldController : Component
             return;
         }
 
-        UIMapHandle.Instance?.currentUI.Push(MAP_PANEL_UI.POPUP_NOT_ENOUGH_MONEY);
-        UIHomeHandle.Instance?.currentUI.Push(HOME_PANEL_UI.POPUP_NOT_ENOUGH_MONEY);
-        UIMapPopUpHandle.Instance?.OnShow("You need " + GameSupportUI.FormatMoney(Price - manager.diamond) + " Diamonds", shortAction ??= UIShopWeaponPanel.OpenStore);
+        ShopShortage.Diamonds(Price - manager.diamond);
     }
 
     protected override void Awake()

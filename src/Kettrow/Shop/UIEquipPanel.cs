@@ -79,12 +79,7 @@ public sealed partial class UIEquipPanel : Component
     /// </summary>
     public void OnShow(FocusPanel fp)
     {
-        if (GameManager.Instance is { } manager)
-        {
-            manager.OnSubcribeGoldText(GameObject);
-            manager.OnSubcribeDiamondText(GameObject);
-        }
-
+        MenuScreen.FollowBalance(GameObject);
         OnUpdateGold();
         OnUpdateDiamond();
         if (UIMapHandle.Instance is { } map)
@@ -166,14 +161,7 @@ public sealed partial class UIEquipPanel : Component
     public void OnUpdateDiamondText() => OnUpdateDiamond();
 
     /// <summary>Stops listening to the gold and diamond balances.</summary>
-    public void OnUnsupcribeText()
-    {
-        if (GameManager.Instance is { } manager)
-        {
-            manager.OnUnSubcribeGoldText(GameObject);
-            manager.OnUnSubcribeDiamondText(GameObject);
-        }
-    }
+    public void OnUnsupcribeText() => MenuScreen.StopFollowingBalance(GameObject);
 
     public void OnShowIAP() => UIStoreHandle.Instance?.OnShow();
 
@@ -181,20 +169,12 @@ public sealed partial class UIEquipPanel : Component
 
     protected override void Start()
     {
-        Bind(btnWeaponDeactive, OnClickWeaponButton);
-        Bind(btnKettrowDeactive, OnClickKettrowButton);
-        Bind(btnSkillDeactive, OnClickSkillButton);
-        Bind(btnClose, OnHide);
-        Bind(btnAddGold, OnShowChangeGold);
-        Bind(btnAddDiamond, OnShowIAP);
-    }
-
-    private static void Bind(EventTrigger? trigger, Action action)
-    {
-        if (trigger != null)
-        {
-            GameSupportUI.OnInitButton(trigger, action, SoundName.ClickButton);
-        }
+        MenuScreen.Bind(btnWeaponDeactive, OnClickWeaponButton);
+        MenuScreen.Bind(btnKettrowDeactive, OnClickKettrowButton);
+        MenuScreen.Bind(btnSkillDeactive, OnClickSkillButton);
+        MenuScreen.Bind(btnClose, OnHide);
+        MenuScreen.Bind(btnAddGold, OnShowChangeGold);
+        MenuScreen.Bind(btnAddDiamond, OnShowIAP);
     }
 
     private void Select(GameObject? active, EventTrigger? inactive, GameObject? tap)

@@ -5,6 +5,7 @@ using Kettrow.Core.GameSupport;
 using Kettrow.Core.Models;
 using Kettrow.Level;
 using Kettrow.Level.Hud;
+using Kettrow.Menus;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
 using Kettrow.Platform.Objects;
@@ -25,6 +26,7 @@ public sealed class UIShopOtherPanel : Component
 
     public ITEM_TYPE CurrentSelectedItem = ITEM_TYPE.NONE;
     public List<UnitItemController> ListItem = new();
+    public GameObject? cellTemplate;
     public Transform? ItemContent;
 
     public Image? InfoIcon;
@@ -97,8 +99,7 @@ public sealed class UIShopOtherPanel : Component
     {
         foreach (var item in ListPlayerItemDefault)
         {
-            var cell = UIShopWeaponPanel.TakeCell(Engine, ListItem, ItemContent ?? Transform);
-            cell.SetupData(item, PLAYER_ARMS.NONE, GameObject, true);
+            CellPool.Take(this, ListItem, ref cellTemplate, UnitItemController.TemplatePath, ItemContent ?? Transform)?.SetupData(item, PLAYER_ARMS.NONE, GameObject, true);
         }
 
         if (CurrentSelectedItem == ITEM_TYPE.NONE)
@@ -138,9 +139,9 @@ public sealed class UIShopOtherPanel : Component
 
         var record = RecordOf(ItemType);
         Engine.Log.Info("quantity " + record.quantity.get().ToString(CultureInfo.InvariantCulture));
-        SetText(InfoName, record.name);
-        SetText(InfoDescription, record.description);
-        SetText(InfoQuality, record.quantity.get().ToString(CultureInfo.InvariantCulture));
+        MenuScreen.SetText(InfoName, record.name);
+        MenuScreen.SetText(InfoDescription, record.description);
+        MenuScreen.SetText(InfoQuality, record.quantity.get().ToString(CultureInfo.InvariantCulture));
         SetUpButton();
 
         btnItemEquipOn?.GameObject.SetActive(false);
@@ -199,7 +200,7 @@ public sealed class UIShopOtherPanel : Component
         var shortfall = GoldPrice(RecordOf(item)) - manager.gold;
         if (shortfall > 0)
         {
-            UIShopWeaponPanel.ShowShort("You need " + GameSupportUI.FormatMoney(shortfall) + " Coins", UIShopWeaponPanel.OpenExchange);
+            ShopShortage.Coins(shortfall);
         }
     }
 
@@ -222,7 +223,7 @@ public sealed class UIShopOtherPanel : Component
         var shortfall = price - manager.diamond;
         if (shortfall > 0)
         {
-            UIShopWeaponPanel.ShowShort("You need " + GameSupportUI.FormatMoney(shortfall) + " Diamonds", UIShopWeaponPanel.OpenStore);
+            ShopShortage.Diamonds(shortfall);
         }
     }
 
@@ -295,11 +296,11 @@ public sealed class UIShopOtherPanel : Component
 
     protected override void Start()
     {
-        UIShopWeaponPanel.MenuScreenBind(btnBuyGold, onBtnBuyGoldClick);
-        UIShopWeaponPanel.MenuScreenBind(btnBuyDiamond, onBtnBuyDiamondClick);
-        UIShopWeaponPanel.MenuScreenBind(btnBuyAds, OnBtnBuyAds);
-        UIShopWeaponPanel.MenuScreenBind(btnItemEquipOn, onBtnEquipItemClick);
-        UIShopWeaponPanel.MenuScreenBind(btnItemUnEquip, onBtnUnEquipItemClick);
+        MenuScreen.Bind(btnBuyGold, onBtnBuyGoldClick);
+        MenuScreen.Bind(btnBuyDiamond, onBtnBuyDiamondClick);
+        MenuScreen.Bind(btnBuyAds, OnBtnBuyAds);
+        MenuScreen.Bind(btnItemEquipOn, onBtnEquipItemClick);
+        MenuScreen.Bind(btnItemUnEquip, onBtnUnEquipItemClick);
     }
 
     private void AfterPurchase(ITEM_TYPE item)
@@ -331,7 +332,7 @@ public sealed class UIShopOtherPanel : Component
     {
         flag = green;
         button?.GameObject.SetActive(true);
-        SetText(price, GameSupportUI.FormatMoney(amount));
+        MenuScreen.SetText(price, GameSupportUI.FormatMoney(amount));
         if (face != null)
         {
             face.Sprite = green ? UIShopWeaponPanel.ButtonGreen : UIShopWeaponPanel.ButtonGray;
@@ -343,13 +344,5 @@ public sealed class UIShopOtherPanel : Component
         var button = b.Button(name, card, new Vector2(0.5f, 0f), new Vector2(-170, 300), new Vector2(280, 100), face, grows: true);
         b.Picture("Caption", button.Transform, ScreenKit.Centre, new Vector2(0, 6), new Vector2(220, 60), caption);
         return button;
-    }
-
-    private static void SetText(Text? text, string? content)
-    {
-        if (text != null)
-        {
-            text.Content = content ?? string.Empty;
-        }
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Core.Models;
+using Kettrow.Menus;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
 using Kettrow.Platform.Objects;
@@ -32,6 +33,7 @@ public sealed partial class UIShopWeaponPanel : Component
 
     public PLAYER_ARMS CurrentSelectedArm = PLAYER_ARMS.NONE;
     public List<UnitItemController> ListItem = new();
+    public GameObject? cellTemplate;
     public Transform? ArmContent;
 
     public Image? InfoIcon;
@@ -59,8 +61,6 @@ public sealed partial class UIShopWeaponPanel : Component
     public bool canBuyDiamond;
     public float timeTween = 0.5f;
 
-    private Action? goldShortAction;
-    private Action? diamondShortAction;
 
     /// <summary>Clears the list and the selection and builds it again, pressing PISTOL.</summary>
     public void OnShow()
@@ -87,8 +87,7 @@ public sealed partial class UIShopWeaponPanel : Component
                 continue;
             }
 
-            var cell = TakeCell();
-            cell.SetupData(ITEM_TYPE.NONE, arm, GameObject, true);
+            TakeCell()?.SetupData(ITEM_TYPE.NONE, arm, GameObject, true);
         }
 
         if (CurrentSelectedArm == PLAYER_ARMS.NONE)
@@ -135,10 +134,10 @@ public sealed partial class UIShopWeaponPanel : Component
             return;
         }
 
-        SetText(InfoName, gun.name);
-        SetText(InfoDescription, gun.description);
-        SetText(InfoDamage, GameSupportUI.FormatMoney(gun.modelBullet.damage));
-        SetText(InfoAmmo, GameSupportUI.FormatMoney(gun.numberBulletFullAmmo));
+        MenuScreen.SetText(InfoName, gun.name);
+        MenuScreen.SetText(InfoDescription, gun.description);
+        MenuScreen.SetText(InfoDamage, GameSupportUI.FormatMoney(gun.modelBullet.damage));
+        MenuScreen.SetText(InfoAmmo, GameSupportUI.FormatMoney(gun.numberBulletFullAmmo));
         onSetProgressBar(DamagePercent, gun.modelBullet.damage / MAX_DAMAGE);
         onSetProgressBar(AmmoPercent, gun.numberBulletFullAmmo / MAX_AMMO);
 
@@ -147,7 +146,7 @@ public sealed partial class UIShopWeaponPanel : Component
         reMapLock?.SetActive(false);
         reMapUnLock?.SetActive(false);
         var require = manager.OnStrongRequire(arm);
-        SetText(reStrong, "Upgrade Strong Lv:" + require.ToString(CultureInfo.InvariantCulture));
+        MenuScreen.SetText(reStrong, "Upgrade Strong Lv:" + require.ToString(CultureInfo.InvariantCulture));
         (StrongMet(manager, arm) ? reStrongUnLock : reStrongLock)?.SetActive(true);
         SetUpButton();
     }
@@ -209,7 +208,7 @@ public sealed partial class UIShopWeaponPanel : Component
         }
 
         reMap?.GameObject.SetActive(true);
-        SetText(reMap, GameSupportUI.OnGetMapName(map) + " LV" + (level + 1).ToString(CultureInfo.InvariantCulture));
+        MenuScreen.SetText(reMap, GameSupportUI.OnGetMapName(map) + " LV" + (level + 1).ToString(CultureInfo.InvariantCulture));
         var stars = manager.OnGetModelMap(map)?.levels;
         var starred = stars != null && level >= 0 && level < stars.Count && stars[level] > 0;
         var locked = manager.modelGameMap.type < map || !starred;
@@ -248,7 +247,7 @@ public sealed partial class UIShopWeaponPanel : Component
         var shortfall = manager.OnPriceNewArm(arm) - manager.gold;
         if (shortfall > 0)
         {
-            ShowShort("You need  " + GameSupportUI.FormatMoney(shortfall) + " Coins", goldShortAction ??= OpenExchange);
+            ShopShortage.Show("You need  " + GameSupportUI.FormatMoney(shortfall) + " Coins", ShopShortage.OpenExchange);
         }
         else
         {
@@ -284,7 +283,7 @@ public sealed partial class UIShopWeaponPanel : Component
         var shortfall = manager.OnPriceDiamondNewArm(arm) - manager.diamond;
         if (shortfall > 0)
         {
-            ShowShort("You need " + GameSupportUI.FormatMoney(shortfall) + " Diamonds", diamondShortAction ??= OpenStore);
+            ShopShortage.Diamonds(shortfall);
         }
         else
         {
@@ -294,39 +293,8 @@ public sealed partial class UIShopWeaponPanel : Component
 
     protected override void Start()
     {
-        MenuScreenBind(btnBuyGold, onBtnBuyGoldClick);
-        MenuScreenBind(btnBuyDiamond, onBtnBuyDiamondClick);
-    }
-
-    /// <summary>Pops the shortage entry, then opens the exchange.</summary>
-    internal static void OpenExchange()
-    {
-        PopShortage();
-        UIBuyGoldController.Instance?.OnShow();
-    }
-
-    /// <summary>Pops the shortage entry, then opens the store.</summary>
-    internal static void OpenStore()
-    {
-        PopShortage();
-        UIStoreHandle.Instance?.OnShow();
-    }
-
-    /// <summary>Pushes the shortage entry on each stack there is and shows the message.</summary>
-    internal static void ShowShort(string text, Action ok)
-    {
-        UIMapHandle.Instance?.currentUI.Push(MAP_PANEL_UI.POPUP_NOT_ENOUGH_MONEY);
-        UIHomeHandle.Instance?.currentUI.Push(HOME_PANEL_UI.POPUP_NOT_ENOUGH_MONEY);
-        UIMapPopUpHandle.Instance?.OnShow(text, ok);
-    }
-
-    internal static void MenuScreenBind(EventTrigger? trigger, Action action) =>
-        Menus.MenuScreen.Bind(trigger, action, SoundName.ClickButton);
-
-    private static void PopShortage()
-    {
-        UIMapHandle.Instance?.currentUI.TryPop(out _);
-        UIHomeHandle.Instance?.currentUI.TryPop(out _);
+        MenuScreen.Bind(btnBuyGold, onBtnBuyGoldClick);
+        MenuScreen.Bind(btnBuyDiamond, onBtnBuyDiamondClick);
     }
 
     private static void CloseExchange() => UIBuyGoldController.Instance?.OnHide();
@@ -348,7 +316,7 @@ public sealed partial class UIShopWeaponPanel : Component
             return;
         }
 
-        ShowShort(text, CloseExchange);
+        ShopShortage.Show(text, CloseExchange);
     }
 
     private void Bought(GameManager manager, PLAYER_ARMS arm)
@@ -358,34 +326,7 @@ public sealed partial class UIShopWeaponPanel : Component
         GetUnitItemControllerByType(arm)?.OnBought();
     }
 
-    private UnitItemController TakeCell() => TakeCell(Engine, ListItem, ArmContent ?? Transform);
-
-    /// <summary>The first hidden cell of the pool, else a new one; the taken cell goes last under its list.</summary>
-    internal static UnitItemController TakeCell(Platform.Engine engine, List<UnitItemController> pool, Transform content)
-    {
-        UnitItemController? taken = null;
-        foreach (var cell in pool)
-        {
-            if (!cell.GameObject.ActiveSelf)
-            {
-                taken = cell;
-                cell.GameObject.SetActive(true);
-                break;
-            }
-        }
-
-        if (taken == null)
-        {
-            var template = engine.Resources.LoadTemplate(UnitItemController.TemplatePath)
-                ?? throw new InvalidOperationException("No cell template at " + UnitItemController.TemplatePath + ".");
-            taken = engine.Instantiate(template, content).GetComponent<UnitItemController>()!;
-            pool.Add(taken);
-        }
-
-        taken.Transform.SetParent(content);
-        taken.Transform.SetAsLastSibling();
-        return taken;
-    }
+    private UnitItemController? TakeCell() => CellPool.Take(this, ListItem, ref cellTemplate, UnitItemController.TemplatePath, ArmContent ?? Transform);
 
     private static bool Owned(GameManager manager, PLAYER_ARMS arm) => manager.MODELPLAYERARM.ListGunType.Contains(arm);
 
@@ -411,18 +352,10 @@ public sealed partial class UIShopWeaponPanel : Component
 
         flag = green;
         button?.GameObject.SetActive(true);
-        SetText(price, GameSupportUI.FormatMoney(amount));
+        MenuScreen.SetText(price, GameSupportUI.FormatMoney(amount));
         if (face != null)
         {
             face.Sprite = green ? ButtonGreen : ButtonGray;
-        }
-    }
-
-    private static void SetText(Text? text, string? content)
-    {
-        if (text != null)
-        {
-            text.Content = content ?? string.Empty;
         }
     }
 }

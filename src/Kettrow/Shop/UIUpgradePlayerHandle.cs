@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
+using Kettrow.Menus;
 using Kettrow.Menus.Map;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Tweening;
@@ -71,10 +72,7 @@ public sealed class UIUpgradePlayerHandle : Component
         Bind(rowHP, onClickButtonUpgradeHP);
         Bind(rowSpeed, onClickButtonUpgradeSpeed);
         Bind(rowStrong, onClickButtonUpgradeStrong);
-        if (btnClose != null)
-        {
-            GameSupportUI.OnInitButton(btnClose, OnHide, SoundName.ClickButton);
-        }
+        MenuScreen.Bind(btnClose, OnHide, SoundName.ClickButton);
     }
 
     /// <summary>Slides in; the rows take presses once the content has arrived (0.75 s).</summary>
@@ -137,10 +135,7 @@ public sealed class UIUpgradePlayerHandle : Component
 
     private static void Bind(HeroUpgradeRow row, Action press)
     {
-        if (row.btnUpgrade != null)
-        {
-            GameSupportUI.OnInitButton(row.btnUpgrade, press, SoundName.ClickButton);
-        }
+        MenuScreen.Bind(row.btnUpgrade, press, SoundName.ClickButton);
     }
 
     private static void Refresh(HeroUpgradeRow row)
@@ -175,7 +170,7 @@ public sealed class UIUpgradePlayerHandle : Component
         var price = row.Price(gm);
         if (!row.Upgrade(gm, price))
         {
-            Short(row, "You need " + GameSupportUI.FormatMoney(price - gm.gold) + coins);
+            ShopShortage.OnMap("You need " + GameSupportUI.FormatMoney(price - gm.gold) + coins);
             return;
         }
 
@@ -184,25 +179,5 @@ public sealed class UIUpgradePlayerHandle : Component
         Refresh(otherA);
         Refresh(otherB);
         row.Finish(gm, this, timeTween, MAX_LEVEL, value, next, price, Sprites, Sprites?.spriteButtonGray, OnUnLockButtons);
-    }
-
-    /// <summary>
-    /// Marks the map as under the message (nothing pushed); OK gives the map its panel back before the store
-    /// opens, or next, previous and add-gold would stay dead behind the message's value.
-    /// </summary>
-    private static void Short(HeroUpgradeRow row, string text)
-    {
-        if (UIMapHandle.Instance is { } map)
-        {
-            map.preMapPanel = map.mapPanel;
-            map.mapPanel = MAP_PANEL_UI.POPUP_NOT_ENOUGH_MONEY;
-        }
-
-        row.ShortAction ??= () =>
-        {
-            UIMapHandle.Instance?.ReSetMapPanel();
-            UIStoreHandle.Instance?.OnShow();
-        };
-        UIMapPopUpHandle.Instance?.OnShow(text, row.ShortAction);
     }
 }

@@ -57,7 +57,6 @@ public sealed partial class UIUpgradeWeaponHandle : Component
     public RectTransform? rectWeaponDescriptionBG;
     public Text? txtWeaponDescription;
 
-    private Action? _shortAction;
 
     public static UIUpgradeWeaponHandle? Instance => SceneSingleton.Get<UIUpgradeWeaponHandle>();
 
@@ -98,27 +97,8 @@ public sealed partial class UIUpgradeWeaponHandle : Component
         Tween.KillAll(panel);
         panel.AnchoredPosition = startPanelWeaponEquip;
         panel.GameObject.SetActive(true);
-        var equipped = manager.OnGetPlayerArmEquiped();
-        for (var i = 0; i < listWeaponEquip.Length; i++)
-        {
-            if (listWeaponEquip[i] is not { } slot)
-            {
-                continue;
-            }
-
-            var arm = i < equipped.Length ? equipped[i] : -1;
-            if (arm < 0)
-            {
-                slot.OnHideData();
-            }
-            else
-            {
-                slot.OnSetData((PLAYER_ARMS)arm);
-            }
-
-            slot.OnLockButton();
-        }
-
+        RefillSlots(manager);
+        EachSlot(s => s.OnLockButton());
         panel.TweenAnchorPos(endPanelWeaponEquip, timeTween).OnComplete(() => EachSlot(s => s.OnUnLockButton()));
     }
 
@@ -271,20 +251,7 @@ public sealed partial class UIUpgradeWeaponHandle : Component
             return;
         }
 
-        foreach (var row in ListWeapon)
-        {
-            if (row.playerArm == playerArm)
-            {
-                row.OnSelect();
-            }
-            else
-            {
-                row.OnDeselect();
-            }
-
-            row.OnSetData();
-        }
-
+        RefreshRows();
         onSetWeaponInfo(playerArm);
     }
 
@@ -332,6 +299,24 @@ public sealed partial class UIUpgradeWeaponHandle : Component
         return index >= 0 && index < ListWeapon.Count ? ListWeapon[index] : null;
     }
 
+    /// <summary>Every row refilled, the selected arm's marked.</summary>
+    private void RefreshRows()
+    {
+        foreach (var row in ListWeapon)
+        {
+            if (row.playerArm == playerArm)
+            {
+                row.OnSelect();
+            }
+            else
+            {
+                row.OnDeselect();
+            }
+
+            row.OnSetData();
+        }
+    }
+
     private void EachSlot(Action<UIWeaponEquip> action)
     {
         foreach (var slot in listWeaponEquip)
@@ -346,20 +331,7 @@ public sealed partial class UIUpgradeWeaponHandle : Component
     private void onResetData()
     {
         playerArm = PLAYER_ARMS.SWORD;
-        foreach (var row in ListWeapon)
-        {
-            if (row.playerArm == playerArm)
-            {
-                row.OnSelect();
-            }
-            else
-            {
-                row.OnDeselect();
-            }
-
-            row.OnSetData();
-        }
-
+        RefreshRows();
         onSetWeaponInfo(PLAYER_ARMS.SWORD);
         if (scrollRectListWeaponItem != null)
         {
@@ -558,7 +530,7 @@ public sealed partial class UIUpgradeWeaponHandle : Component
         var shortfall = price - manager.gold;
         if (shortfall > 0)
         {
-            Short("You need " + GameSupportUI.FormatMoney(shortfall) + " Coins");
+            ShopShortage.OnMap("You need " + GameSupportUI.FormatMoney(shortfall) + " Coins");
             return;
         }
 
@@ -572,26 +544,6 @@ public sealed partial class UIUpgradeWeaponHandle : Component
             UIMapPopUpHandle.Instance?.OnShow("You need pass map " + GameSupportUI.OnGetMapName(gun.mapRequire) + " level "
                 + (gun.levelRequire + 1).ToString(CultureInfo.InvariantCulture) + " to unlock");
         }
-    }
-
-    /// <summary>
-    /// Marks the map as under the message (nothing pushed); OK gives the map its panel back before the store
-    /// opens, or paging, add-gold and the slots would stay dead behind the message's value.
-    /// </summary>
-    private void Short(string text)
-    {
-        if (UIMapHandle.Instance is { } map)
-        {
-            map.preMapPanel = map.mapPanel;
-            map.mapPanel = MAP_PANEL_UI.POPUP_NOT_ENOUGH_MONEY;
-        }
-
-        _shortAction ??= () =>
-        {
-            UIMapHandle.Instance?.ReSetMapPanel();
-            UIStoreHandle.Instance?.OnShow();
-        };
-        UIMapPopUpHandle.Instance?.OnShow(text, _shortAction);
     }
 
     private void RefillSlots(GameManager manager)

@@ -57,7 +57,6 @@ public sealed partial class UIUpgradeWeaponPopup : Component
     public PopupState state { get; private set; } = PopupState.Closed;
 
     // The shortfall's OK action, made once: a refused press must not allocate a new one each time.
-    private Action? _shortAction;
     private Action? _unlock;
 
     private static GameManager? Gm => GameManager.Instance;
@@ -193,12 +192,12 @@ public sealed partial class UIUpgradeWeaponPopup : Component
         var price = playerArm == PLAYER_ARMS.SWORD ? gm.OnPriceUpgradeSwordDamage() : gm.OnPriceUpgradeArmDamage(arm);
         if (gm.gold >= price)
         {
-            SetSprite(imgButtonUpgradeDamage, sprites.spriteButtonGreen);
-            SetSprite(imgTitleUpgradeDamage, sprites.spriteTextUpgradeEnable);
+            MenuScreen.SetSprite(imgButtonUpgradeDamage, sprites.spriteButtonGreen);
+            MenuScreen.SetSprite(imgTitleUpgradeDamage, sprites.spriteTextUpgradeEnable);
         }
         else
         {
-            SetSprite(imgTitleUpgradeDamage, sprites.spriteTextUpgradeDisable);
+            MenuScreen.SetSprite(imgTitleUpgradeDamage, sprites.spriteTextUpgradeDisable);
         }
     }
 
@@ -230,11 +229,11 @@ public sealed partial class UIUpgradeWeaponPopup : Component
             return;
         }
 
-        Set(txtNameWeapon, GameSupportUI.OnGetArmName(arm));
-        SetSprite(imgArm, UnitItemController.IconOfArm(arm));
+        MenuScreen.SetText(txtNameWeapon, GameSupportUI.OnGetArmName(arm));
+        MenuScreen.SetSprite(imgArm, UnitItemController.IconOfArm(arm));
         var (current, next, price, level) = Numbers(gm, arm);
-        Set(txtLevelDamage, LevelText(level));
-        Set(txtDamageValue, GameSupportUI.FormatMoney(current));
+        MenuScreen.SetText(txtLevelDamage, LevelText(level));
+        MenuScreen.SetText(txtDamageValue, GameSupportUI.FormatMoney(current));
         if (imgDamageProgress != null)
         {
             imgDamageProgress.FillAmount = current / (float)DataManager.MAX_DAMAGE;
@@ -256,9 +255,9 @@ public sealed partial class UIUpgradeWeaponPopup : Component
             imgDamageProgressUpgrade.FillAmount = next / (float)DataManager.MAX_DAMAGE;
         }
 
-        Set(txtDamageAdd, "+" + GameSupportUI.FormatMoney(next - current));
-        Set(txtDamageUpgrade, GameSupportUI.FormatMoney(next));
-        Set(txtGoldUpgradeDamage, GameSupportUI.FormatMoney(price));
+        MenuScreen.SetText(txtDamageAdd, "+" + GameSupportUI.FormatMoney(next - current));
+        MenuScreen.SetText(txtDamageUpgrade, GameSupportUI.FormatMoney(next));
+        MenuScreen.SetText(txtGoldUpgradeDamage, GameSupportUI.FormatMoney(price));
         onCheckGoldUpgrade(arm);
     }
 
@@ -279,7 +278,7 @@ public sealed partial class UIUpgradeWeaponPopup : Component
             GameSupportUI.OnTweenTextValue(txtDamageValue, current, newCurrent, timeTween);
         }
 
-        Set(txtLevelDamage, LevelText(newLevel));
+        MenuScreen.SetText(txtLevelDamage, LevelText(newLevel));
         ShowRow(newLevel <= 8);
         if (newLevel > 8)
         {
@@ -390,15 +389,7 @@ public sealed partial class UIUpgradeWeaponPopup : Component
 
         if (stack)
         {
-            UIMapHandle.Instance?.currentUI.Push(MAP_PANEL_UI.POPUP_NOT_ENOUGH_MONEY);
-            UIHomeHandle.Instance?.currentUI.Push(HOME_PANEL_UI.POPUP_NOT_ENOUGH_MONEY);
-            _shortAction ??= () =>
-            {
-                UIMapHandle.Instance?.currentUI.TryPop(out _);
-                UIHomeHandle.Instance?.currentUI.TryPop(out _);
-                UIBuyGoldController.Instance?.OnShow();
-            };
-            popup.OnShow(text, _shortAction);
+            ShopShortage.Show(text, ShopShortage.OpenExchange);
         }
         else
         {
@@ -453,22 +444,6 @@ public sealed partial class UIUpgradeWeaponPopup : Component
         if (btnUpgradeDamage != null)
         {
             btnUpgradeDamage.Enabled = enabled;
-        }
-    }
-
-    private static void Set(Text? text, string content)
-    {
-        if (text != null)
-        {
-            text.Content = content;
-        }
-    }
-
-    private static void SetSprite(Image? image, string? sprite)
-    {
-        if (image != null)
-        {
-            image.Sprite = sprite;
         }
     }
 }

@@ -117,28 +117,28 @@ public sealed class UIWeaponEquip : Component
         {
             var r = gun.numberBullet;
             var c = gun.numberBulletFullAmmo;
-            Set(txtAmmoWeapon, Number(r));
-            Set(txtDamageWeapon, Number(gun.modelBullet.damage));
-            Set(txtInfoWeapon, gun.description);
-            Set(txtNameWeapon, GameSupportUI.OnGetArmName(arm));
+            MenuScreen.SetText(txtAmmoWeapon, Number(r));
+            MenuScreen.SetText(txtDamageWeapon, Number(gun.modelBullet.damage));
+            MenuScreen.SetText(txtInfoWeapon, gun.description);
+            MenuScreen.SetText(txtNameWeapon, GameSupportUI.OnGetArmName(arm));
             Icon(ResourceMapHandle.Instance?.OnGetIconArm(arm));
             Show(imgIconPlus, true);
             Show(rectBulletQuantityBG, true);
-            Set(txtCurrentQuantity, Number(r));
-            Set(txtTotalQuantity, Number(c));
+            MenuScreen.SetText(txtCurrentQuantity, Number(r));
+            MenuScreen.SetText(txtTotalQuantity, Number(c));
             UpdateCurrentBulletStatusColor(r, c);
             var pack = DataManager.OnGetBoughtAmmo(arm);
-            Set(txtPackOffer, "+" + Number(pack));
-            Set(txtPackPrice, Number(DataManager.OnPriceBoughtAmmo(arm)));
+            MenuScreen.SetText(txtPackOffer, "+" + Number(pack));
+            MenuScreen.SetText(txtPackPrice, Number(DataManager.OnPriceBoughtAmmo(arm)));
             Show(btnBuyAmmo, c >= r + pack);
         }
         else
         {
             var sword = manager?.modelSword;
-            Set(txtAmmoWeapon, "None");
-            Set(txtDamageWeapon, sword?.damage.ToString(CultureInfo.InvariantCulture) ?? "");
-            Set(txtInfoWeapon, sword?.description ?? "");
-            Set(txtNameWeapon, GameSupportUI.OnGetArmName(PLAYER_ARMS.SWORD));
+            MenuScreen.SetText(txtAmmoWeapon, "None");
+            MenuScreen.SetText(txtDamageWeapon, sword?.damage.ToString(CultureInfo.InvariantCulture) ?? "");
+            MenuScreen.SetText(txtInfoWeapon, sword?.description ?? "");
+            MenuScreen.SetText(txtNameWeapon, GameSupportUI.OnGetArmName(PLAYER_ARMS.SWORD));
             Icon(ResourceMapHandle.Instance?.spriteIconSword);
             Show(imgIconPlus, true);
             Show(rectBulletQuantityBG, false);
@@ -212,15 +212,15 @@ public sealed class UIWeaponEquip : Component
         }
 
         UIMapHandle.Instance?.OnUpdateGold();
-        Set(txtAmmoBuy, "+" + Number(n));
-        Set(txtGoldBuy, "-" + Number(g));
+        MenuScreen.SetText(txtAmmoBuy, "+" + Number(n));
+        MenuScreen.SetText(txtGoldBuy, "-" + Number(g));
         if (objInfoBuyAmmo != null && txtCurrentQuantity != null)
         {
             GameSupportUI.OnTweenBuyAmmoCallback(objInfoBuyAmmo, txtCurrentQuantity, r, r + n, 1f);
         }
 
         UpdateCurrentBulletStatusColor(r + n, c);
-        Set(txtAmmoWeapon, Number(r + n));
+        MenuScreen.SetText(txtAmmoWeapon, Number(r + n));
         if (c < r + n + n)
         {
             Show(btnBuyAmmo, false);
@@ -257,14 +257,6 @@ public sealed class UIWeaponEquip : Component
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void Set(Text? text, string content)
-    {
-        if (text != null)
-        {
-            text.Content = content;
-        }
-    }
 
     private static void Show(Component? part, bool show) => part?.GameObject.SetActive(show);
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
+using Kettrow.Menus;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
 using Kettrow.Platform;
@@ -169,10 +170,7 @@ public sealed class UnitItemController : Component
     protected override void Awake()
     {
         btnCell ??= GetComponent<EventTrigger>();
-        if (btnCell != null)
-        {
-            GameSupportUI.OnInitButton(btnCell, OnClickItem, SoundName.ClickButton);
-        }
+        MenuScreen.Bind(btnCell, OnClickItem, SoundName.ClickButton);
     }
 
     private void ShowLevel(int levelDamage)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kettrow.Core;
+using Kettrow.Menus;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
 using Kettrow.Platform.Objects;
@@ -26,13 +27,13 @@ public sealed partial class WeaponPanel
         switch (equipped.Count)
         {
             case 1:
-                SetSprite(EquipSlot1Icon, empty);
-                SetSprite(EquipSlot2Icon, empty);
+                MenuScreen.SetSprite(EquipSlot1Icon, empty);
+                MenuScreen.SetSprite(EquipSlot2Icon, empty);
                 break;
             case 2:
                 playerArmEquipSlot1 = equipped[1];
                 ShowSlot(EquipSlot1Icon, UnitItemController.IconOfArm(equipped[1]));
-                SetSprite(EquipSlot2Icon, empty);
+                MenuScreen.SetSprite(EquipSlot2Icon, empty);
                 break;
             case 3:
                 playerArmEquipSlot1 = equipped[1];
@@ -48,11 +49,11 @@ public sealed partial class WeaponPanel
     {
         // Cleared too, so a press on a slot emptied since the last build selects nothing.
         ItemEquipSlot1 = ItemEquipSlot2 = ITEM_TYPE.NONE;
-        SetText(txtEquipItemSlot1, "x0");
-        SetText(txtEquipItemSlot2, "x0");
+        MenuScreen.SetText(txtEquipItemSlot1, "x0");
+        MenuScreen.SetText(txtEquipItemSlot2, "x0");
         var empty = Table()?.spriteItemNull;
-        SetSprite(EquipItemSlot1Icon, empty);
-        SetSprite(EquipItemSlot2Icon, empty);
+        MenuScreen.SetSprite(EquipItemSlot1Icon, empty);
+        MenuScreen.SetSprite(EquipItemSlot2Icon, empty);
         if (GameManager.Instance is not { } manager)
         {
             return;
@@ -64,8 +65,8 @@ public sealed partial class WeaponPanel
         {
             ItemEquipSlot1 = first.type;
             ItemEquipSlot2 = second.type;
-            SetSprite(EquipItemSlot1Icon, UnitItemController.IconOfItem(first.type));
-            SetSprite(EquipItemSlot2Icon, UnitItemController.IconOfItem(second.type));
+            MenuScreen.SetSprite(EquipItemSlot1Icon, UnitItemController.IconOfItem(first.type));
+            MenuScreen.SetSprite(EquipItemSlot2Icon, UnitItemController.IconOfItem(second.type));
             NativeSize(EquipItemSlot1Icon);
             NativeSize(EquipItemSlot2Icon);
             ShowCount(txtEquipItemSlot1, first.quantity.get());
@@ -75,7 +76,7 @@ public sealed partial class WeaponPanel
         {
             ItemEquipSlot1 = second.type;
             ItemEquipSlot2 = ITEM_TYPE.NONE;
-            SetSprite(EquipItemSlot1Icon, UnitItemController.IconOfItem(second.type));
+            MenuScreen.SetSprite(EquipItemSlot1Icon, UnitItemController.IconOfItem(second.type));
             NativeSize(EquipItemSlot1Icon);
             NativeSize(EquipItemSlot2Icon);
             ShowCount(txtEquipItemSlot1, second.quantity.get());
@@ -245,14 +246,6 @@ public sealed partial class WeaponPanel
     /// <summary>The sprite table of the running scene: the map's when alive, else the home's.</summary>
     private static Menus.MenuSpriteTable? Table() =>
         (Menus.MenuSpriteTable?)ResourceMapHandle.Instance ?? ResourceHomeHandle.Instance;
-
-    private static void SetSprite(Image? image, string? sprite)
-    {
-        if (image != null)
-        {
-            image.Sprite = sprite;
-        }
-    }
 
     private static void ShowSlot(Image? image, string? sprite)
     {

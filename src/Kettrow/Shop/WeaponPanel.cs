@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
+using Kettrow.Menus;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
 using Kettrow.Platform.Objects;
@@ -170,9 +171,9 @@ public sealed partial class WeaponPanel : Component
             InfoIcon.Sprite = UnitItemController.IconOfItem(ItemType);
         }
 
-        SetText(InfoName, record.name);
-        SetText(InfoDescription, record.description);
-        SetText(InfoInfo, "Quantity : " + record.quantity.get().ToString(CultureInfo.InvariantCulture));
+        MenuScreen.SetText(InfoName, record.name);
+        MenuScreen.SetText(InfoDescription, record.description);
+        MenuScreen.SetText(InfoInfo, "Quantity : " + record.quantity.get().ToString(CultureInfo.InvariantCulture));
         btnItemEquipOn?.GameObject.SetActive(false);
         btnItemUnEquip?.GameObject.SetActive(false);
         btnItemEquipOff?.SetActive(false);
@@ -256,32 +257,16 @@ public sealed partial class WeaponPanel : Component
 
     protected override void Start()
     {
-        Bind(btnUpgradeOn, onClickButtonUpgrade);
-        Bind(btnEquipOn, onBtnEquipClick);
-        Bind(btnUnEquip, onBtnUnEquipClick);
-        Bind(btnShop, onBtnShopClick);
-        Bind(btnItemEquipOn, onBtnEquipItemClick);
-        Bind(btnItemUnEquip, onBtnUnEquipItemClick);
-        Bind(btnArmEquipSlot1, onBtnArmEquipSlot1Click);
-        Bind(btnArmEquipSlot2, onBtnArmEquipSlot2Click);
-        Bind(btnItemEquipSlot1, onBtnItemEquipSlot1Click);
-        Bind(btnItemEquipSlot2, onBtnItemEquipSlot2Click);
-    }
-
-    private static void Bind(EventTrigger? trigger, Action action)
-    {
-        if (trigger != null)
-        {
-            GameSupportUI.OnInitButton(trigger, action, SoundName.ClickButton);
-        }
-    }
-
-    private static void SetText(Text? text, string content)
-    {
-        if (text != null)
-        {
-            text.Content = content;
-        }
+        MenuScreen.Bind(btnUpgradeOn, onClickButtonUpgrade);
+        MenuScreen.Bind(btnEquipOn, onBtnEquipClick);
+        MenuScreen.Bind(btnUnEquip, onBtnUnEquipClick);
+        MenuScreen.Bind(btnShop, onBtnShopClick);
+        MenuScreen.Bind(btnItemEquipOn, onBtnEquipItemClick);
+        MenuScreen.Bind(btnItemUnEquip, onBtnUnEquipItemClick);
+        MenuScreen.Bind(btnArmEquipSlot1, onBtnArmEquipSlot1Click);
+        MenuScreen.Bind(btnArmEquipSlot2, onBtnArmEquipSlot2Click);
+        MenuScreen.Bind(btnItemEquipSlot1, onBtnItemEquipSlot1Click);
+        MenuScreen.Bind(btnItemEquipSlot2, onBtnItemEquipSlot2Click);
     }
 
     private void SetDetails(string? picture, string name, string description, int levelDamage)
@@ -291,9 +276,9 @@ public sealed partial class WeaponPanel : Component
             InfoIcon.Sprite = picture;
         }
 
-        SetText(InfoName, name);
-        SetText(InfoDescription, description);
-        SetText(InfoInfo, "Level : " + (levelDamage + 1).ToString(CultureInfo.InvariantCulture));
+        MenuScreen.SetText(InfoName, name);
+        MenuScreen.SetText(InfoDescription, description);
+        MenuScreen.SetText(InfoInfo, "Level : " + (levelDamage + 1).ToString(CultureInfo.InvariantCulture));
         if (levelDamage <= 8)
         {
             btnUpgradeOn?.GameObject.SetActive(true);

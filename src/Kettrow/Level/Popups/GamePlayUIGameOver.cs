@@ -2,6 +2,7 @@ using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Enemies.Waves;
+using Kettrow.Menus;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Tweening;
 using Kettrow.Platform.Ui;
@@ -110,19 +111,11 @@ public sealed partial class GamePlayUIGameOver : Component
 
     protected override void Start()
     {
-        Bind(btnReplay, onClickButtonReplay);
-        Bind(btnHome, onClickButtonHome);
-        Bind(btnSkill, onClickButtonSkill);
-        Bind(btnKettrow, onClickButtonKettrow);
-        Bind(btnWeapon, onClickButtonWeapon);
-    }
-
-    private static void Bind(EventTrigger? trigger, Action action)
-    {
-        if (trigger != null)
-        {
-            GameSupportUI.OnInitButton(trigger, action, SoundName.ClickButton);
-        }
+        MenuScreen.Bind(btnReplay, onClickButtonReplay);
+        MenuScreen.Bind(btnHome, onClickButtonHome);
+        MenuScreen.Bind(btnSkill, onClickButtonSkill);
+        MenuScreen.Bind(btnKettrow, onClickButtonKettrow);
+        MenuScreen.Bind(btnWeapon, onClickButtonWeapon);
     }
 
     private void ShowButtons()

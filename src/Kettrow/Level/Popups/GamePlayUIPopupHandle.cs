@@ -8,6 +8,7 @@ using Kettrow.Enemies.Kinds;
 using Kettrow.Enemies.Waves;
 using Kettrow.Hero.Player;
 using Kettrow.Level.Hud;
+using Kettrow.Menus;
 using Kettrow.Menus.Rewards;
 using Kettrow.Platform.Animation.Skeleton;
 using Kettrow.Platform.Objects;
@@ -447,19 +448,19 @@ public sealed partial class GamePlayUIPopupHandle : Component
 
     protected override void Start()
     {
-        Bind(btnExit, onClickButtonExit, null);
-        Bind(btnResum, onClickButtonResum, SoundName.ClickButton);
-        Bind(btnReplay, onClickButtonRePlay, null);
-        Bind(btnGameWinHome, onClickButtonGameWinHome, null);
-        Bind(btnGameWinNext, onClickButtonGameWinNext, null);
-        Bind(btnGameWinRestart, onClickButtonGameWinRestart, SoundName.ClickButton);
-        Bind(btnOKNotConnection, onClickButtonNotConnection, SoundName.ClickButton);
-        Bind(btnWatchVideos, onClickButtonWatchVideo, SoundName.ClickButton);
-        Bind(btnMusic, onClickButtonMusic, null);
-        Bind(btnSound, onClickButtonSound, null);
-        Bind(btnSelectControllType1, onClickSelectControllType, null);
-        Bind(btnSelectControllType2, onClickSelectControllType, null);
-        Bind(btnSelectControll, onClickSelectControllType, null);
+        MenuScreen.Bind(btnExit, onClickButtonExit, null);
+        MenuScreen.Bind(btnResum, onClickButtonResum, SoundName.ClickButton);
+        MenuScreen.Bind(btnReplay, onClickButtonRePlay, null);
+        MenuScreen.Bind(btnGameWinHome, onClickButtonGameWinHome, null);
+        MenuScreen.Bind(btnGameWinNext, onClickButtonGameWinNext, null);
+        MenuScreen.Bind(btnGameWinRestart, onClickButtonGameWinRestart, SoundName.ClickButton);
+        MenuScreen.Bind(btnOKNotConnection, onClickButtonNotConnection, SoundName.ClickButton);
+        MenuScreen.Bind(btnWatchVideos, onClickButtonWatchVideo, SoundName.ClickButton);
+        MenuScreen.Bind(btnMusic, onClickButtonMusic, null);
+        MenuScreen.Bind(btnSound, onClickButtonSound, null);
+        MenuScreen.Bind(btnSelectControllType1, onClickSelectControllType, null);
+        MenuScreen.Bind(btnSelectControllType2, onClickSelectControllType, null);
+        MenuScreen.Bind(btnSelectControll, onClickSelectControllType, null);
     }
 
     private static PLAYER_ARMS Gun(ITEM_LUCKY_WHEEL type) => type switch
@@ -473,14 +474,6 @@ public sealed partial class GamePlayUIPopupHandle : Component
         ITEM_LUCKY_WHEEL.THUNDER_GUN => PLAYER_ARMS.THUNDER_GUN,
         _ => PLAYER_ARMS.NUCLEAR_GUN,
     };
-
-    private static void Bind(EventTrigger? trigger, Action action, string? sound)
-    {
-        if (trigger != null)
-        {
-            GameSupportUI.OnInitButton(trigger, action, sound);
-        }
-    }
 
     private static void SetInteractable(bool on, params EventTrigger?[] triggers)
     {

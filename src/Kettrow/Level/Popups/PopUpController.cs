@@ -1,4 +1,5 @@
 using Kettrow.Core;
+using Kettrow.Menus;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
 using Kettrow.Platform.Animation;
@@ -133,20 +134,11 @@ public sealed class PopUpController : Component
 
     protected override void Start()
     {
-        if (et_BtnYes != null)
-        {
-            GameSupportUI.OnInitButton(et_BtnYes, OnBtnYesClick, UIMapHandle.ClickSound);
-        }
+        MenuScreen.Bind(et_BtnYes, OnBtnYesClick, UIMapHandle.ClickSound);
 
-        if (et_BtnNo != null)
-        {
-            GameSupportUI.OnInitButton(et_BtnNo, OnBtnNoClick, UIMapHandle.ClickSound);
-        }
+        MenuScreen.Bind(et_BtnNo, OnBtnNoClick, UIMapHandle.ClickSound);
 
-        if (et_otherBtn != null)
-        {
-            GameSupportUI.OnInitButton(et_otherBtn, OnOtherBtnClick, UIMapHandle.ClickSound);
-        }
+        MenuScreen.Bind(et_otherBtn, OnOtherBtnClick, UIMapHandle.ClickSound);
     }
 
     private void OpenStorePage()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Level.Hud;
+using Kettrow.Menus;
 using Kettrow.Platform.Rendering;
 using Kettrow.Platform.Tweening;
 using Kettrow.Platform.Ui;
@@ -31,8 +32,8 @@ public static class SettingSwitches
     /// <summary>The switch's face and icon: the off pair while muted, else the on pair.</summary>
     public static void Show(Image? face, Image? icon, bool muted, string? faceOn, string? faceOff, string? iconOn, string? iconOff)
     {
-        SetSprite(face, muted ? faceOff : faceOn);
-        SetSprite(icon, muted ? iconOff : iconOn);
+        MenuScreen.SetSprite(face, muted ? faceOff : faceOn);
+        MenuScreen.SetSprite(icon, muted ? iconOff : iconOn);
     }
 
     /// <summary>Effects on, with a click to hear them by, or off in silence.</summary>
@@ -114,13 +115,5 @@ public static class SettingSwitches
         }
 
         knob.TweenAnchorPosX(layout == 1 ? KnobTweenType1 : KnobTweenType2, KnobSeconds).SetUpdate(true).OnComplete(Done);
-    }
-
-    private static void SetSprite(Image? image, string? sprite)
-    {
-        if (image != null)
-        {
-            image.Sprite = sprite;
-        }
     }
 }

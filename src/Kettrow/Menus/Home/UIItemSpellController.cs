@@ -118,9 +118,6 @@ public sealed class UIItemSpellController : Component
     protected override void Awake()
     {
         btnCell ??= GetComponent<EventTrigger>();
-        if (btnCell != null)
-        {
-            GameSupportUI.OnInitButton(btnCell, OnClickItem, "click_button");
-        }
+        MenuScreen.Bind(btnCell, OnClickItem, "click_button");
     }
 }

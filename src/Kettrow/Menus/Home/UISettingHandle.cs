@@ -154,21 +154,13 @@ public sealed partial class UISettingHandle : Component
 
     protected override void Start()
     {
-        Bind(btnClose, onClickButtonClose, UIHomeHandle.ClickSound);
-        Bind(btnMusic, onClickButtonMusic, null);
-        Bind(btnSound, onClickButtonSound, null);
-        Bind(btnRestorePurchase, onClickButtonRestore, UIHomeHandle.ClickSound);
-        Bind(btnRestoreTutorial, onClickButtonTutorial, UIHomeHandle.ClickSound);
-        Bind(btnSelectControllType1, onClickSelectControllType, null);
-        Bind(btnSelectControllType2, onClickSelectControllType, null);
-    }
-
-    private static void Bind(EventTrigger? trigger, Action action, string? sound)
-    {
-        if (trigger != null)
-        {
-            GameSupportUI.OnInitButton(trigger, action, sound);
-        }
+        MenuScreen.Bind(btnClose, onClickButtonClose, UIHomeHandle.ClickSound);
+        MenuScreen.Bind(btnMusic, onClickButtonMusic, null);
+        MenuScreen.Bind(btnSound, onClickButtonSound, null);
+        MenuScreen.Bind(btnRestorePurchase, onClickButtonRestore, UIHomeHandle.ClickSound);
+        MenuScreen.Bind(btnRestoreTutorial, onClickButtonTutorial, UIHomeHandle.ClickSound);
+        MenuScreen.Bind(btnSelectControllType1, onClickSelectControllType, null);
+        MenuScreen.Bind(btnSelectControllType2, onClickSelectControllType, null);
     }
 
     private void SetButtons(bool on)

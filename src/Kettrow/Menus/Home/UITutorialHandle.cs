@@ -200,13 +200,7 @@ public sealed class UITutorialHandle : Component
         btnOK?.GameObject.SetActive(true);
     }
 
-    private static void Bind(EventTrigger? trigger, Action action)
-    {
-        if (trigger != null)
-        {
-            GameSupportUI.OnInitButton(trigger, action, UIHomeHandle.ClickSound);
-        }
-    }
+    private static void Bind(EventTrigger? trigger, Action action) => MenuScreen.Bind(trigger, action, UIHomeHandle.ClickSound);
 
     private void OpenTab(MENU_TAB tab)
     {

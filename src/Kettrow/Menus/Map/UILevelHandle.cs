@@ -115,15 +115,15 @@ public sealed partial class UILevelHandle : Component
         }
 
         isOpen = true;
-        SetText(txtMapName, (modelLevel.id + 1).ToString(CultureInfo.InvariantCulture));
-        SetText(txtMap, GameSupportUI.OnGetMapName(modelLevel.map));
+        MenuScreen.SetText(txtMapName, (modelLevel.id + 1).ToString(CultureInfo.InvariantCulture));
+        MenuScreen.SetText(txtMap, GameSupportUI.OnGetMapName(modelLevel.map));
         if (txtMissionName != null)
         {
             txtMissionName.Color = GameSupportUI.OnGetColorByHexCode(hexColorMission);
             txtMissionName.Content = modelLevel.name + "\n" + modelLevel.description;
         }
 
-        SetText(txtDescription, modelLevel.description);
+        MenuScreen.SetText(txtDescription, modelLevel.description);
         onSetLevelRank(modelLevel.rank);
 
         if (rectLevelBG != null)
@@ -265,35 +265,19 @@ public sealed partial class UILevelHandle : Component
 
     protected override void Start()
     {
-        Bind(btnChangeWeapon, onShowUIquip, ClickSound);
-        Bind(btnChangeItem, onShowShop, ClickSound);
-        Bind(btnChangeSpell, onShowSpellEquip, ClickSound);
-        Bind(btnClose, onClickButtonClose, ClickSound);
-        Bind(btnStart, onClickButtonStart, null);
-        Bind(btnBuyAmmoSlot1, onClickButtonBuyAmmoSlot1, ClickSound);
-        Bind(btnBuyAmmoSlot2, onClickButtonBuyAmmoSlot2, ClickSound);
+        MenuScreen.Bind(btnChangeWeapon, onShowUIquip, ClickSound);
+        MenuScreen.Bind(btnChangeItem, onShowShop, ClickSound);
+        MenuScreen.Bind(btnChangeSpell, onShowSpellEquip, ClickSound);
+        MenuScreen.Bind(btnClose, onClickButtonClose, ClickSound);
+        MenuScreen.Bind(btnStart, onClickButtonStart, null);
+        MenuScreen.Bind(btnBuyAmmoSlot1, onClickButtonBuyAmmoSlot1, ClickSound);
+        MenuScreen.Bind(btnBuyAmmoSlot2, onClickButtonBuyAmmoSlot2, ClickSound);
         SetEquipWeapon();
         OnRefreshItemUse();
         OnRefreshSpellUse();
     }
 
     protected override void OnDestroy() => tween?.Kill();
-
-    private static void Bind(EventTrigger? trigger, Action action, string? sound)
-    {
-        if (trigger != null)
-        {
-            GameSupportUI.OnInitButton(trigger, action, sound);
-        }
-    }
-
-    private static void SetText(Text? text, string content)
-    {
-        if (text != null)
-        {
-            text.Content = content;
-        }
-    }
 
     private void onShown()
     {
@@ -380,14 +364,14 @@ public sealed partial class UILevelHandle : Component
         var gun = manager?.OnGetPlayerGun(arm);
         var loaded = gun?.numberBullet ?? 0;
         var capacity = gun?.numberBulletFullAmmo ?? 0;
-        SetText(ammo, loaded.ToString(CultureInfo.InvariantCulture) + "/" + capacity.ToString(CultureInfo.InvariantCulture));
+        MenuScreen.SetText(ammo, loaded.ToString(CultureInfo.InvariantCulture) + "/" + capacity.ToString(CultureInfo.InvariantCulture));
         var gold = manager?.gold ?? 0;
         var unit = UnitPrice(arm);
         var show = gun != null && loaded < capacity && unit > 0 && unit <= gold;
         refill?.GameObject.SetActive(show);
         if (show)
         {
-            SetText(price, GameSupportUI.FormatMoney(RefillOffer(unit, capacity - loaded, gold).Price));
+            MenuScreen.SetText(price, GameSupportUI.FormatMoney(RefillOffer(unit, capacity - loaded, gold).Price));
         }
     }
 
@@ -438,7 +422,7 @@ public sealed partial class UILevelHandle : Component
             icon.Sprite = ResourceMapHandle.Instance?.OnGetIconSpell(type);
         }
 
-        SetText(txtSpellEquipLevel[slot], type == SPELL_TYPE.NONE || spell == null ? string.Empty : spell.spellLevel.get().ToString(CultureInfo.InvariantCulture));
+        MenuScreen.SetText(txtSpellEquipLevel[slot], type == SPELL_TYPE.NONE || spell == null ? string.Empty : spell.spellLevel.get().ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>"Enter" + map word + "Number" once per level text and installation, then "Enter" + map word + "Times".</summary>

@@ -99,9 +99,6 @@ public sealed class UIMapPopUpHandle : Component
 
     protected override void Start()
     {
-        if (btnOK != null)
-        {
-            GameSupportUI.OnInitButton(btnOK, OnClickButtonOK, SoundName.ClickButton);
-        }
+        MenuScreen.Bind(btnOK, OnClickButtonOK, SoundName.ClickButton);
     }
 }
