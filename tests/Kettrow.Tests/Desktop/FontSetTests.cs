@@ -11,7 +11,7 @@ namespace Kettrow.Tests.Desktop;
 /// </summary>
 public sealed partial class FontSetTests
 {
-    private static readonly string Root = Path.GetDirectoryName(RoadTests.ScriptsFolder())!;
+    private static readonly string Root = Path.GetDirectoryName(CheckedInScript.Folder())!;
 
     private static string Fonts => Path.Combine(Root, "Assets", "Fonts");
 
