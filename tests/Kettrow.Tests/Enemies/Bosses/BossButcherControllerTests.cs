@@ -8,7 +8,7 @@ using Kettrow.Platform.Logging;
 namespace Kettrow.Tests.Enemies.Bosses;
 
 /// <summary>The Butcher from its template on a boss level with the spawner quiet: the hook's ring, the catch and the strike.</summary>
-public sealed class BossButcherControllerTests : BossControllerTest
+public sealed class BossButcherControllerTests : BossLevelTest
 {
     /// <summary>The hook flies only inside its ring: more than 5.0 and at most 5.5 away, less than 0.8 apart vertically.</summary>
     [Theory]

@@ -5,7 +5,7 @@ using Kettrow.Enemies.Bosses;
 namespace Kettrow.Tests.Enemies.Bosses;
 
 /// <summary>The Hulk from its template on a boss level with the spawner quiet: the charge's ring, its end and its blow.</summary>
-public sealed class BossHulkControllerTests : BossControllerTest
+public sealed class BossHulkControllerTests : BossLevelTest
 {
     private const float HeroHp = 1_000f;
 

@@ -5,7 +5,7 @@ using Kettrow.Enemies.Bosses;
 namespace Kettrow.Tests.Enemies.Bosses;
 
 /// <summary>The KingKong from its template on a boss level with the spawner quiet: the slam, its ring and its warning.</summary>
-public sealed class BossKingKongControllerTests : BossControllerTest
+public sealed class BossKingKongControllerTests : BossLevelTest
 {
     private const float HeroHp = 1_000f;
 

@@ -6,7 +6,7 @@ using Kettrow.Enemies.Waves;
 namespace Kettrow.Tests.Enemies.Bosses;
 
 /// <summary>Moria from its template on a boss level with the spawner quiet: the bats it calls and when it calls again.</summary>
-public sealed class BossMoriaControllerTests : BossControllerTest
+public sealed class BossMoriaControllerTests : BossLevelTest
 {
     [Theory]
     [InlineData(false, 2)]
