@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using Kettrow.Desktop;
-using Kettrow.Tests.Road;
 
 namespace Kettrow.Tests.Desktop;
 

@@ -11,7 +11,6 @@ using Kettrow.Hero.Weapons;
 using Kettrow.Level.Hud;
 using Kettrow.Platform.Logging;
 using Kettrow.Platform.Objects;
-using Kettrow.Scenes;
 using Kettrow.Services;
 using Kettrow.Tests.Support;
 

@@ -4,7 +4,6 @@ using Kettrow.Enemies.Bosses;
 using Kettrow.Enemies.Waves;
 using Kettrow.Platform.Objects;
 using Kettrow.Scenes;
-using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Enemies.Bosses;
 

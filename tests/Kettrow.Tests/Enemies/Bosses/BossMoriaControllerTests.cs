@@ -1,4 +1,3 @@
-using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Enemies.Bosses;
 using Kettrow.Enemies.Waves;

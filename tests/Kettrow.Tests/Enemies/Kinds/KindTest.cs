@@ -7,7 +7,6 @@ using Kettrow.Enemies.Waves;
 using Kettrow.Hero.Player;
 using Kettrow.Platform.Objects;
 using Kettrow.Scenes;
-using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Enemies.Kinds;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Enemies;
 using Kettrow.Enemies.Waves;
-using Kettrow.Hero.Player;
 using Kettrow.Level;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;

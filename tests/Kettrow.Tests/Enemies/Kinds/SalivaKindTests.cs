@@ -3,7 +3,6 @@ using Kettrow.Core;
 using Kettrow.Effects;
 using Kettrow.Enemies;
 using Kettrow.Enemies.Kinds;
-using Kettrow.Hero.Player;
 using Kettrow.Level;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;

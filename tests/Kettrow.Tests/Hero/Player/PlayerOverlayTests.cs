@@ -4,7 +4,6 @@ using Kettrow.Hero.Controls;
 using Kettrow.Hero.Player;
 using Kettrow.Level.Hud;
 using Kettrow.Platform.Input;
-using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
 using Kettrow.Tests.Support;
 

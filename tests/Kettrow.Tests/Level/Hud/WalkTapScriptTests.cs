@@ -9,7 +9,6 @@ using Kettrow.Hero.Player;
 using Kettrow.Level.Hud;
 using Kettrow.Platform.Input;
 using Kettrow.Tests.Enemies.Waves;
-using Kettrow.Tests.Road;
 using Xunit.Abstractions;
 
 namespace Kettrow.Tests.Level.Hud;
