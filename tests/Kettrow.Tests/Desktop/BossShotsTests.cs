@@ -27,7 +27,7 @@ public sealed class BossShotsTests : IDisposable
     {
         string data = Path.Combine(_folder, "data");
         BossGearSave.WriteForWindow(data, map);
-        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), file);
+        string script = Path.Combine(CheckedInScript.Folder(), file);
         (int exitCode, string output) = SmokeTests.RunDesktop(
             "--level", $"{map}:{level}", "--fixed-step", "--fast", "--seed", seed.ToString(CultureInfo.InvariantCulture),
             "--input-script", script, "--screenshot", Path.Combine(_folder, "last.png"), "--data-dir", data);

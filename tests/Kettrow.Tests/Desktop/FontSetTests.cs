@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using Kettrow.Desktop;
-using Kettrow.Tests.Road;
 
 namespace Kettrow.Tests.Desktop;
 
@@ -11,7 +10,7 @@ namespace Kettrow.Tests.Desktop;
 /// </summary>
 public sealed partial class FontSetTests
 {
-    private static readonly string Root = Path.GetDirectoryName(RoadTests.ScriptsFolder())!;
+    private static readonly string Root = Path.GetDirectoryName(CheckedInScript.Folder())!;
 
     private static string Fonts => Path.Combine(Root, "Assets", "Fonts");
 

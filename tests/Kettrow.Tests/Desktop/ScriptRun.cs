@@ -24,7 +24,7 @@ public sealed class ScriptRun : IDisposable
     /// <param name="clock">The wall clock; a stepped one moves on before each step, as in the window.</param>
     public ScriptRun(string scriptFile, string scene, int seed, IWallClock? clock = null)
     {
-        var script = InputScript.Load(Path.Combine(Road.RoadTests.ScriptsFolder(), scriptFile), out string? error);
+        var script = InputScript.Load(Path.Combine(CheckedInScript.Folder(), scriptFile), out string? error);
         Assert.True(script is not null, error);
         Script = script!;
         DataPath = Directory.CreateTempSubdirectory("kettrow-script-").FullName;

@@ -91,7 +91,7 @@ public sealed class SmokeTests : IDisposable
     [Fact]
     public void TheRoadReplaysInTheWindowWithItsSevenShotsAndTheSameStars()
     {
-        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), Kettrow.Tests.Road.RoadTests.ScriptName);
+        string script = Path.Combine(CheckedInScript.Folder(), Kettrow.Tests.Road.RoadTests.ScriptName);
         string data = Path.Combine(_folder, "data");
         (int exitCode, string output) = RunDesktop(
             [.. QuickReplay, "--seed", Kettrow.Tests.Road.RoadTests.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--input-script", script,
@@ -124,7 +124,7 @@ public sealed class SmokeTests : IDisposable
     {
         string data = Path.Combine(_folder, "data");
         Kettrow.Tests.Shop.StoreSaveTests.WriteInto(data);
-        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), scriptName);
+        string script = Path.Combine(CheckedInScript.Folder(), scriptName);
         string[] store = local ? ["--store", "local"] : [];
         (int exitCode, string output) = RunDesktop(
             [.. QuickReplay, .. store, "--map", "1", "--seed", "1", "--input-script", script, "--screenshot", Path.Combine(_folder, "last.png"), "--data-dir", data]);
@@ -146,7 +146,7 @@ public sealed class SmokeTests : IDisposable
     [InlineData("about.txt", "settings,about")]
     public void TheHomeServiceScriptsTakeTheirShots(string scriptFile, string shotNames)
     {
-        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), scriptFile);
+        string script = Path.Combine(CheckedInScript.Folder(), scriptFile);
         (int exitCode, string output) = RunDesktop(
             [.. QuickReplay, "--seed", "1", "--input-script", script, "--screenshot", Path.Combine(_folder, "last.png"), "--data-dir", Path.Combine(_folder, "data")]);
 
@@ -169,7 +169,7 @@ public sealed class SmokeTests : IDisposable
     {
         string data = Path.Combine(_folder, "data");
         Kettrow.Tests.Hero.IronSaveTests.WriteInto(data);
-        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), "iron-suit.txt");
+        string script = Path.Combine(CheckedInScript.Folder(), "iron-suit.txt");
         (int exitCode, string output) = RunDesktop(
             [.. QuickReplay, "--level", "1:3", "--seed", "1", "--input-script", script, "--screenshot", Path.Combine(_folder, "last.png"), "--data-dir", data]);
 
@@ -188,7 +188,7 @@ public sealed class SmokeTests : IDisposable
     [Fact]
     public void APacedAndAFastReplayTakeTheSameShots()
     {
-        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), "popups-lose.txt");
+        string script = Path.Combine(CheckedInScript.Folder(), "popups-lose.txt");
         var shots = new Dictionary<string, string>[2];
         for (int run = 0; run < 2; run++)
         {
@@ -214,7 +214,7 @@ public sealed class SmokeTests : IDisposable
             save.Write();
         }
 
-        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), "quests.txt");
+        string script = Path.Combine(CheckedInScript.Folder(), "quests.txt");
         (int exitCode, string output) = RunDesktop(
             [.. QuickReplay, "--map", "1", "--seed", "1", "--input-script", script, "--screenshot", Path.Combine(_folder, "last.png"), "--data-dir", data]);
 
@@ -292,7 +292,7 @@ public sealed class SmokeTests : IDisposable
     {
         string data = Path.Combine(_folder, "data");
         Kettrow.Tests.Shop.MapWeaponsSaveTests.WriteInto(data);
-        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), "map-weapons.txt");
+        string script = Path.Combine(CheckedInScript.Folder(), "map-weapons.txt");
         (int exitCode, string output) = RunDesktop(
             [.. QuickReplay, "--scene", "Dev.MapPanels", "--seed", "1", "--input-script", script,
             "--screenshot", Path.Combine(_folder, "last.png"), "--data-dir", data]);

@@ -49,13 +49,7 @@ public sealed class RoadTests(ITestOutputHelper output)
         }
 
         output.WriteLine($"{stars} stars, {credit} gold credited");
-        string path = Path.Combine(ScriptsFolder(), ScriptName);
-        if (Environment.GetEnvironmentVariable("KETTROW_WRITE_SCRIPTS") == "1")
-        {
-            File.WriteAllText(path, script);
-        }
-
-        Assert.Equal(script, File.ReadAllText(path).ReplaceLineEndings("\n"));
+        Assert.Equal(script, CheckedInScript.Text(ScriptName, rewriteWith: script));
     }
 
     /// <summary>The checked-in script, played as the window plays it, takes its shots and wins level 1 again.</summary>
@@ -65,7 +59,7 @@ public sealed class RoadTests(ITestOutputHelper output)
     /// <summary>Level 1's stars after the checked-in script has played headless, all seven shots taken.</summary>
     public static int ReplayedStars()
     {
-        var parsed = Kettrow.Desktop.InputScript.Parse(File.ReadAllText(Path.Combine(ScriptsFolder(), ScriptName)), out var error);
+        var parsed = Kettrow.Desktop.InputScript.Parse(File.ReadAllText(Path.Combine(CheckedInScript.Folder(), ScriptName)), out var error);
         Assert.Null(error);
         var player = new Kettrow.Desktop.InputScriptPlayer(parsed!);
         var shots = new List<string>();
@@ -194,17 +188,6 @@ public sealed class RoadTests(ITestOutputHelper output)
     }
 
     private static int GameSupportPrefs(string key) => GameSupportUI.OnGetIntPlayerPrefs(key);
-
-    public static string ScriptsFolder()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Kettrow.sln")))
-        {
-            dir = dir.Parent;
-        }
-
-        return Path.Combine(dir!.FullName, "src", "Kettrow.Desktop", "Scripts");
-    }
 
     /// <summary>A run over a window's data folder, to read what it saved.</summary>
     private sealed class SavedRun(string dataDir) : EngineTest(dataPath: dataDir);

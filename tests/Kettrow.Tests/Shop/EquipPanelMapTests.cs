@@ -1,6 +1,5 @@
 using Kettrow.Core;
 using Kettrow.Menus.Map;
-using Kettrow.Platform.Ui.Widgets;
 using Kettrow.Shop;
 using Kettrow.Tests.Menus.Map;
 
@@ -33,9 +32,9 @@ public sealed class EquipPanelMapTests : MapFixture
 
         Engine.StepFrames(1);
         tab.GetUnitItemControllerByType(PLAYER_ARMS.AK47)!.OnClickItem();
-        Click(tab.btnEquipOn);
+        Taps.Click(tab.btnEquipOn);
         tab.GetUnitItemControllerByType(ITEM_TYPE.POWER_DRINK)!.OnClickItem();
-        Click(tab.btnItemEquipOn);
+        Taps.Click(tab.btnItemEquipOn);
 
         // An item equipped here shows in the popup at once; the tab keeps the item selected after its rebuilds.
         Assert.Equal(ITEM_TYPE.POWER_DRINK, tab.CurrentSelectedItem);
@@ -64,7 +63,7 @@ public sealed class EquipPanelMapTests : MapFixture
         Engine.StepFrames(1);
         var depth = Ui.currentUI.Count;
 
-        Click(equip.kettrowPanel!.rowHP.btnUpgrade);
+        Taps.Click(equip.kettrowPanel!.rowHP.btnUpgrade);
         var popup = UIMapPopUpHandle.Instance!;
         Assert.Equal("You need 100 Coins", popup.txtTitle!.Content);
         Assert.Equal(MAP_PANEL_UI.POPUP_NOT_ENOUGH_MONEY, Ui.currentUI.Peek());
@@ -78,7 +77,4 @@ public sealed class EquipPanelMapTests : MapFixture
         Assert.Equal(depth, Ui.currentUI.Count);
         Assert.Equal(1_000, Gm.gold);
     }
-
-    private static void Click(EventTrigger? button) =>
-        UiEvents.Send(button!.GameObject, EventTriggerType.PointerClick, new PointerEventData());
 }

@@ -3,10 +3,7 @@ using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
-using Kettrow.Platform;
-using Kettrow.Platform.Objects;
 using Kettrow.Platform.Rendering;
-using Kettrow.Platform.Ui;
 using Kettrow.Scenes;
 using Kettrow.Services;
 using Kettrow.Shop;
@@ -34,12 +31,10 @@ public sealed class EquipSaveTests : ScriptSave
     public static readonly Vector2 MarkerOne = new(269, 880);
     public static readonly Vector2 PopupChange = new(660, 746);
 
-    private readonly ITestOutputHelper _out;
-
     public EquipSaveTests(ITestOutputHelper output)
         : base(DirVariable, "kettrow-equip-")
     {
-        _out = output;
+        Output = output;
     }
 
     [Fact]
@@ -88,7 +83,7 @@ public sealed class EquipSaveTests : ScriptSave
             var map = UIMapHandle.Instance!;
             var marker = map.mapHandle!.MarkersOf(MAP_TYPES.GRAY_1)[0];
             var at = Camera.Main!.WorldToCanvas(marker.Transform.Position);
-            _out.WriteLine($"marker 1 at {at}");
+            Output!.WriteLine($"marker 1 at {at}");
             Assert.True(Vector2.Distance(at, MarkerOne) < 30f, $"marker 1 is at {at}");
             manager.OnCreateModelLevel(MAP_TYPES.GRAY_1, 0);
             map.uiLevelHandle!.OnShow();
@@ -96,14 +91,4 @@ public sealed class EquipSaveTests : ScriptSave
             Lands(map.uiLevelHandle.btnChangeWeapon!.Transform, PopupChange, "the popup's CHANGE");
         });
     }
-
-    private void Lands(Transform target, Vector2 tap, string what)
-    {
-        var rect = target.GameObject.GetComponent<RectTransform>()!;
-        _out.WriteLine($"{what}: {rect.CanvasRect()}");
-        Assert.True(rect.GameObject.ActiveInHierarchy && rect.ContainsCanvasPoint(tap), $"{what} is at {rect.CanvasRect()}, not under {tap}");
-    }
-
-    private static Transform Named(Engine engine, string name) =>
-        engine.FindObjectsOfType<RectTransform>(includeInactive: false).First(r => r.GameObject.Name == name).Transform;
 }

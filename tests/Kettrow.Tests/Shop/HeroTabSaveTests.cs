@@ -2,8 +2,6 @@ using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Menus.Home;
-using Kettrow.Platform.Objects;
-using Kettrow.Platform.Ui;
 using Kettrow.Scenes;
 using Kettrow.Tests.Support;
 using Xunit.Abstractions;
@@ -24,12 +22,10 @@ public sealed class HeroTabSaveTests : ScriptSave
     public static readonly Vector2 UpgradeSpeed = new(1640, 646);
     public static readonly Vector2 UpgradeStrong = new(1640, 916);
 
-    private readonly ITestOutputHelper _out;
-
     public HeroTabSaveTests(ITestOutputHelper output)
         : base(DirVariable, "kettrow-hero-")
     {
-        _out = output;
+        Output = output;
     }
 
     [Fact]
@@ -57,15 +53,5 @@ public sealed class HeroTabSaveTests : ScriptSave
             Lands(tab.rowSpeed.btnUpgrade!.Transform, UpgradeSpeed, "speed's upgrade");
             Lands(tab.rowStrong.btnUpgrade!.Transform, UpgradeStrong, "strength's upgrade");
         });
-    }
-
-    private static Transform Named(Kettrow.Platform.Engine engine, string name) =>
-        engine.FindObjectsOfType<RectTransform>(includeInactive: false).First(r => r.GameObject.Name == name).Transform;
-
-    private void Lands(Transform target, Vector2 tap, string what)
-    {
-        var rect = target.GameObject.GetComponent<RectTransform>()!;
-        _out.WriteLine($"{what}: {rect.CanvasRect()}");
-        Assert.True(rect.GameObject.ActiveInHierarchy && rect.ContainsCanvasPoint(tap), $"{what} is at {rect.CanvasRect()}, not under {tap}");
     }
 }

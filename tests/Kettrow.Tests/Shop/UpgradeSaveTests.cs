@@ -2,8 +2,6 @@ using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Menus.Home;
-using Kettrow.Platform.Objects;
-using Kettrow.Platform.Ui;
 using Kettrow.Scenes;
 using Kettrow.Shop;
 using Kettrow.Tests.Support;
@@ -28,12 +26,10 @@ public sealed class UpgradeSaveTests : ScriptSave
     public static readonly Vector2 RocketDropCell = new(1210, 416);
     public static readonly Vector2 SpellUpgrade = new(1603, 923);
 
-    private readonly ITestOutputHelper _out;
-
     public UpgradeSaveTests(ITestOutputHelper output)
         : base(DirVariable, "kettrow-upgrade-")
     {
-        _out = output;
+        Output = output;
     }
 
     [Fact]
@@ -71,15 +67,5 @@ public sealed class UpgradeSaveTests : ScriptSave
             Lands(spells.GetUnitItemControllerByType(SPELL_TYPE.ROCKET_DROP)!.Transform, RocketDropCell, "the Rocket Drop cell");
             Lands(spells.btnUpgrade!.Transform, SpellUpgrade, "the spell's upgrade");
         });
-    }
-
-    private static Transform Named(Kettrow.Platform.Engine engine, string name) =>
-        engine.FindObjectsOfType<RectTransform>(includeInactive: false).First(r => r.GameObject.Name == name).Transform;
-
-    private void Lands(Transform target, Vector2 tap, string what)
-    {
-        var rect = target.GameObject.GetComponent<RectTransform>()!;
-        _out.WriteLine($"{what}: {rect.CanvasRect()}");
-        Assert.True(rect.GameObject.ActiveInHierarchy && rect.ContainsCanvasPoint(tap), $"{what} is at {rect.CanvasRect()}, not under {tap}");
     }
 }

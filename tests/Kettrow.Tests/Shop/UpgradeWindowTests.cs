@@ -31,7 +31,7 @@ public sealed class UpgradeWindowTests : ScriptSave
         });
 
         string shots = Path.Combine(Dir, "shots");
-        string script = Path.Combine(Kettrow.Tests.Road.RoadTests.ScriptsFolder(), "upgrade-home.txt");
+        string script = Path.Combine(CheckedInScript.Folder(), "upgrade-home.txt");
         (int exitCode, string output) = SmokeTests.RunDesktop(
             "--fixed-step", "--fast", "--window", "1280x720", "--seed", "1", "--data-dir", Dir,
             "--input-script", script, "--screenshot", Path.Combine(shots, "last.png"));

@@ -3,7 +3,6 @@ using Kettrow.Core.GameSupport;
 using Kettrow.Shop;
 using Kettrow.Tests.Menus.Home;
 using Kettrow.Platform.Logging;
-using Kettrow.Platform.Ui.Widgets;
 
 namespace Kettrow.Tests.Shop;
 
@@ -149,13 +148,13 @@ public sealed class WeaponPanelTests : HomeFixture
         Assert.True(Tab.txtEquipItemSlot1.Transform.Parent!.GameObject.ActiveSelf);
         Assert.False(Tab.txtEquipItemSlot2!.Transform.Parent!.GameObject.ActiveSelf);
 
-        Click(Tab.btnItemEquipSlot1);
+        Taps.Click(Tab.btnItemEquipSlot1);
         Assert.Equal(ITEM_TYPE.BLOOD_BOX, Tab.CurrentSelectedItem);
         Assert.Equal("Quantity : 2", Tab.InfoInfo!.Content);
         Assert.True(Tab.btnItemUnEquip!.GameObject.ActiveSelf);
         Assert.DoesNotContain(ActiveCells(), c => c.HightLight!.ActiveSelf);
 
-        Click(Tab.btnArmEquipSlot1);
+        Taps.Click(Tab.btnArmEquipSlot1);
         Assert.Equal(PLAYER_ARMS.BOW, Tab.playerArm);
         Assert.DoesNotContain(ActiveCells(), c => c.HightLight!.ActiveSelf);
     }
@@ -193,7 +192,7 @@ public sealed class WeaponPanelTests : HomeFixture
         Engine.StepFrames(1);
 
         Tab.GetUnitItemControllerByType(PLAYER_ARMS.AK47)!.OnClickItem();
-        Click(Tab.btnEquipOn);
+        Taps.Click(Tab.btnEquipOn);
         Assert.Equal([PLAYER_ARMS.SWORD, PLAYER_ARMS.BOW, PLAYER_ARMS.AK47], Gm.OnGetListArmEquiped());
         Assert.Equal(PLAYER_ARMS.AK47, Tab.playerArmEquipSlot2);
         Assert.True(Tab.btnUnEquip!.GameObject.ActiveSelf && !Tab.btnEquipOn!.GameObject.ActiveSelf);
@@ -202,13 +201,13 @@ public sealed class WeaponPanelTests : HomeFixture
         // The shown equip is stale once both slots filled elsewhere: the manager refuses, the screen stays.
         Tab.GetUnitItemControllerByType(PLAYER_ARMS.SHOTGUN)!.OnClickItem();
         Tab.btnEquipOn.GameObject.SetActive(true);
-        Click(Tab.btnEquipOn);
+        Taps.Click(Tab.btnEquipOn);
         Assert.True(Tab.btnEquipOn.GameObject.ActiveSelf);
         Assert.False(Tab.GetUnitItemControllerByType(PLAYER_ARMS.SHOTGUN)!.EquipedTag!.ActiveSelf);
         Assert.Equal((PLAYER_ARMS.BOW, PLAYER_ARMS.AK47), (Tab.playerArmEquipSlot1, Tab.playerArmEquipSlot2));
 
         Tab.GetUnitItemControllerByType(PLAYER_ARMS.BOW)!.OnClickItem();
-        Click(Tab.btnUnEquip);
+        Taps.Click(Tab.btnUnEquip);
         Assert.Equal([PLAYER_ARMS.SWORD, PLAYER_ARMS.AK47], Gm.OnGetListArmEquiped());
         Assert.Equal((PLAYER_ARMS.AK47, PLAYER_ARMS.NONE), (Tab.playerArmEquipSlot1, Tab.playerArmEquipSlot2));
         Assert.True(Tab.btnEquipOn.GameObject.ActiveSelf);
@@ -224,20 +223,20 @@ public sealed class WeaponPanelTests : HomeFixture
 
         Tab.GetUnitItemControllerByType(ITEM_TYPE.POWER_DRINK)!.OnClickItem();
         Assert.True(Tab.ItemButton!.ActiveSelf && !Tab.ArmButton!.ActiveSelf);
-        Click(Tab.btnItemEquipOn);
+        Taps.Click(Tab.btnItemEquipOn);
         Assert.Equal(ITEM_TYPE.POWER_DRINK, Gm.MODELPLAYERITEM.itemEquip);
         Assert.Equal((ITEM_TYPE.POWER_DRINK, "x3"), (Tab.ItemEquipSlot1, Tab.txtEquipItemSlot1!.Content));
         Assert.True(Tab.btnItemUnEquip!.GameObject.ActiveSelf);
         Assert.True(Tab.GetUnitItemControllerByType(ITEM_TYPE.POWER_DRINK)!.EquipedTag!.ActiveSelf);
 
-        Click(Tab.btnItemUnEquip);
+        Taps.Click(Tab.btnItemUnEquip);
         Assert.Equal(ITEM_TYPE.NONE, Gm.MODELPLAYERITEM.itemEquip);
         Assert.True(Tab.btnItemEquipOn!.GameObject.ActiveSelf);
 
         // The emptied slot selects nothing when pressed: the arm's details stay.
         Assert.Equal(ITEM_TYPE.NONE, Tab.ItemEquipSlot1);
         Tab.OnClickToWeapon(PLAYER_ARMS.BOW);
-        Click(Tab.btnItemEquipSlot1);
+        Taps.Click(Tab.btnItemEquipSlot1);
         Assert.True(Tab.ArmButton!.ActiveSelf);
         Assert.Equal("Bow", Tab.InfoName!.Content);
     }
@@ -287,8 +286,6 @@ public sealed class WeaponPanelTests : HomeFixture
         Assert.Equal(WeaponPanel.ShopCaption, Tab.btnShop!.Transform.Find("Caption")!.GameObject.GetComponent<Kettrow.Platform.Ui.Image>()!.Sprite);
     }
 
-    private static void Click(EventTrigger? button) =>
-        UiEvents.Send(button!.GameObject, EventTriggerType.PointerClick, new PointerEventData());
 
     private List<UnitItemController> ActiveCells() => Tab.ListItem.Where(c => c.GameObject.ActiveSelf).ToList();
 }

@@ -1,7 +1,10 @@
+using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Platform;
 using Kettrow.Platform.Objects;
+using Kettrow.Platform.Ui;
 using Kettrow.Services;
+using Xunit.Abstractions;
 
 namespace Kettrow.Tests.Support;
 
@@ -45,6 +48,9 @@ public abstract class ScriptSave : EngineTest
     /// <summary>The data folder the save is written into.</summary>
     protected string Dir => DataPath!;
 
+    /// <summary>Where <see cref="Lands"/> writes each rect it checks, when the test wants them in its output.</summary>
+    protected ITestOutputHelper? Output { get; init; }
+
     /// <summary>
     /// A run over the folder: the manager loads the save as the game does, then <paramref name="act"/> runs.
     /// Each run after the first is a new engine, so it reads back what the one before wrote.
@@ -64,6 +70,23 @@ public abstract class ScriptSave : EngineTest
         Assert.True(manager.IsLoaded);
         act(Engine, manager);
     }
+
+    /// <summary>A script's tap at <paramref name="tap"/> falls on <paramref name="target"/>'s rect, and the rect is shown.</summary>
+    protected void Lands(Component target, Vector2 tap, string what) => Lands(target.GameObject, tap, what);
+
+    /// <inheritdoc cref="Lands(Component, Vector2, string)"/>
+    protected void Lands(Transform target, Vector2 tap, string what) => Lands(target.GameObject, tap, what);
+
+    private void Lands(GameObject target, Vector2 tap, string what)
+    {
+        var rect = target.GetComponent<RectTransform>()!;
+        Output?.WriteLine($"{what}: {rect.CanvasRect()}");
+        Assert.True(rect.GameObject.ActiveInHierarchy && rect.ContainsCanvasPoint(tap), $"{what} is at {rect.CanvasRect()}, not under {tap}");
+    }
+
+    /// <summary>The shown rect named <paramref name="name"/>, wherever it sits in the scene.</summary>
+    protected static Transform Named(Engine engine, string name) =>
+        engine.FindObjectsOfType<RectTransform>(includeInactive: false).First(r => r.GameObject.Name == name).Transform;
 
     protected override void OnDisposed()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kettrow.Hero.Controls;
 using Kettrow.Platform;
 using Kettrow.Platform.Input;
 using Kettrow.Platform.Objects;
@@ -52,6 +53,13 @@ public sealed class Taps(Engine engine, ScriptedInput input)
         var rect = box.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{box.GameObject.Name} has no rect.");
         var (topLeft, size) = rect.CanvasRect();
         return topLeft + (size / 2f);
+    }
+
+    /// <summary>A finger down on the stick at <paramref name="direction"/> times its ring's half size from the centre (+Y up).</summary>
+    public static void Stick(VirtualJoyStick stick, Vector2 direction)
+    {
+        Vector2 half = stick.GetComponent<RectTransform>()!.Size * 0.5f;
+        stick.OnPointerDown(new PointerEventData { Position = Centre(stick) + new Vector2(direction.X * half.X, -direction.Y * half.Y) });
     }
 
     /// <summary>A click straight to the button.</summary>

@@ -1,21 +1,15 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Enemies.Bosses;
-using Kettrow.Enemies.Waves;
 using Kettrow.Hero.Player;
 using Kettrow.Level;
 using Kettrow.Platform.Logging;
-using Kettrow.Platform.Objects;
-using Kettrow.Scenes;
-using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Enemies.Bosses;
 
 /// <summary>The Butcher from its template on a boss level with the spawner quiet: the hook's ring, the catch and the strike.</summary>
-public sealed class BossButcherControllerTests : LevelTest
+public sealed class BossButcherControllerTests : BossLevelTest
 {
-    public BossButcherControllerTests() => Templates.Register(Engine);
-
     /// <summary>The hook flies only inside its ring: more than 5.0 and at most 5.5 away, less than 0.8 apart vertically.</summary>
     [Theory]
     [InlineData(5.25f, 0f, true)]
@@ -131,33 +125,8 @@ public sealed class BossButcherControllerTests : LevelTest
         return boss;
     }
 
-    private ProbeButcher Begin(bool hook = true)
-    {
-        Open(MAP_TYPES.YELLOW_2, 7);
-        StartPlaying(1_000f);
-        var waves = ListMonsterHandle.Instance!;
-        waves.canSpawnMonster = false;
-        RunUntil(() => waves.ListBoss.Count > 0, "the level's boss", 40 * 5);
-        foreach (var other in waves.ListBoss)
-        {
-            GameObject.Destroy(other.GameObject);
-        }
-
-        waves.ListBoss.Clear();
-        var root = new GameObject("butcher", Resources.Transform);
-        BossTemplate.Dress(root, MONSTER_TYPE.BUTCHER);
-        if (hook)
-        {
-            BossTemplate.AddHook(root);
-        }
-
-        var boss = root.AddComponent<ProbeButcher>();
-        boss.OnSetData(DataManager.OnGetModelBoss("BUTCHER"), Hero.Transform.Position + new Vector2(8f, 0f), Hero.Transform);
-        boss.OnAppearMonster();
-        waves.ListBoss.Add(boss);
-        RunFrames(2);
-        return boss;
-    }
+    private ProbeButcher Begin(bool hook = true) =>
+        Begin<ProbeButcher>(MONSTER_TYPE.BUTCHER, 1_000f, 8f, hook ? BossTemplate.AddHook : null);
 
     /// <summary>The Butcher with its target check reachable, so a test can hold it where it stands.</summary>
     private sealed class ProbeButcher : BossButcherController

@@ -11,18 +11,15 @@ using Kettrow.Hero.Weapons;
 using Kettrow.Level.Hud;
 using Kettrow.Platform.Logging;
 using Kettrow.Platform.Objects;
-using Kettrow.Scenes;
 using Kettrow.Services;
 using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Enemies.Bosses;
 
 /// <summary>The boss base through a test kind, on map 2's first boss level with the spawner quiet.</summary>
-public sealed class BossHandleTests : LevelTest
+public sealed class BossHandleTests : BossLevelTest
 {
     private const float HeroHp = 100f;
-
-    public BossHandleTests() => Templates.Register(Engine);
 
     [Theory]
     [InlineData(PLAYER_ARMS.AK47, false, 13)]
@@ -383,28 +380,9 @@ public sealed class BossHandleTests : LevelTest
 
     private TestBoss Begin(bool canDie)
     {
-        // Map 2's first boss level; its own boss comes after the warning and is taken out for the test kind.
-        Open(MAP_TYPES.YELLOW_2, 7);
-        StartPlaying(HeroHp);
-        var waves = ListMonsterHandle.Instance!;
-        waves.canSpawnMonster = false;
-        RunUntil(() => waves.ListBoss.Count > 0, "the level's boss", 40 * 5);
-        foreach (var shell in waves.ListBoss)
-        {
-            GameObject.Destroy(shell.GameObject);
-        }
-
-        waves.ListBoss.Clear();
+        ClearBossLevel(HeroHp);
         Gm!.modelLevel!.bossCanDie = canDie;
-
-        var root = new GameObject("boss", Resources.Transform);
-        BossTemplate.Dress(root, MONSTER_TYPE.BUTCHER);
-        var boss = root.AddComponent<TestBoss>();
-        var record = DataManager.OnGetModelBoss("BUTCHER");
-        boss.OnSetData(record, new Vector2(3f, 0f), Hero.Transform);
-        boss.OnAppearMonster();
-        waves.ListBoss.Add(boss);
-        RunFrames(2);
+        var boss = BringOn<TestBoss>("boss", MONSTER_TYPE.BUTCHER, new Vector2(3f, 0f));
         boss.Set(BOSS_STATE.IDLE_LEFT, true);
         return boss;
     }

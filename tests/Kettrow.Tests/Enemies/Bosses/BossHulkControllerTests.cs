@@ -1,19 +1,14 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Enemies.Bosses;
-using Kettrow.Enemies.Waves;
-using Kettrow.Platform.Objects;
-using Kettrow.Scenes;
-using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Enemies.Bosses;
 
 /// <summary>The Hulk from its template on a boss level with the spawner quiet: the charge's ring, its end and its blow.</summary>
-public sealed class BossHulkControllerTests : LevelTest
+public sealed class BossHulkControllerTests : BossLevelTest
 {
     private const float HeroHp = 1_000f;
 
-    public BossHulkControllerTests() => Templates.Register(Engine);
 
     /// <summary>It charges from more than 6.5 up to 7 away, less than 0.25 apart vertically.</summary>
     [Theory]
@@ -100,29 +95,7 @@ public sealed class BossHulkControllerTests : LevelTest
         Assert.Equal("quit", boss.currentClip);
     }
 
-    private ProbeHulk Begin()
-    {
-        Open(MAP_TYPES.YELLOW_2, 7);
-        StartPlaying(HeroHp);
-        var waves = ListMonsterHandle.Instance!;
-        waves.canSpawnMonster = false;
-        RunUntil(() => waves.ListBoss.Count > 0, "the level's boss", 40 * 5);
-        foreach (var other in waves.ListBoss)
-        {
-            GameObject.Destroy(other.GameObject);
-        }
-
-        waves.ListBoss.Clear();
-        var root = new GameObject("hulk", Resources.Transform);
-        BossTemplate.Dress(root, MONSTER_TYPE.HULK);
-        BossTemplate.AddDust(root);
-        var boss = root.AddComponent<ProbeHulk>();
-        boss.OnSetData(DataManager.OnGetModelBoss("HULK"), Hero.Transform.Position + new Vector2(9f, 0f), Hero.Transform);
-        boss.OnAppearMonster();
-        waves.ListBoss.Add(boss);
-        RunFrames(2);
-        return boss;
-    }
+    private ProbeHulk Begin() => Begin<ProbeHulk>(MONSTER_TYPE.HULK, HeroHp, 9f, BossTemplate.AddDust);
 
     private sealed class ProbeHulk : BossHulkController
     {

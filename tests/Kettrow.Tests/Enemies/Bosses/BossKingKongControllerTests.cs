@@ -1,19 +1,14 @@
 using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Enemies.Bosses;
-using Kettrow.Enemies.Waves;
-using Kettrow.Platform.Objects;
-using Kettrow.Scenes;
-using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Enemies.Bosses;
 
 /// <summary>The KingKong from its template on a boss level with the spawner quiet: the slam, its ring and its warning.</summary>
-public sealed class BossKingKongControllerTests : LevelTest
+public sealed class BossKingKongControllerTests : BossLevelTest
 {
     private const float HeroHp = 1_000f;
 
-    public BossKingKongControllerTests() => Templates.Register(Engine);
 
     /// <summary>It slams within its reach of 2.7 and level with the stored target; the slam takes 250 inside 4.4.</summary>
     [Theory]
@@ -76,29 +71,7 @@ public sealed class BossKingKongControllerTests : LevelTest
         Assert.False(boss.SkillWarning.ActiveSelf);
     }
 
-    private ProbeKingKong Begin()
-    {
-        Open(MAP_TYPES.YELLOW_2, 7);
-        StartPlaying(HeroHp);
-        var waves = ListMonsterHandle.Instance!;
-        waves.canSpawnMonster = false;
-        RunUntil(() => waves.ListBoss.Count > 0, "the level's boss", 40 * 5);
-        foreach (var other in waves.ListBoss)
-        {
-            GameObject.Destroy(other.GameObject);
-        }
-
-        waves.ListBoss.Clear();
-        var root = new GameObject("kingkong", Resources.Transform);
-        BossTemplate.Dress(root, MONSTER_TYPE.KINGKONG);
-        BossTemplate.AddWarning(root, 4.4f);
-        var boss = root.AddComponent<ProbeKingKong>();
-        boss.OnSetData(DataManager.OnGetModelBoss("KINGKONG"), Hero.Transform.Position + new Vector2(8f, 0f), Hero.Transform);
-        boss.OnAppearMonster();
-        waves.ListBoss.Add(boss);
-        RunFrames(2);
-        return boss;
-    }
+    private ProbeKingKong Begin() => Begin<ProbeKingKong>(MONSTER_TYPE.KINGKONG, HeroHp, 8f, root => BossTemplate.AddWarning(root, 4.4f));
 
     private sealed class ProbeKingKong : BossKingKongController
     {

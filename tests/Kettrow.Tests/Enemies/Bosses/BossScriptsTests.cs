@@ -53,13 +53,7 @@ public sealed class BossScriptsTests
         }
 
         Assert.Equal(shots.Order(), bot.Shots.Keys.Order());
-        string path = Path.Combine(ScriptsFolder(), file);
-        if (Environment.GetEnvironmentVariable("KETTROW_WRITE_SCRIPTS") == "1")
-        {
-            File.WriteAllText(path, script);
-        }
-
-        Assert.Equal(script, File.ReadAllText(path).ReplaceLineEndings("\n"));
+        Assert.Equal(script, CheckedInScript.Text(file, rewriteWith: script));
     }
 
     /// <summary>Marks the frames worth a picture, a moment after each skill shows.</summary>
@@ -125,15 +119,4 @@ public sealed class BossScriptsTests
         "slam" => "slam (the ape winding up over its red ring)",
         _ => "charge (the brute charging across the field)",
     };
-
-    private static string ScriptsFolder()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Kettrow.sln")))
-        {
-            dir = dir.Parent;
-        }
-
-        return Path.Combine(dir!.FullName, "src", "Kettrow.Desktop", "Scripts");
-    }
 }

@@ -110,7 +110,7 @@ public sealed class DefenseBotTests(ITestOutputHelper output)
             + $"{boss} key down {toward}\n{boss + 120} key up {toward}\n{boss + 130} shot boss\n");
 
         // The bot's script, played as the window plays it, wins again.
-        var parsed = Kettrow.Desktop.InputScript.Parse(File.ReadAllText(Path.Combine(ScriptsFolder(), "bot-1-5.txt")), out var error);
+        var parsed = Kettrow.Desktop.InputScript.Parse(File.ReadAllText(Path.Combine(CheckedInScript.Folder(), "bot-1-5.txt")), out var error);
         Assert.Null(error);
         using var replay = new BotRun(1, Level, new Kettrow.Desktop.InputScriptPlayer(parsed!), seed);
         replay.RunUntil(() => replay.Gm?.gameState is GAME_STATE.WIN or GAME_STATE.GAMEOVER, TwoMinutes);
@@ -140,24 +140,7 @@ public sealed class DefenseBotTests(ITestOutputHelper output)
 
     private static void Check(string name, string script)
     {
-        string path = Path.Combine(ScriptsFolder(), name);
-        if (Environment.GetEnvironmentVariable("KETTROW_WRITE_SCRIPTS") == "1")
-        {
-            File.WriteAllText(path, script);
-        }
-
-        Assert.Equal(script, File.ReadAllText(path).ReplaceLineEndings("\n"));
-    }
-
-    private static string ScriptsFolder()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Kettrow.sln")))
-        {
-            dir = dir.Parent;
-        }
-
-        return Path.Combine(dir!.FullName, "src", "Kettrow.Desktop", "Scripts");
+        Assert.Equal(script, CheckedInScript.Text(name, rewriteWith: script));
     }
 
     /// <summary>No input at all, counting frames as the window's script player does.</summary>

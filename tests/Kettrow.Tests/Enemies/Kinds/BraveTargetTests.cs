@@ -1,35 +1,24 @@
 using System.Numerics;
 using Kettrow.Core;
-using Kettrow.Enemies;
-using Kettrow.Enemies.Waves;
 using Kettrow.Platform.Objects;
-using Kettrow.Scenes;
-using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Enemies.Kinds;
 
 /// <summary>The brave heads for where its target is now, whichever way the last sighting points.</summary>
-public sealed class BraveTargetTests : LevelTest
+public sealed class BraveTargetTests : KindTest
 {
-    public BraveTargetTests() => Templates.Register(Engine);
-
     [Theory]
     [InlineData(10f, -10f, MONSTER_STATE.WALK_LEFT)]
     [InlineData(-10f, 10f, MONSTER_STATE.WALK_RIGHT)]
     public void FarFromItsTargetTheBraveTurnsTowardItsLivePosition(float stored, float live, MONSTER_STATE walk)
     {
-        Boot().Select(MAP_TYPES.GRAY_1, 2).Load();
-        var hero = StartPlaying(1000f);
-        ListMonsterHandle.Instance!.canSpawnMonster = false;
+        var hero = Begin();
         var record = DataManager.OnGetModelMonster("TS1", false);
         record.timeBeginFind = 2f;
-        var template = Engine.Resources.LoadTemplate(ListMonsterHandle.TemplatePath(record.type))!;
         var target = new GameObject("target").Transform;
         Vector2 at = hero.Transform.Position + new Vector2(0f, 0.5f);
         target.Position = at + new Vector2(-stored, 0f);
-        var brave = GameObject.Instantiate(template, ListMonsterHandle.Instance.Transform, at).GetComponent<MonsterHandle>()!;
-        brave.OnSetData(record, at, target);
-        brave.OnAppearMonster();
+        var brave = Place(record, at, target);
         for (var frame = 0; frame < 200 && brave.monsterState is not (MONSTER_STATE.WALK_LEFT or MONSTER_STATE.WALK_RIGHT); frame++)
         {
             RunFrames(1);

@@ -1,23 +1,16 @@
 using System.Numerics;
 using Kettrow.Core;
-using Kettrow.Core.Models;
 using Kettrow.Enemies;
-using Kettrow.Enemies.EnergyContainers;
 using Kettrow.Enemies.Waves;
-using Kettrow.Hero.Player;
 using Kettrow.Level;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
-using Kettrow.Scenes;
-using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Enemies.Kinds;
 
 /// <summary>The melee kinds from their shipped templates, one at a time beside a hero who stands still.</summary>
-public sealed class MeleeKindTests : LevelTest
+public sealed class MeleeKindTests : KindTest
 {
-    public MeleeKindTests() => Templates.Register(Engine);
-
     public static TheoryData<string, float> Strikes() => new()
     {
         { "TK1", 25f },
@@ -156,21 +149,6 @@ public sealed class MeleeKindTests : LevelTest
         Assert.Equal(clip, zombie.currentClip);
     }
 
-    private PlayerController Begin(int level, EnergyContainerManager? containers = null)
-    {
-        Boot().Select(MAP_TYPES.GRAY_1, level).Load();
-        if (containers != null)
-        {
-            // The stand-in takes the place of the scene's own containers.
-            GameObject.Destroy(EnergyContainerManager.Instance?.GameObject);
-            new GameObject("containers").AddComponent(containers);
-        }
-
-        var hero = StartPlaying(1000f);
-        ListMonsterHandle.Instance!.canSpawnMonster = false;
-        return hero;
-    }
-
     private MonsterHandle Spawn(string code, Vector2 at, Transform? target = null, float? speed = null)
     {
         var record = DataManager.OnGetModelMonster(code, false);
@@ -179,17 +157,6 @@ public sealed class MeleeKindTests : LevelTest
             record.speed.set(speed.Value);
         }
 
-        var template = Engine.Resources.LoadTemplate(ListMonsterHandle.TemplatePath(record.type))!;
-        var zombie = GameObject.Instantiate(template, ListMonsterHandle.Instance!.Transform, at).GetComponent<MonsterHandle>()!;
-        zombie.OnSetData(record, at, target ?? Hero.Transform);
-        zombie.OnAppearMonster();
-        return zombie;
-    }
-
-    private sealed class RecordingContainers : EnergyContainerManager
-    {
-        public List<(Transform Target, float Hp)> Hits { get; } = new();
-
-        public override void OnHit(Transform target, float hp) => Hits.Add((target, hp));
+        return Place(record, at, target);
     }
 }

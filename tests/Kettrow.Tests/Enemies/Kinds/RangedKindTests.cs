@@ -2,7 +2,6 @@ using System.Numerics;
 using Kettrow.Core;
 using Kettrow.Core.Models;
 using Kettrow.Enemies;
-using Kettrow.Enemies.EnergyContainers;
 using Kettrow.Enemies.Kinds;
 using Kettrow.Enemies.Waves;
 using Kettrow.Hero.Player;
@@ -10,16 +9,12 @@ using Kettrow.Hero.Weapons;
 using Kettrow.Level;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
-using Kettrow.Scenes;
-using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Enemies.Kinds;
 
 /// <summary>The stone, spear and spider throwers from their shipped templates, beside a hero who stands still.</summary>
-public sealed class RangedKindTests : LevelTest
+public sealed class RangedKindTests : KindTest
 {
-    public RangedKindTests() => Templates.Register(Engine);
-
     public static TheoryData<string, float, bool> Throws() => new()
     {
         { "ND1", 25f, false },
@@ -132,7 +127,7 @@ public sealed class RangedKindTests : LevelTest
     public void AProjectileIsSpentOnTheFirstThingItMeets(string what, string kind, float heroDamage, bool rooted)
     {
         var containers = new RecordingContainers();
-        var hero = Begin(containers);
+        var hero = Begin(containers: containers);
         Vector2 at = hero.Transform.Position + new Vector2(2f, 1f);
         GameObject? other = null;
         if (heroDamage == 0f)
@@ -289,21 +284,6 @@ public sealed class RangedKindTests : LevelTest
 
     private static bool IsAttack(MONSTER_STATE state) => state is MONSTER_STATE.ATTACK_LEFT or MONSTER_STATE.ATTACK_RIGHT;
 
-    private PlayerController Begin(EnergyContainerManager? containers = null)
-    {
-        Boot().Select(MAP_TYPES.GRAY_1, 2).Load();
-        if (containers != null)
-        {
-            // The stand-in takes the place of the scene's own containers.
-            GameObject.Destroy(EnergyContainerManager.Instance?.GameObject);
-            new GameObject("containers").AddComponent(containers);
-        }
-
-        var hero = StartPlaying(1000f);
-        ListMonsterHandle.Instance!.canSpawnMonster = false;
-        return hero;
-    }
-
     /// <summary>Out of its crack and standing, facing its target, with its attack timer run out.</summary>
     private void Stand(MonsterHandle zombie)
     {
@@ -328,17 +308,6 @@ public sealed class RangedKindTests : LevelTest
         record.deltaY = 0.2f;
         record.timeDelayAttack = delay;
         record.timeBeginFind = 5f;
-        var template = Engine.Resources.LoadTemplate(ListMonsterHandle.TemplatePath(record.type))!;
-        var zombie = GameObject.Instantiate(template, ListMonsterHandle.Instance!.Transform, at).GetComponent<MonsterHandle>()!;
-        zombie.OnSetData(record, at, target ?? Hero.Transform);
-        zombie.OnAppearMonster();
-        return zombie;
-    }
-
-    private sealed class RecordingContainers : EnergyContainerManager
-    {
-        public List<(Transform Target, float Hp)> Hits { get; } = new();
-
-        public override void OnHit(Transform target, float hp) => Hits.Add((target, hp));
+        return Place(record, at, target);
     }
 }

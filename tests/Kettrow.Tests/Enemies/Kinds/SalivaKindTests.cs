@@ -3,21 +3,15 @@ using Kettrow.Core;
 using Kettrow.Effects;
 using Kettrow.Enemies;
 using Kettrow.Enemies.Kinds;
-using Kettrow.Enemies.Waves;
-using Kettrow.Hero.Player;
 using Kettrow.Level;
 using Kettrow.Platform.Objects;
 using Kettrow.Platform.Physics;
-using Kettrow.Scenes;
-using Kettrow.Tests.Support;
 
 namespace Kettrow.Tests.Enemies.Kinds;
 
 /// <summary>The spitter from its shipped template, and its spit from the effect pool, beside a hero who stands still.</summary>
-public sealed class SalivaKindTests : LevelTest
+public sealed class SalivaKindTests : KindTest
 {
-    public SalivaKindTests() => Templates.Register(Engine);
-
     [Fact]
     public void AHeroInTheBandIsSpatAtBackToBackAndSlowed()
     {
@@ -155,14 +149,6 @@ public sealed class SalivaKindTests : LevelTest
         Assert.False(bubble.GameObject.ActiveSelf);
     }
 
-    private PlayerController Begin()
-    {
-        Boot().Select(MAP_TYPES.GRAY_1, 2).Load();
-        var hero = StartPlaying(1000f);
-        ListMonsterHandle.Instance!.canSpawnMonster = false;
-        return hero;
-    }
-
     private MonsterSalivaEffect Spit(Vector2 at, bool left, float scale)
     {
         var spit = EffectManager.Instance!.OnGetEffectSaliva(at)!;
@@ -180,10 +166,6 @@ public sealed class SalivaKindTests : LevelTest
         record.deltaX = 3f;
         record.deltaY = 0.2f;
         record.timeBeginFind = 5f;
-        var template = Engine.Resources.LoadTemplate(ListMonsterHandle.TemplatePath(record.type))!;
-        var zombie = GameObject.Instantiate(template, ListMonsterHandle.Instance!.Transform, at).GetComponent<MonsterHandle>()!;
-        zombie.OnSetData(record, at, Hero.Transform);
-        zombie.OnAppearMonster();
-        return zombie;
+        return Place(record, at);
     }
 }

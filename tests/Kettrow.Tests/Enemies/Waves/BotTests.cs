@@ -163,16 +163,10 @@ public sealed class BotTests(ITestOutputHelper output)
         }
 
         Assert.Equal(["combo", "rise", "wave", "won"], bot.Shots.Keys.Order());
-        string path = Path.Combine(ScriptsFolder(), ScriptName);
-        if (Environment.GetEnvironmentVariable("KETTROW_WRITE_SCRIPTS") == "1")
-        {
-            File.WriteAllText(path, script);
-        }
-
-        Assert.Equal(script, File.ReadAllText(path).ReplaceLineEndings("\n"));
+        Assert.Equal(script, CheckedInScript.Text(ScriptName, rewriteWith: script));
 
         // The checked-in script, played as the window plays it, wins again.
-        var parsed = Kettrow.Desktop.InputScript.Parse(File.ReadAllText(path), out var error);
+        var parsed = Kettrow.Desktop.InputScript.Parse(File.ReadAllText(Path.Combine(CheckedInScript.Folder(), ScriptName)), out var error);
         Assert.Null(error);
         using var replay = new BotRun(1, 1, new Kettrow.Desktop.InputScriptPlayer(parsed!), Seed);
         replay.RunUntil(() => replay.Gm?.gameState is GAME_STATE.WIN or GAME_STATE.GAMEOVER, TwoMinutes);
@@ -186,15 +180,4 @@ public sealed class BotTests(ITestOutputHelper output)
         xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project src/Kettrow.Desktop -- --level 1:1 --fixed-step --seed 4 --data-dir DIR --input-script src/Kettrow.Desktop/Scripts/bot-1-1.txt --screenshot /tmp/bot.png
         Shots: rise (a hand out of its crack), wave (the second wave), combo (a double kill), won (the win, zombies dying).
         """;
-
-    private static string ScriptsFolder()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Kettrow.sln")))
-        {
-            dir = dir.Parent;
-        }
-
-        return Path.Combine(dir!.FullName, "src", "Kettrow.Desktop", "Scripts");
-    }
 }

@@ -58,13 +58,7 @@ public sealed class HuntScriptTests
             script = bot.Script(Header);
         }
 
-        string path = Path.Combine(Road.RoadTests.ScriptsFolder(), ScriptName);
-        if (Environment.GetEnvironmentVariable("KETTROW_WRITE_SCRIPTS") == "1")
-        {
-            File.WriteAllText(path, script);
-        }
-
-        Assert.Equal(script, File.ReadAllText(path).ReplaceLineEndings("\n"));
+        Assert.Equal(script, CheckedInScript.Text(ScriptName, rewriteWith: script));
 
         var parsed = Kettrow.Desktop.InputScript.Parse(script, out var error);
         Assert.Null(error);

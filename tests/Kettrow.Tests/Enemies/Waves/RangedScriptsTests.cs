@@ -49,13 +49,7 @@ public sealed class RangedScriptsTests
         }
 
         Assert.Equal(shots.Order(), bot.Shots.Keys.Order());
-        string path = Path.Combine(ScriptsFolder(), file);
-        if (Environment.GetEnvironmentVariable("KETTROW_WRITE_SCRIPTS") == "1")
-        {
-            File.WriteAllText(path, script);
-        }
-
-        Assert.Equal(script, File.ReadAllText(path).ReplaceLineEndings("\n"));
+        Assert.Equal(script, CheckedInScript.Text(file, rewriteWith: script));
     }
 
     /// <summary>Marks the frames worth a picture: a missile closing on him, the web just spun, a spit at full stream.</summary>
@@ -104,15 +98,4 @@ public sealed class RangedScriptsTests
         "web" => "web (the hero rooted in a spider's web)",
         _ => "spit (a spitter's stream reaching for the hero)",
     };
-
-    private static string ScriptsFolder()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Kettrow.sln")))
-        {
-            dir = dir.Parent;
-        }
-
-        return Path.Combine(dir!.FullName, "src", "Kettrow.Desktop", "Scripts");
-    }
 }

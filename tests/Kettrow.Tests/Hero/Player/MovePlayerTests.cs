@@ -41,13 +41,7 @@ public sealed class MovePlayerTests : IDisposable
     private RectTransform Ring => _stick.GetComponent<RectTransform>()!;
 
     /// <summary>A finger on the stick at <paramref name="direction"/> times the ring's half size from its centre.</summary>
-    private void Drag(Vector2 direction)
-    {
-        var (topLeft, size) = Ring.CanvasRect();
-        Vector2 centre = topLeft + (size * 0.5f);
-        Vector2 half = Ring.Size * 0.5f;
-        _stick.OnPointerDown(new PointerEventData { Position = centre + new Vector2(direction.X * half.X, -direction.Y * half.Y) });
-    }
+    private void Drag(Vector2 direction) => Taps.Stick(_stick, direction);
 
     [Fact]
     public void TheBandAndTheDepthRuleFollowTheCamera()

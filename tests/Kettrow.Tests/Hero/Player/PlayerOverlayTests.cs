@@ -4,7 +4,6 @@ using Kettrow.Hero.Controls;
 using Kettrow.Hero.Player;
 using Kettrow.Level.Hud;
 using Kettrow.Platform.Input;
-using Kettrow.Platform.Ui;
 using Kettrow.Platform.Ui.Widgets;
 using Kettrow.Tests.Support;
 
@@ -34,14 +33,7 @@ public sealed class PlayerOverlayTests : IDisposable
         ? _hero.playerIronAnimation!.OnGetSortingLayerLeg()
         : _hero.playerAnimation!.OnGetSortingLayerLeg();
 
-    private void Drag(Vector2 direction)
-    {
-        var ring = _stick.GetComponent<RectTransform>()!;
-        var (topLeft, size) = ring.CanvasRect();
-        Vector2 centre = topLeft + (size * 0.5f);
-        Vector2 half = ring.Size * 0.5f;
-        _stick.OnPointerDown(new PointerEventData { Position = centre + new Vector2(direction.X * half.X, -direction.Y * half.Y) });
-    }
+    private void Drag(Vector2 direction) => Taps.Stick(_stick, direction);
 
     [Theory]
     [InlineData(false)]

@@ -9,7 +9,6 @@ using Kettrow.Hero.Player;
 using Kettrow.Level.Hud;
 using Kettrow.Platform.Input;
 using Kettrow.Tests.Enemies.Waves;
-using Kettrow.Tests.Road;
 using Xunit.Abstractions;
 
 namespace Kettrow.Tests.Level.Hud;
@@ -47,13 +46,7 @@ public sealed class WalkTapScriptTests(ITestOutputHelper output)
         var (s, t, w) = found.Value;
         string script = Header(s) + keys + string.Create(CultureInfo.InvariantCulture, $"{t} shot turn\n{w + 40} shot won\n");
         script = Sorted(script);
-        string path = Path.Combine(RoadTests.ScriptsFolder(), ScriptName);
-        if (Environment.GetEnvironmentVariable("KETTROW_WRITE_SCRIPTS") == "1")
-        {
-            File.WriteAllText(path, script);
-        }
-
-        Assert.Equal(script, File.ReadAllText(path).ReplaceLineEndings("\n"));
+        Assert.Equal(script, CheckedInScript.Text(ScriptName, rewriteWith: script));
     }
 
     /// <summary>The frame of the first strike on a zombie that stood behind the hero half a second before, and the win's frame.</summary>

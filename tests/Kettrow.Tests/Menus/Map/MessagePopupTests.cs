@@ -1,7 +1,6 @@
 using Kettrow.Core;
 using Kettrow.Core.GameSupport;
 using Kettrow.Menus.Map;
-using Kettrow.Platform.Ui.Widgets;
 using Kettrow.Tests.Menus.Home;
 
 namespace Kettrow.Tests.Menus.Map;
@@ -24,7 +23,7 @@ public sealed class MessagePopupTests : HomeFixture
         Assert.Equal("You need 1,234 Coins", Popup.txtTitle!.Content);
         for (var i = 0; i < oks; i++)
         {
-            Click(Popup.btnOK);
+            Taps.Click(Popup.btnOK);
             Engine.StepFrames(1);
         }
 
@@ -77,7 +76,4 @@ public sealed class MessagePopupTests : HomeFixture
         Assert.False(Popup.GameObject.ActiveSelf);
         Assert.Equal(depth, Home.currentUI.Count);
     }
-
-    private static void Click(EventTrigger? button) =>
-        UiEvents.Send(button!.GameObject, EventTriggerType.PointerClick, new PointerEventData());
 }

@@ -17,7 +17,7 @@ public sealed class HomeRewardsScriptTests
     [Fact]
     public void EveryShotOfTheScriptShowsItsPanel()
     {
-        var parsed = InputScript.Parse(File.ReadAllText(Path.Combine(RoadTests.ScriptsFolder(), ScriptName)), out var error);
+        var parsed = InputScript.Parse(File.ReadAllText(Path.Combine(CheckedInScript.Folder(), ScriptName)), out var error);
         Assert.Null(error);
         var player = new InputScriptPlayer(parsed!);
         using var run = new RoadRun(RoadTests.Seed, player);

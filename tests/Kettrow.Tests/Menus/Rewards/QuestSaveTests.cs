@@ -4,8 +4,6 @@ using Kettrow.Core.GameSupport;
 using Kettrow.Enemies;
 using Kettrow.Menus.Home;
 using Kettrow.Menus.Map;
-using Kettrow.Platform.Objects;
-using Kettrow.Platform.Ui;
 using Kettrow.Scenes;
 using Kettrow.Tests.Support;
 
@@ -90,10 +88,4 @@ public sealed class QuestSaveTests : ScriptSave
         GameSupportUI.OnSetIntPlayerPrefs(MonsterHandle.KillMonsterNumberKey, 600);
         GameSupportUI.OnSetIntPlayerPrefs(UIHomeHandle.TutorialKey, 1);
     });
-
-    private static void Lands(Component target, Vector2 tap, string what)
-    {
-        var rect = target.GetComponent<RectTransform>()!;
-        Assert.True(rect.GameObject.ActiveInHierarchy && rect.ContainsCanvasPoint(tap), $"{what} is at {rect.CanvasRect()}, not under {tap}");
-    }
 }
